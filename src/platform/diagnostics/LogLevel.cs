@@ -1,0 +1,8 @@
+namespace Salon.Platform.Diagnostics;
+
+public enum LogLevel
+{
+    Debug,
+    Warning,
+    Error,
+}

@@ -1,0 +1,59 @@
+namespace Salon.Platform.Storage;
+
+/// <summary>
+/// Ints, floats and strings by key. This base keeps everything in memory (tests use it as is);
+/// a persistent store overrides <see cref="Persist"/>, which runs after every change.
+/// Reading a key with the wrong type yields the default, like a missing key.
+/// </summary>
+public class KeyValueStore
+{
+    private readonly Dictionary<string, StoredValue> _entries;
+
+    public KeyValueStore() : this(new Dictionary<string, StoredValue>()) { }
+
+    protected KeyValueStore(Dictionary<string, StoredValue> entries) => _entries = entries;
+
+    /// <summary>The store the game reads and writes; the desktop program replaces it with the file store.</summary>
+    public static KeyValueStore Current { get; set; } = new();
+
+    public IReadOnlyDictionary<string, StoredValue> Entries => _entries;
+
+    public bool HasKey(string key) => _entries.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        _entries.TryGetValue(key, out var v) && v.Kind == StoredKind.Int ? v.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        _entries.TryGetValue(key, out var v) && v.Kind == StoredKind.Float ? v.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        _entries.TryGetValue(key, out var v) && v.Kind == StoredKind.String ? v.String : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
+
+    public void SetFloat(string key, float value) => Set(key, StoredValue.Of(value));
+
+    public void SetString(string key, string value) => Set(key, StoredValue.Of(value ?? ""));
+
+    public void DeleteKey(string key)
+    {
+        if (_entries.Remove(key)) Persist();
+    }
+
+    public void DeleteAll()
+    {
+        _entries.Clear();
+        Persist();
+    }
+
+    private void Set(string key, StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_entries.TryGetValue(key, out var old) && old == value) return;
+        _entries[key] = value;
+        Persist();
+    }
+
+    /// <summary>Called after every change; the in-memory store has nothing to do.</summary>
+    protected virtual void Persist() { }
+}
