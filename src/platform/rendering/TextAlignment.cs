@@ -1,0 +1,8 @@
+namespace Salon.Platform.Rendering;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

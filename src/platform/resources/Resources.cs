@@ -1,0 +1,69 @@
+namespace Salon.Platform.Resources;
+
+/// <summary>
+/// Resources by path ("Prefab/Hair/_Colors/Pink"). The game registers factories for single paths
+/// and for path families (a folder whose last segment is a name); each resource is made once
+/// and shared. An unknown path, or one whose factory fails, gives null.
+/// </summary>
+public static class Resources
+{
+    private static readonly Dictionary<string, Func<object?>> Paths = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Func<string, object?>> Folders = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, object?> Cache = new(StringComparer.Ordinal);
+
+    public static void Register(string path, Func<object?> factory)
+    {
+        Paths[path] = factory;
+        Cache.Remove(path);
+    }
+
+    /// <summary>Serves every "folder" + name path; the factory receives the name.</summary>
+    public static void RegisterFolder(string folder, Func<string, object?> factory)
+    {
+        Folders[folder] = factory;
+        Cache.Clear();
+    }
+
+    public static T? Load<T>(string path) where T : class
+    {
+        if (!Cache.TryGetValue(path, out var value))
+        {
+            value = Create(path);
+            Cache[path] = value;
+        }
+        return value as T;
+    }
+
+    public static bool Exists(string path) => Paths.ContainsKey(path) || FolderOf(path) != null;
+
+    /// <summary>Forgets every factory and cached resource (tests start from nothing).</summary>
+    public static void Clear()
+    {
+        Paths.Clear();
+        Folders.Clear();
+        Cache.Clear();
+    }
+
+    private static object? Create(string path)
+    {
+        try
+        {
+            if (Paths.TryGetValue(path, out var factory)) return factory();
+            var folder = FolderOf(path);
+            return folder == null ? null : Folders[folder](path[folder.Length..]);
+        }
+        catch (Exception e)
+        {
+            Diagnostics.Log.Warning($"Resource '{path}' failed to load: {e.Message}");
+            return null;
+        }
+    }
+
+    private static string? FolderOf(string path)
+    {
+        var slash = path.LastIndexOf('/');
+        if (slash < 0) return null;
+        var folder = path[..(slash + 1)];
+        return Folders.ContainsKey(folder) ? folder : null;
+    }
+}

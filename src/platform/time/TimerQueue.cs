@@ -1,0 +1,71 @@
+using Salon.Platform.Scene;
+
+namespace Salon.Platform.Time;
+
+/// <summary>
+/// Timed calls of every component of a world, run in game time. They survive the owner being
+/// deactivated (a state schedules calls while it exits) and die with it when destroyed.
+/// </summary>
+internal sealed class TimerQueue
+{
+    private readonly List<TimedCall> _calls = new();
+    private readonly List<TimedCall> _due = new();
+
+    public void Add(TimedCall call) => _calls.Add(call);
+
+    public void Cancel(Component owner, Action? action)
+    {
+        foreach (var call in _calls)
+        {
+            if (call.Owner == owner && (action == null || call.Action == action)) call.Cancelled = true;
+        }
+    }
+
+    public bool IsInvoking(Component owner, Action? action)
+    {
+        foreach (var call in _calls)
+        {
+            if (!call.Cancelled && call.Owner == owner && (action == null || call.Action == action)) return true;
+        }
+        return false;
+    }
+
+    public void Run(float now)
+    {
+        CollectDue(now);
+        foreach (var call in _due)
+        {
+            if (call.Cancelled || call.Owner.IsDestroyed) continue;
+            if (call.RepeatEvery > 0f) call.DueAt += call.RepeatEvery;
+            else call.Cancelled = true;
+            call.Action();
+        }
+        _due.Clear();
+        _calls.RemoveAll(c => c.Cancelled || c.Owner.IsDestroyed);
+    }
+
+    private void CollectDue(float now)
+    {
+        foreach (var call in _calls)
+        {
+            if (!call.Cancelled && call.DueAt <= now + 1e-6f) _due.Add(call);
+        }
+        // Earlier calls first; equal times keep scheduling order.
+        InsertionSortByDue(_due);
+    }
+
+    private static void InsertionSortByDue(List<TimedCall> list)
+    {
+        for (var i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            var j = i - 1;
+            while (j >= 0 && list[j].DueAt > item.DueAt)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = item;
+        }
+    }
+}
