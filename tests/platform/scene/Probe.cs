@@ -1,0 +1,26 @@
+using Salon.Platform.Scene;
+
+namespace Salon.Tests.Platform.Scene;
+
+/// <summary>A component that records every lifecycle call into a shared journal.</summary>
+internal sealed class Probe : Component
+{
+    public List<string> Journal { get; set; } = new();
+    public string Label { get; set; } = "p";
+    public Action<Probe>? OnUpdate { get; set; }
+
+    protected internal override void Awake() => Journal.Add($"{Label}.Awake");
+    protected internal override void OnEnable() => Journal.Add($"{Label}.OnEnable");
+    protected internal override void Start() => Journal.Add($"{Label}.Start");
+    protected internal override void FixedUpdate() => Journal.Add($"{Label}.FixedUpdate");
+
+    protected internal override void Update()
+    {
+        Journal.Add($"{Label}.Update");
+        OnUpdate?.Invoke(this);
+    }
+
+    protected internal override void LateUpdate() => Journal.Add($"{Label}.LateUpdate");
+    protected internal override void OnDisable() => Journal.Add($"{Label}.OnDisable");
+    protected internal override void OnDestroy() => Journal.Add($"{Label}.OnDestroy");
+}
