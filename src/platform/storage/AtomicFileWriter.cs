@@ -14,7 +14,8 @@ internal sealed class AtomicFileWriter
     /// <param name="flushDirectory">
     /// Makes the renames durable by syncing the folder itself. .NET cannot open a folder for that,
     /// so the desktop program supplies it where the system allows; without it the renames reach
-    /// the disk whenever the system gets round to them.
+    /// the disk whenever the system gets round to them. It should not throw: a throw is logged as a
+    /// failed save although the new file is already in place.
     /// </param>
     public AtomicFileWriter(StoreFiles files, Action<string>? flushDirectory)
     {
