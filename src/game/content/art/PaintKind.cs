@@ -1,0 +1,10 @@
+namespace Salon.Game.Content.Art;
+
+internal enum PaintKind
+{
+    Solid,
+    Linear,
+    Radial,
+    Stripes,
+    Custom,
+}
