@@ -1,0 +1,7 @@
+namespace Salon.Platform.Particles;
+
+public enum KillVolumeShape
+{
+    Circle,
+    Box,
+}
