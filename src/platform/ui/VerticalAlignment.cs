@@ -1,0 +1,8 @@
+namespace Salon.Platform.Ui;
+
+public enum VerticalAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}
