@@ -282,9 +282,7 @@ public sealed class ParticleSystem : Renderer
         for (var i = 0; i < KillVolumes.Count; i++)
         {
             var volume = KillVolumes[i];
-            if (volume == null || !volume.IsActiveAndEnabled) continue;
-            volume.Prepare();
-            _buffer.Kill(volume);
+            if (volume != null && volume.Prepare()) _buffer.Kill(volume);
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Salon.Platform.Particles;
+using Salon.Platform.Physics;
 using Salon.Platform.Random;
 using Salon.Platform.Scene;
 
@@ -130,6 +131,47 @@ public class ParticleKillVolumeTests
         listed.SceneObject.SetActive(true);
         world.Step(Frame);
         Assert.InRange(foam.ParticleCount, 1, 499);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AVolumeWithAColliderTakesTheCollidersShapeAndFollowsItsSwitch(bool box)
+    {
+        var (world, foam) = NewFoam(1500);
+        var water = world.CreateObject("ShowerWater");
+        water.Transform.LocalPosition = new Vector3(0.5f, 0.5f, 0f);
+        Collider2D collider = box
+            ? AddBox(water, new Vector2(1f, 0.5f))
+            : AddCircle(water, 0.6f);
+        var volume = NewVolume(world, new Vector3(-5f, -5f, 0f), 0f, Vector3.One);
+        volume.Radius = 100f;
+        volume.Collider = collider;
+        foam.KillVolumes.Add(volume);
+        var expected = Positions(foam).FindAll(p => !collider.OverlapPoint(new Vector2(p.X, p.Y)));
+
+        collider.Enabled = false;
+        world.Step(Frame);
+        Assert.Equal(1500, foam.ParticleCount);
+
+        collider.Enabled = true;
+        world.Step(Frame);
+        Assert.InRange(expected.Count, 1, 1499);
+        Assert.Equal(expected, Positions(foam));
+    }
+
+    private static Collider2D AddBox(SceneObject obj, Vector2 size)
+    {
+        var box = obj.AddComponent<BoxCollider2D>();
+        box.Size = size;
+        return box;
+    }
+
+    private static Collider2D AddCircle(SceneObject obj, float radius)
+    {
+        var circle = obj.AddComponent<CircleCollider2D>();
+        circle.Radius = radius;
+        return circle;
     }
 
     [Fact]
