@@ -137,4 +137,21 @@ public class TexturePainterTests
         Assert.InRange(t.GetPixel(50, 5).R, 124, 132);
         Assert.True(t.GetPixel(99, 5).R > 251);
     }
+
+    [Fact]
+    public void SpriteMakerDrawsTheSameWorldSizeAtAnyResolution()
+    {
+        static Sprite Disc(float ppu) => SpriteMaker.Make("disc", 50, 40, p => p.FillCircle(new Vector2(25, 20), 15, Color.White),
+            new Vector2(0.5f, 0f), ppu);
+
+        var normal = Disc(100);
+        var fine = Disc(300);
+
+        Assert.Equal(new Vector2(0.5f, 0.4f), normal.WorldSize);
+        Assert.Equal(normal.WorldSize, fine.WorldSize);
+        Assert.Equal((150, 120), (fine.Texture.Width, fine.Texture.Height));
+        var area = MathF.PI * 15 * 15;
+        Assert.InRange(CoveredArea(normal.Texture), area * 0.99f, area * 1.01f);
+        Assert.InRange(CoveredArea(fine.Texture), area * 9 * 0.99f, area * 9 * 1.01f);
+    }
 }

@@ -15,19 +15,21 @@ internal sealed class CoverageRasterizer
     private int _stride;
     private Vector2 _origin;
 
-    /// <summary>Fills <paramref name="path"/> moved by <paramref name="offset"/>, writing coverage 0..1 into <paramref name="mask"/> over <paramref name="region"/>.</summary>
-    public void Fill(VectorPath path, Vector2 offset, PixelBounds region, float[] mask, int maskStride)
+    /// <summary>
+    /// Fills <paramref name="path"/> moved by <paramref name="offset"/> and then scaled to pixels,
+    /// writing coverage 0..1 into <paramref name="mask"/> over <paramref name="region"/>.
+    /// </summary>
+    public void Fill(VectorPath path, Vector2 offset, float scale, PixelBounds region, float[] mask, int maskStride)
     {
         Begin(region);
-        var shift = offset - _origin;
         for (var c = 0; c < path.ContourCount; c++)
         {
             var points = path.Contour(c);
             if (points.Length < 3) continue;
-            var previous = points[^1] + shift;
+            var previous = (points[^1] + offset) * scale - _origin;
             foreach (var p in points)
             {
-                var current = p + shift;
+                var current = (p + offset) * scale - _origin;
                 AddEdge(previous.X, previous.Y, current.X, current.Y);
                 previous = current;
             }

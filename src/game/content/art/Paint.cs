@@ -5,7 +5,7 @@ namespace Salon.Game.Content.Art;
 
 /// <summary>
 /// What a shape is filled with: a solid colour, a linear or radial gradient, stripes, or a
-/// function of the pixel position. Positions are texture pixels (y up), like the shapes.
+/// function of the position. Positions are drawing units (y up), like the shapes.
 /// Colours are blended premultiplied, so fading to transparent never darkens.
 /// </summary>
 public sealed class Paint
@@ -79,7 +79,7 @@ public sealed class Paint
 
     /// <summary>
     /// Bands of <paramref name="first"/> (a <paramref name="firstFraction"/> of each period) and
-    /// <paramref name="second"/>, repeating every <paramref name="period"/> pixels across the direction
+    /// <paramref name="second"/>, repeating every <paramref name="period"/> units across the direction
     /// <paramref name="angleDegrees"/> (0 = vertical bands), with anti-aliased edges.
     /// </summary>
     public static Paint Stripes(Color first, Color second, float period, float firstFraction, float angleDegrees = 0f)
@@ -89,14 +89,12 @@ public sealed class Paint
             MathF.Max(period, 1f), Math.Clamp(firstFraction, 0f, 1f));
     }
 
-    /// <summary>Any colour function of the pixel position, averaged over samples × samples points per pixel.</summary>
+    /// <summary>Any colour function of the position, averaged over samples × samples points per pixel.</summary>
     public static Paint Custom(Func<float, float, Color> shade, int samples = 1) => new(shade, Math.Max(1, samples));
 
-    /// <summary>The premultiplied colour at pixel (x, y) of the texture; the centre is (x + 0.5, y + 0.5).</summary>
-    internal Vector4 At(int x, int y)
+    /// <summary>The premultiplied colour at a pixel centre (px, py) in drawing units, a pixel being <paramref name="pixel"/> units wide.</summary>
+    internal Vector4 At(float px, float py, float pixel)
     {
-        var px = x + 0.5f;
-        var py = y + 0.5f;
         switch (_kind)
         {
             case PaintKind.Solid:
@@ -106,9 +104,9 @@ public sealed class Paint
             case PaintKind.Radial:
                 return Lookup(((new Vector2(px, py) - _origin) * _axis).Length());
             case PaintKind.Stripes:
-                return StripeAt(px, py);
+                return StripeAt(px, py, pixel);
             default:
-                return CustomAt(x, y);
+                return CustomAt(px, py, pixel);
         }
     }
 
@@ -120,25 +118,27 @@ public sealed class Paint
         return _lut[i];
     }
 
-    private Vector4 StripeAt(float px, float py)
+    private Vector4 StripeAt(float px, float py, float pixel)
     {
         var s = (px * _axis.X + py * _axis.Y) / _period;
         var f = s - MathF.Floor(s);
         // Signed distance in pixels into the first band, for a one-pixel soft edge.
         var inside = f < _duty ? MathF.Min(f, _duty - f) : -MathF.Min(f - _duty, 1f - f);
-        var w = Math.Clamp(inside * _period + 0.5f, 0f, 1f);
+        var w = Math.Clamp(inside * _period / pixel + 0.5f, 0f, 1f);
         return _second + (_solid - _second) * w;
     }
 
-    private Vector4 CustomAt(int x, int y)
+    private Vector4 CustomAt(float px, float py, float pixel)
     {
         var n = _samples;
+        var x = px - pixel / 2f;
+        var y = py - pixel / 2f;
         var sum = Vector4.Zero;
         for (var j = 0; j < n; j++)
         {
             for (var i = 0; i < n; i++)
             {
-                sum += Premultiply(_shade!(x + (i + 0.5f) / n, y + (j + 0.5f) / n));
+                sum += Premultiply(_shade!(x + (i + 0.5f) * pixel / n, y + (j + 0.5f) * pixel / n));
             }
         }
         return sum / (n * n);

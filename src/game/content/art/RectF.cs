@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Salon.Game.Content.Art;
 
-/// <summary>A rectangle in texture pixels, origin bottom-left, y up.</summary>
+/// <summary>A rectangle in drawing units (pixels at scale 1), origin bottom-left, y up.</summary>
 public readonly record struct RectF(float X, float Y, float Width, float Height)
 {
     public float Left => X;

@@ -4,10 +4,11 @@ using Salon.Platform.Rendering;
 namespace Salon.Game.Content.Art;
 
 /// <summary>
-/// Draws anti-aliased vector shapes into a texture, source-over. Coordinates are texture pixels
-/// with the origin at the bottom-left and y up (as the texture's rows and a sprite's pivot); the
-/// pixel (x, y) covers [x, x + 1] × [y, y + 1]. Every shape becomes a coverage mask first, which is
-/// then blended with its paint, so fills, strokes, shadows and clips all share one path.
+/// Draws anti-aliased vector shapes into a texture, source-over. Coordinates are drawing units
+/// with the origin at the bottom-left and y up (as the texture's rows and a sprite's pivot); one
+/// unit is <see cref="Scale"/> pixels, so the same drawing renders at any resolution. At scale 1
+/// the pixel (x, y) covers [x, x + 1] × [y, y + 1]. Every shape becomes a coverage mask first,
+/// which is then blended with its paint, so fills, strokes, shadows and clips share one path.
 /// </summary>
 public sealed class TexturePainter
 {
@@ -20,28 +21,35 @@ public sealed class TexturePainter
     private readonly Stack<ClipLayer> _clips = new();
     private float[] _blurScratch = [];
 
-    public TexturePainter(Texture texture)
+    public TexturePainter(Texture texture, float scale = 1f)
     {
+        if (scale <= 0f) throw new ArgumentOutOfRangeException(nameof(scale), "scale must be positive");
         _texture = texture;
         _pixels = texture.Pixels;
         _width = texture.Width;
         _height = texture.Height;
         _mask = new float[_width * _height];
+        Scale = scale;
     }
 
     public Texture Texture => _texture;
-    public int Width => _width;
-    public int Height => _height;
 
-    /// <summary>The whole texture as a rectangle.</summary>
-    public RectF Area => new(0f, 0f, _width, _height);
+    /// <summary>Pixels per drawing unit.</summary>
+    public float Scale { get; }
 
-    public void Clear(Color color)
+    /// <summary>The whole texture, in drawing units.</summary>
+    public RectF Area => new(0f, 0f, _width / Scale, _height / Scale);
+
+    public void Clear(Color color) => _texture.Fill(color.ToColor32());
+
+    public void Fill(VectorPath path, Paint paint)
     {
-        _texture.Fill(color.ToColor32());
+        if (path.IsEmpty) return;
+        var region = Region(path.Bounds, 1f);
+        if (region.IsEmpty) return;
+        _rasterizer.Fill(path, Vector2.Zero, Scale, region, _mask, _width);
+        Composite(region, paint);
     }
-
-    public void Fill(VectorPath path, Paint paint) => FillOffset(path, Vector2.Zero, paint);
 
     /// <summary>Strokes every contour of the path (closed contours all the way round), centred on it.</summary>
     public void Stroke(VectorPath path, float width, Paint paint)
@@ -52,7 +60,7 @@ public sealed class TexturePainter
         StrokeRasterizer.ClearRegion(region, _mask, _width);
         for (var c = 0; c < path.ContourCount; c++)
         {
-            StrokeInto(path.Contour(c), path.IsClosed(c), width, region);
+            StrokeInto(path.Contour(c), path.IsClosed(c), width * Scale / 2f, region);
         }
         Composite(region, paint);
     }
@@ -92,14 +100,15 @@ public sealed class TexturePainter
     public void StrokeBezier(Vector2 start, Vector2 c1, Vector2 c2, Vector2 end, float width, Paint paint) =>
         Stroke(new VectorPath().MoveTo(start).CubicTo(c1, c2, end), width, paint);
 
-    /// <summary>The shape's silhouette, moved and blurred over <paramref name="blur"/> pixels, in <paramref name="color"/>.</summary>
+    /// <summary>The shape's silhouette, moved and blurred over <paramref name="blur"/> units, in <paramref name="color"/>.</summary>
     public void DropShadow(VectorPath path, Vector2 offset, float blur, Color color)
     {
         if (path.IsEmpty) return;
-        var region = PixelBounds.Around(path.Bounds.Offset(offset.X, offset.Y), blur * 1.5f + 2f).Intersect(Canvas);
+        var reach = PixelBounds.Around(Scaled(path.Bounds.Offset(offset.X, offset.Y)), blur * Scale * 1.5f + 2f);
+        var region = reach.Intersect(Canvas);
         if (region.IsEmpty) return;
-        _rasterizer.Fill(path, offset, region, _mask, _width);
-        if (blur > 0.5f) MaskBlur.Apply(_mask, _width, region, blur, ref _blurScratch);
+        _rasterizer.Fill(path, offset, Scale, region, _mask, _width);
+        if (blur * Scale > 0.5f) MaskBlur.Apply(_mask, _width, region, blur * Scale, ref _blurScratch);
         Composite(ClipRegion(region), color);
     }
 
@@ -114,7 +123,7 @@ public sealed class TexturePainter
         var coverage = new float[Math.Max(0, region.Width * region.Height)];
         if (!region.IsEmpty)
         {
-            _rasterizer.Fill(path, Vector2.Zero, region, _mask, _width);
+            _rasterizer.Fill(path, Vector2.Zero, Scale, region, _mask, _width);
             var outer = _clips.Count > 0 ? _clips.Peek() : null;
             for (var y = region.Y0; y < region.Y1; y++)
             {
@@ -132,14 +141,14 @@ public sealed class TexturePainter
 
     /// <summary>
     /// Brightens and darkens the colours in <paramref name="area"/> by up to ±<paramref name="amount"/>
-    /// following smooth noise with features <paramref name="scale"/> pixels tall and
+    /// following smooth noise with features <paramref name="size"/> units tall and
     /// <paramref name="stretchX"/> times as wide (stretched noise reads as wood grain or brushed fabric).
     /// </summary>
-    public void Grain(RectF area, float amount, float scale, int seed, float stretchX = 1f)
+    public void Grain(RectF area, float amount, float size, int seed, float stretchX = 1f)
     {
-        var region = ClipRegion(PixelBounds.Around(area, 0f).Intersect(Canvas));
+        var region = Region(area, 0f);
         var clip = _clips.Count > 0 ? _clips.Peek() : null;
-        var fy = 1f / scale;
+        var fy = 1f / (size * Scale);
         var fx = fy / stretchX;
         for (var y = region.Y0; y < region.Y1; y++)
         {
@@ -148,7 +157,7 @@ public sealed class TexturePainter
                 var weight = clip == null ? 1f : clip.At(x, y);
                 if (weight <= 0f) continue;
                 var n = Noise.Fractal(x * fx, y * fy, 2, seed) * 2f - 1f;
-                Scale(ref _pixels[y * _width + x], 1f + amount * n * weight);
+                Brighten(ref _pixels[y * _width + x], 1f + amount * n * weight);
             }
         }
         _texture.MarkChanged();
@@ -157,18 +166,19 @@ public sealed class TexturePainter
     /// <summary>Draws a texture region stretched over <paramref name="dest"/>, bilinear, tinted.</summary>
     public void DrawTexture(Texture source, RectInt region, RectF dest, Color tint, bool flipX = false)
     {
-        var bounds = ClipRegion(PixelBounds.Around(dest, 0f).Intersect(Canvas));
+        var target = Scaled(dest);
+        var bounds = Region(dest, 0f);
         if (bounds.IsEmpty) return;
         var sampler = new BilinearSampler(source, region);
         var tintP = Paint.Premultiply(tint);
         var clip = _clips.Count > 0 ? _clips.Peek() : null;
         for (var y = bounds.Y0; y < bounds.Y1; y++)
         {
-            var v = (y + 0.5f - dest.Y) / dest.Height;
+            var v = (y + 0.5f - target.Y) / target.Height;
             if (v < 0f || v > 1f) continue;
             for (var x = bounds.X0; x < bounds.X1; x++)
             {
-                var u = (x + 0.5f - dest.X) / dest.Width;
+                var u = (x + 0.5f - target.X) / target.Width;
                 if (u < 0f || u > 1f) continue;
                 var src = sampler.Sample(flipX ? 1f - u : u, v) * tintP;
                 if (clip != null) src *= clip.At(x, y);
@@ -180,37 +190,37 @@ public sealed class TexturePainter
 
     private PixelBounds Canvas => new(0, 0, _width, _height);
 
-    private void FillOffset(VectorPath path, Vector2 offset, Paint paint)
-    {
-        if (path.IsEmpty) return;
-        var region = Region(path.Bounds.Offset(offset.X, offset.Y), 1f);
-        if (region.IsEmpty) return;
-        _rasterizer.Fill(path, offset, region, _mask, _width);
-        Composite(region, paint);
-    }
+    private RectF Scaled(RectF r) => new(r.X * Scale, r.Y * Scale, r.Width * Scale, r.Height * Scale);
 
     // Every contour unions into the same mask, so a path's strokes never double up where they cross.
-    private void StrokeInto(ReadOnlySpan<Vector2> points, bool closed, float width, PixelBounds region)
+    private void StrokeInto(ReadOnlySpan<Vector2> points, bool closed, float halfPixels, PixelBounds region)
     {
-        var half = width / 2f;
-        if (points.Length == 1) StrokeRasterizer.AddCapsule(points[0], points[0], half, region, _mask, _width);
-        for (var i = 1; i < points.Length; i++) StrokeRasterizer.AddCapsule(points[i - 1], points[i], half, region, _mask, _width);
-        if (closed && points.Length > 2) StrokeRasterizer.AddCapsule(points[^1], points[0], half, region, _mask, _width);
+        var s = Scale;
+        if (points.Length == 1) StrokeRasterizer.AddCapsule(points[0] * s, points[0] * s, halfPixels, region, _mask, _width);
+        for (var i = 1; i < points.Length; i++)
+        {
+            StrokeRasterizer.AddCapsule(points[i - 1] * s, points[i] * s, halfPixels, region, _mask, _width);
+        }
+        if (closed && points.Length > 2) StrokeRasterizer.AddCapsule(points[^1] * s, points[0] * s, halfPixels, region, _mask, _width);
     }
 
-    private PixelBounds Region(RectF shapeBounds, float pad) => ClipRegion(PixelBounds.Around(shapeBounds, pad).Intersect(Canvas));
+    /// <summary>The pixels a shape within <paramref name="bounds"/> (drawing units) may touch, inside the texture and clip.</summary>
+    private PixelBounds Region(RectF bounds, float padUnits) =>
+        ClipRegion(PixelBounds.Around(Scaled(bounds), padUnits * Scale).Intersect(Canvas));
 
     private PixelBounds ClipRegion(PixelBounds region) => _clips.Count > 0 ? region.Intersect(_clips.Peek().Bounds) : region;
 
     private void Composite(PixelBounds region, Paint paint)
     {
         var clip = _clips.Count > 0 ? _clips.Peek() : null;
+        var pixel = 1f / Scale;
         var opaque = paint.IsOpaqueSolid && clip == null;
-        var solid = opaque ? paint.At(0, 0) : default;
-        var solid32 = opaque ? new Color32(ToByte(solid.X), ToByte(solid.Y), ToByte(solid.Z)) : default;
+        var solid = opaque ? paint.At(0f, 0f, pixel) : default;
+        var solid32 = new Color32(ToByte(solid.X), ToByte(solid.Y), ToByte(solid.Z));
         for (var y = region.Y0; y < region.Y1; y++)
         {
             var row = y * _width;
+            var py = (y + 0.5f) * pixel;
             for (var x = region.X0; x < region.X1; x++)
             {
                 var c = _mask[row + x];
@@ -225,19 +235,18 @@ public sealed class TexturePainter
                     c *= clip.At(x, y);
                     if (c <= 0f) continue;
                 }
-                Blend(ref _pixels[row + x], paint.At(x, y) * c);
+                Blend(ref _pixels[row + x], paint.At((x + 0.5f) * pixel, py, pixel) * c);
             }
         }
         _texture.MarkChanged();
     }
 
     /// <summary>Source-over of a premultiplied colour onto a straight-alpha texel.</summary>
-    internal static void Blend(ref Color32 dst, Vector4 src)
+    private static void Blend(ref Color32 dst, Vector4 src)
     {
         var sa = src.W;
         if (sa <= 0f) return;
-        var da = dst.A / 255f;
-        var keep = da * (1f - sa);
+        var keep = dst.A / 255f * (1f - sa);
         var outA = sa + keep;
         var inv = 1f / outA;
         dst = new Color32(
@@ -247,7 +256,7 @@ public sealed class TexturePainter
             ToByte(outA));
     }
 
-    private static void Scale(ref Color32 c, float k) =>
+    private static void Brighten(ref Color32 c, float k) =>
         c = new Color32(ToByte(c.R / 255f * k), ToByte(c.G / 255f * k), ToByte(c.B / 255f * k), c.A);
 
     private static byte ToByte(float f) => (byte)(Math.Clamp(f, 0f, 1f) * 255f + 0.5f);

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Salon.Game.Content.Art;
 
 /// <summary>
-/// Contours of straight segments in texture pixels (y up). Curves and arcs are flattened as they
-/// are added, finely enough that the error stays under a tenth of a pixel.
+/// Contours of straight segments in drawing units (y up). Curves and arcs are flattened as they
+/// are added, finely enough that the error stays under a tenth of a unit.
 /// </summary>
 public sealed class VectorPath
 {
