@@ -1,0 +1,76 @@
+using System.Text.Json;
+using Salon.Platform.Diagnostics;
+
+namespace Salon.Game.Publisher;
+
+/// <summary>
+/// The remote values this build can see: empty unless the data folder holds a "remote_config.json"
+/// object (strings, numbers or booleans) or the program was given KEY=VALUE pairs, which win over
+/// the file. An absent key reads as the empty string, like a remote service that never answered.
+/// </summary>
+public static class LocalRemoteSource
+{
+    public const string FileName = "remote_config.json";
+
+    private static readonly Dictionary<string, string> Values = new(StringComparer.Ordinal);
+
+    /// <summary>Replaces every value with those of the file in <paramref name="dataFolder"/>, then the pairs.</summary>
+    public static void Load(string dataFolder, IEnumerable<string> keyValuePairs)
+    {
+        Values.Clear();
+        LoadFile(Path.Combine(dataFolder, FileName));
+        foreach (var pair in keyValuePairs) LoadPair(pair);
+    }
+
+    public static string GetValue(string key) => Values.GetValueOrDefault(key, "");
+
+    internal static void Clear() => Values.Clear();
+
+    private static void LoadFile(string path)
+    {
+        if (!File.Exists(path)) return;
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                Log.Warning($"{path} is not a JSON object; its remote values are ignored");
+                return;
+            }
+            foreach (var property in document.RootElement.EnumerateObject()) LoadProperty(path, property);
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{path} could not be read ({e.Message}); its remote values are ignored");
+        }
+    }
+
+    private static void LoadProperty(string path, JsonProperty property)
+    {
+        var value = property.Value;
+        switch (value.ValueKind)
+        {
+            case JsonValueKind.String:
+                Values[property.Name] = value.GetString()!;
+                break;
+            case JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False:
+                Values[property.Name] = value.GetRawText();
+                break;
+            default:
+                Log.Warning($"{path}: the value of \"{property.Name}\" is not a string, number or boolean; ignored");
+                break;
+        }
+    }
+
+    private static void LoadPair(string pair)
+    {
+        var split = pair.IndexOf('=');
+        var key = split > 0 ? pair[..split].Trim() : "";
+        if (key.Length == 0)
+        {
+            Log.Warning($"Remote value \"{pair}\" is not KEY=VALUE; ignored");
+            return;
+        }
+        Values[key] = pair[(split + 1)..];
+    }
+}
