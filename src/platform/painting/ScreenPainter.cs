@@ -1,0 +1,24 @@
+using System.Numerics;
+using Salon.Platform.Scene;
+
+namespace Salon.Platform.Painting;
+
+/// <summary>
+/// Paints with its object's sphere painters where the held pointer points onto the hair, and
+/// announces every painted point through <see cref="OnHit"/>.
+/// </summary>
+public sealed class ScreenPainter : Component
+{
+    /// <summary>Raised each time a screen painter paints, with the world point on the surface (its z is the surface depth).</summary>
+    public static event Action<Vector3>? OnHit;
+
+    protected internal override void LateUpdate()
+    {
+        var camera = World.MainCamera;
+        if (!Input.Held || camera == null) return;
+        var point = camera.CanvasToWorld(Input.CanvasPosition);
+        if (!PaintSystem.For(World).TryHit(point, out var hit)) return;
+        SpherePainter.PaintWithAll(SceneObject, hit);
+        OnHit?.Invoke(hit);
+    }
+}
