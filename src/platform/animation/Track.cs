@@ -1,11 +1,11 @@
 using System.Numerics;
 using Salon.Platform.Rendering;
-using Salon.Platform.Scene;
+using Salon.Platform.Ui;
 
 namespace Salon.Platform.Animation;
 
 /// <summary>
-/// The tracks clips are made of: transform tweens, renderer colour and alpha, sprite swaps,
+/// The tracks clips are made of: transform tweens (UI elements too), renderer and UI image colour and alpha, sprite swaps,
 /// and colour, alpha or float tracks of any component given how to read and write the value.
 /// </summary>
 public static class Track
@@ -28,6 +28,12 @@ public static class Track
     private static readonly PropertyAccessor<Sprite?> SpriteOf =
         PropertyAccessor<Sprite?>.OnComponent<SpriteRenderer>(static r => r.Sprite, static (r, s) => r.Sprite = s);
 
+    private static readonly PropertyAccessor<Color> ImageColorOf =
+        PropertyAccessor<Color>.OnComponent<Image>(static i => i.Color, static (i, c) => i.Color = c);
+
+    private static readonly PropertyAccessor<float> ImageAlphaOf =
+        PropertyAccessor<float>.OnComponent<Image>(static i => i.Color.A, static (i, a) => i.Color = i.Color.WithAlpha(a));
+
     public static ValueTrack<Vector3> LocalPosition(string path, params ReadOnlySpan<Keyframe<Vector3>> keys) =>
         new(path, LocalPositionOf, Mix.Vector3, keys);
 
@@ -45,6 +51,13 @@ public static class Track
     /// <summary>Only the alpha of the renderer's tint; its colour is left as it is.</summary>
     public static ValueTrack<float> Alpha(string path, params ReadOnlySpan<Keyframe<float>> keys) =>
         new(path, RendererAlphaOf, Mix.Float, keys);
+
+    /// <summary>The tint of the object's UI image.</summary>
+    public static ValueTrack<Color> ImageColor(string path, params ReadOnlySpan<Keyframe<Color>> keys) =>
+        new(path, ImageColorOf, Mix.Color, keys);
+
+    public static ValueTrack<float> ImageAlpha(string path, params ReadOnlySpan<Keyframe<float>> keys) =>
+        new(path, ImageAlphaOf, Mix.Float, keys);
 
     /// <summary>Sprite swaps: each key's sprite shows until the next key.</summary>
     public static ValueTrack<Sprite?> Sprite(string path, params ReadOnlySpan<Keyframe<Sprite?>> keys) =>

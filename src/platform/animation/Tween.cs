@@ -2,6 +2,7 @@ using System.Numerics;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 using Salon.Platform.Time;
+using Salon.Platform.Ui;
 
 namespace Salon.Platform.Animation;
 
@@ -48,6 +49,13 @@ public abstract class Tween
 
     public static Tween Tint(Renderer renderer, Color to, float duration, Ease ease = Ease.InOutQuad, Action? onComplete = null) =>
         To(renderer, static r => r.Color, static (r, c) => r.Color = c, Mix.Color, to, duration, ease, onComplete);
+
+    /// <summary>The alpha of a UI image's tint.</summary>
+    public static Tween Fade(Image image, float alpha, float duration, Ease ease = Ease.InOutQuad, Action? onComplete = null) =>
+        To(image, static i => i.Color.A, static (i, a) => i.Color = i.Color.WithAlpha(a), Mix.Float, alpha, duration, ease, onComplete);
+
+    public static Tween Tint(Image image, Color to, float duration, Ease ease = Ease.InOutQuad, Action? onComplete = null) =>
+        To(image, static i => i.Color, static (i, c) => i.Color = c, Mix.Color, to, duration, ease, onComplete);
 
     /// <summary>Any value of any component, e.g. a UI image's fill or colour.</summary>
     public static Tween To<TComponent, T>(TComponent component, Func<TComponent, T> get, Action<TComponent, T> set, Func<T, T, float, T> mix, T to, float duration, Ease ease = Ease.InOutQuad, Action? onComplete = null)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Salon.Platform.Animation;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
+using Salon.Platform.Ui;
 
 namespace Salon.Tests;
 
@@ -67,6 +68,26 @@ public class AnimationTrackTargetTests
         _world.Step(0.25f);
 
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 0.75f), swatch.Tint);
+    }
+
+    [Fact]
+    public void UiImageTracksTintAndFadeTheImageUnderThePath()
+    {
+        var panel = _world.CreateObject("panel");
+        var image = new SceneObject("icon", panel).AddComponent<Image>();
+        image.Color = new Color(0f, 0f, 1f);
+        Playing(panel, new AnimationClip("pop")
+            .Add(Track.ImageAlpha("icon", Key.At(0f, 0f), Key.At(1f, 1f, Ease.InQuad))));
+
+        _world.Step(0.25f);
+        _world.Step(0.25f);
+        Assert.Equal(new Color(0f, 0f, 1f, 0.25f), image.Color);
+
+        var other = _world.CreateObject("flash");
+        var flash = other.AddComponent<Image>();
+        Playing(other, new AnimationClip("flash").Add(Track.ImageColor("", Key.At(0f, Color.Black), Key.At(1f, Color.White))));
+        _world.Step(0.25f);
+        Assert.Equal(new Color(0.25f, 0.25f, 0.25f), flash.Color);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Salon.Platform.Animation;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
+using Salon.Platform.Ui;
 
 namespace Salon.Tests;
 
@@ -52,6 +53,20 @@ public class TweenTests
         Assert.Equal(new Vector3(2f, 2f, 1f), _obj.Transform.LocalScale);
         Assert.Equal(45f, _obj.Transform.LocalRotation);
         Assert.Equal(Color.White.WithAlpha(0.5f), renderer.Color);
+    }
+
+    [Fact]
+    public void UiImagesFadeAndTint()
+    {
+        var image = _obj.AddComponent<Image>();
+        var icon = new SceneObject("icon", _obj).AddComponent<Image>();
+        Tween.Fade(image, 0f, 0.5f, Ease.Linear);
+        Tween.Tint(icon, Color.Black, 0.5f, Ease.Linear);
+
+        Frames(4);
+
+        Assert.Equal(Color.White.WithAlpha(0f), image.Color);
+        Assert.Equal(Color.Black, icon.Color);
     }
 
     [Fact]
