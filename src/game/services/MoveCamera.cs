@@ -22,8 +22,6 @@ public sealed class MoveCamera : Component
     /// <summary>The desktop build's mouse and keys; null in every other build.</summary>
     public static IMoveCameraInput? DesktopInput { get; set; }
 
-    public Quaternion Heading => _heading;
-
     protected override void Update()
     {
         var input = DesktopInput;
