@@ -29,7 +29,7 @@ public sealed class Text : UiElement
             var text = value ?? "";
             if (text == _value) return;
             _value = text;
-            _codepoints = ToCodepoints(text);
+            _codepoints = TextLayout.ToCodepoints(text);
             _layoutDirty = true;
         }
     }
@@ -83,15 +83,5 @@ public sealed class Text : UiElement
         _laidOutMeasurer = Ui.MeasurerVersion;
         _layoutDirty = false;
         TextLayout.Wrap(_codepoints, FontSize, Bold, WordWrap ? Size.X : 0f, Ui.TextMeasurer, _lines);
-    }
-
-    private static int[] ToCodepoints(string text)
-    {
-        var count = 0;
-        foreach (var _ in text.EnumerateRunes()) count++;
-        var result = new int[count];
-        var i = 0;
-        foreach (var rune in text.EnumerateRunes()) result[i++] = rune.Value;
-        return result;
     }
 }

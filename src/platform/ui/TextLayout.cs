@@ -46,6 +46,17 @@ public static class TextLayout
         lines.Add(Line(text, start, text.Length, measurer, fontSize, bold));
     }
 
+    /// <summary>The string as Unicode code points, the form fonts are indexed by.</summary>
+    public static int[] ToCodepoints(string text)
+    {
+        var count = 0;
+        foreach (var _ in text.EnumerateRunes()) count++;
+        var result = new int[count];
+        var i = 0;
+        foreach (var rune in text.EnumerateRunes()) result[i++] = rune.Value;
+        return result;
+    }
+
     /// <summary>Chinese, Japanese and full-width characters (drawn about as wide as they are tall).</summary>
     public static bool IsWide(int codepoint) =>
         (codepoint >= 0x2E80 && codepoint <= 0x9FFF) || (codepoint >= 0xF900 && codepoint <= 0xFAFF) ||

@@ -21,6 +21,15 @@ public class UiElement : Component
     /// <summary>When set, descendants are drawn and hit only inside this element's rectangle.</summary>
     public bool ClipChildren { get; set; }
 
+    /// <summary>A new element of type T under <paramref name="parent"/>, its pivot (the centre by default) at <paramref name="position"/>.</summary>
+    public static T Create<T>(SceneObject parent, string name, Vector2 position, Vector2 size) where T : UiElement, new()
+    {
+        var element = new SceneObject(name, parent).AddComponent<T>();
+        element.Position = position;
+        element.Size = size;
+        return element;
+    }
+
     public Vector2 Position
     {
         get => new(Transform.LocalPosition.X, Transform.LocalPosition.Y);

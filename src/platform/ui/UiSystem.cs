@@ -28,7 +28,14 @@ public sealed class UiSystem : IWorldSystem
     private UiSystem(World world) => _world = world;
 
     /// <summary>Canvases from the bottom one to the top one (equal orders: the later added on top).</summary>
-    public IReadOnlyList<Canvas> Canvases => _canvases;
+    public IReadOnlyList<Canvas> Canvases
+    {
+        get
+        {
+            SortCanvases();
+            return _canvases;
+        }
+    }
 
     /// <summary>The top-most raycast target under the pointer this frame.</summary>
     public UiElement? Hovered { get; private set; }

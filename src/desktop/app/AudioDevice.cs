@@ -1,0 +1,27 @@
+using Raylib_cs;
+using Salon.Desktop.Host;
+using Salon.Platform.Diagnostics;
+
+namespace Salon.Desktop.App;
+
+/// <summary>The sound card, opened once. Without one the game runs silent; its sounds keep their state regardless.</summary>
+internal sealed class AudioDevice : IDisposable
+{
+    private AudioDevice(bool ready) => IsReady = ready;
+
+    public bool IsReady { get; }
+
+    public static AudioDevice Open()
+    {
+        // Without a device the audio backends print pages of errors to stderr; one log line says it all.
+        Posix.WithoutStandardError(Raylib.InitAudioDevice);
+        var ready = Raylib.IsAudioDeviceReady();
+        if (!ready) Log.Warning("No audio device: the game runs silent.");
+        return new AudioDevice(ready);
+    }
+
+    public void Dispose()
+    {
+        if (IsReady) Raylib.CloseAudioDevice();
+    }
+}

@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using Salon.Desktop.Fonts;
+using Salon.Desktop.Host;
+using Salon.Desktop.Input;
+using Salon.Desktop.Options;
+using Salon.Desktop.Rendering;
+using Salon.Desktop.Window;
+using Salon.Game.Scene;
+using Salon.Platform.Diagnostics;
+using Salon.Platform.Scene;
+using Salon.Platform.Storage;
+using Salon.Platform.Ui;
+
+namespace Salon.Desktop.App;
+
+/// <summary>Opens the window, builds the game and runs the frame loop until the window closes or the frame budget is spent.</summary>
+internal static class DesktopApp
+{
+    private const float FixedFrame = 1f / 60f;
+
+    public static int Run(DesktopOptions options)
+    {
+        var dataFolder = DataFolder.Create(options.DataDir);
+        using var log = new FileLogSink(dataFolder);
+        Log.Sink = log;
+        Log.Debug($"Salon Days starting; data folder {dataFolder}");
+        KeyValueStore.Current = FileKeyValueStore.Open(dataFolder, Posix.IsAvailable ? Posix.SyncFolder : null);
+
+        using var window = GameWindow.Open(options.WindowMode, vsync: !options.Bench && options.Frames == null);
+        using var audio = AudioDevice.Open();
+        using var fonts = FontLibrary.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+        Ui.TextMeasurer = new FontMeasurer(fonts);
+        using var renderer = new SceneRenderer(fonts);
+
+        var world = new World();
+        GameBootstrap.Build(world, GameOptionsFrom(options, dataFolder));
+        var stats = options.Bench ? new FrameStats(options.Frames ?? 600) : null;
+        RunFrames(world, window, renderer, options.Frames, stats);
+
+        if (stats != null) Console.WriteLine(stats.Summary());
+        if (options.Screenshot != null && !window.SaveCanvas(options.Screenshot))
+        {
+            Console.Error.WriteLine($"Salon Days: could not write the screenshot {options.Screenshot}");
+            return 1;
+        }
+        Log.Debug("Salon Days closed normally");
+        return 0;
+    }
+
+    private static void RunFrames(World world, GameWindow window, SceneRenderer renderer, int? frames, FrameStats? stats)
+    {
+        // A fixed frame budget means a scripted run: fixed steps make it repeat exactly.
+        var fixedStep = frames != null;
+        var previous = Stopwatch.GetTimestamp();
+        for (var frame = 0; frames == null || frame < frames; frame++)
+        {
+            if (window.CloseRequested) break;
+            var start = Stopwatch.GetTimestamp();
+            window.Update();
+            InputFeeder.Feed(world.Input, window.Letterbox);
+            world.Step(fixedStep ? FixedFrame : (float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
+            previous = start;
+            window.BeginCanvas();
+            renderer.Draw(world);
+            window.EndCanvas();
+            window.Present();
+            stats?.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+    }
+
+    private static GameOptions GameOptionsFrom(DesktopOptions options, string dataFolder) => new()
+    {
+        DataFolder = dataFolder,
+        Seed = options.Seed,
+        Channel = options.Channel,
+        Demo = options.Demo,
+        Remote = options.Remote,
+        Autoplay = options.Autoplay,
+    };
+}

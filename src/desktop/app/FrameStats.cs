@@ -1,0 +1,41 @@
+using System.Globalization;
+
+namespace Salon.Desktop.App;
+
+/// <summary>Frame times of a --bench run and the bytes allocated after the first frames.</summary>
+internal sealed class FrameStats
+{
+    private const int WarmUpFrames = 10;
+
+    private readonly List<double> _milliseconds;
+    private long _allocatedAtWarmUp = -1;
+    private long _allocatedAtEnd;
+
+    public FrameStats(int expectedFrames) => _milliseconds = new List<double>(Math.Max(expectedFrames, 16));
+
+    public void Add(double milliseconds)
+    {
+        _milliseconds.Add(milliseconds);
+        if (_milliseconds.Count == WarmUpFrames) _allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+        _allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+    }
+
+    public string Summary()
+    {
+        if (_milliseconds.Count == 0) return "bench: no frames";
+        var sorted = _milliseconds.ToArray();
+        Array.Sort(sorted);
+        var steadyFrames = _milliseconds.Count - WarmUpFrames;
+        var perFrame = _allocatedAtWarmUp >= 0 && steadyFrames > 0 ? (_allocatedAtEnd - _allocatedAtWarmUp) / steadyFrames : 0;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"bench: {sorted.Length} frames, median {Percentile(sorted, 0.5):F2} ms, 99th percentile {Percentile(sorted, 0.99):F2} ms, " +
+            $"first {_milliseconds[0]:F1} ms, {perFrame} bytes allocated per frame after {WarmUpFrames} frames");
+    }
+
+    // Nearest rank: the smallest time that at least this share of frames did not exceed.
+    private static double Percentile(double[] sorted, double share)
+    {
+        var rank = (int)Math.Ceiling(share * sorted.Length);
+        return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
+    }
+}

@@ -1,0 +1,81 @@
+using Salon.Platform.Diagnostics;
+
+namespace Salon.Desktop.Fonts;
+
+/// <summary>
+/// The game's font in its two weights, each rasterised twice: a small atlas for body sizes and a
+/// large one for titles and praise words, so both stay crisp. Every character the font file
+/// covers is loaded (read from the file's own character map). Without the font files raylib's
+/// built-in font is used, which has Latin letters only.
+/// </summary>
+internal sealed class FontLibrary : IDisposable
+{
+    public const string RegularFile = "SalonSans-Regular.otf";
+    public const string BoldFile = "SalonSans-Bold.otf";
+    private const int SmallSize = 36;
+    private const int LargeSize = 96;
+
+    /// <summary>Text drawn larger than this uses the large atlas.</summary>
+    private const float LargeFrom = 40f;
+
+    private readonly FontFace _regularSmall;
+    private readonly FontFace _regularLarge;
+    private readonly FontFace _boldSmall;
+    private readonly FontFace _boldLarge;
+
+    private FontLibrary(FontFace regularSmall, FontFace regularLarge, FontFace boldSmall, FontFace boldLarge)
+    {
+        _regularSmall = regularSmall;
+        _regularLarge = regularLarge;
+        _boldSmall = boldSmall;
+        _boldLarge = boldLarge;
+    }
+
+    public static FontLibrary Load(string folder)
+    {
+        var regular = Path.Combine(folder, RegularFile);
+        var bold = Path.Combine(folder, BoldFile);
+        if (!File.Exists(regular))
+        {
+            Log.Warning($"Font {regular} not found: texts use the built-in font and show no Chinese.");
+            var builtIn = FontFace.Default();
+            return new FontLibrary(builtIn, builtIn, builtIn, builtIn);
+        }
+        if (!File.Exists(bold)) bold = regular;
+        var regularSmall = LoadFace(regular, SmallSize);
+        var boldSmall = LoadFace(bold, SmallSize);
+        return new FontLibrary(regularSmall, LoadFace(regular, LargeSize), boldSmall, LoadFace(bold, LargeSize));
+    }
+
+    public FontFace Face(float fontSize, bool bold) =>
+        fontSize > LargeFrom ? (bold ? _boldLarge : _regularLarge) : (bold ? _boldSmall : _regularSmall);
+
+    public void Dispose()
+    {
+        _regularSmall.Dispose();
+        _regularLarge.Dispose();
+        if (_boldSmall != _regularSmall) _boldSmall.Dispose();
+        if (_boldLarge != _regularLarge) _boldLarge.Dispose();
+    }
+
+    private static FontFace LoadFace(string path, int size)
+    {
+        var codepoints = OpenTypeCmap.ReadCodepoints(File.ReadAllBytes(path));
+        if (codepoints.Length == 0)
+        {
+            Log.Warning($"Font {path}: no character map could be read; loading ASCII only.");
+            codepoints = Ascii();
+        }
+        var face = FontFace.Load(path, size, codepoints);
+        if (face != null) return face;
+        Log.Error($"Font {path} could not be loaded; using the built-in font.");
+        return FontFace.Default();
+    }
+
+    private static int[] Ascii()
+    {
+        var ascii = new int[95];
+        for (var i = 0; i < ascii.Length; i++) ascii[i] = 32 + i;
+        return ascii;
+    }
+}

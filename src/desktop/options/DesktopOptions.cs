@@ -1,0 +1,21 @@
+namespace Salon.Desktop.Options;
+
+/// <summary>What the command line asked for.</summary>
+public sealed class DesktopOptions
+{
+    public string? DataDir { get; set; }
+    public int? Seed { get; set; }
+
+    /// <summary>Run this many frames, then exit (fixed 1/60 s steps, so runs repeat exactly).</summary>
+    public int? Frames { get; set; }
+
+    public string? Screenshot { get; set; }
+    public WindowMode WindowMode { get; set; } = WindowMode.Windowed;
+    public bool Bench { get; set; }
+    public string? Demo { get; set; }
+    /// <summary>Remote switches as given, each "KEY=VALUE".</summary>
+    public List<string> Remote { get; } = new();
+    public string? Channel { get; set; }
+    public bool Autoplay { get; set; }
+    public bool Help { get; set; }
+}

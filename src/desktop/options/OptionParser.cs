@@ -1,0 +1,88 @@
+using System.Globalization;
+
+namespace Salon.Desktop.Options;
+
+/// <summary>Reads the command line; any mistake is reported as one line for the usage text.</summary>
+public static class OptionParser
+{
+    public const string Usage = """
+        Usage: Salon.Desktop [options]
+          --data-dir DIR       keep saves and the log in DIR instead of the user's data folder
+          --seed N             seed the game's random numbers
+          --channel NAME       build channel ("common" switches adverts off)
+          --remote KEY=VALUE   set a remote switch for this run (repeatable)
+          --windowed           start in a window (the default)
+          --fullscreen         start in borderless full screen (F11 or Alt+Enter toggles)
+          --frames N           run N frames of 1/60 s, then exit
+          --screenshot FILE    after the last frame, save the picture to FILE as PNG
+          --bench              print the median and 99th percentile frame time at exit
+          --demo NAME          open a developer scene instead of the game
+          --autoplay           let the game play itself
+          --help               print this text
+        """;
+
+    /// <summary>The options, or null with <paramref name="error"/> saying what is wrong.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new DesktopOptions();
+        var windowModes = 0;
+        error = null;
+        for (var i = 0; i < args.Count && error == null; i++)
+        {
+            var arg = args[i];
+            switch (arg)
+            {
+                case "--help" or "-h": options.Help = true; break;
+                case "--windowed": options.WindowMode = WindowMode.Windowed; windowModes++; break;
+                case "--fullscreen": options.WindowMode = WindowMode.Fullscreen; windowModes++; break;
+                case "--bench": options.Bench = true; break;
+                case "--autoplay": options.Autoplay = true; break;
+                case "--data-dir": options.DataDir = Value(args, ref i, ref error); break;
+                case "--screenshot": options.Screenshot = Value(args, ref i, ref error); break;
+                case "--demo": options.Demo = Value(args, ref i, ref error); break;
+                case "--channel": options.Channel = Value(args, ref i, ref error); break;
+                case "--seed": options.Seed = Integer(args, ref i, int.MinValue, ref error); break;
+                case "--frames": options.Frames = Integer(args, ref i, 1, ref error); break;
+                case "--remote": AddRemote(options, Value(args, ref i, ref error), ref error); break;
+                default: error = $"unknown option '{arg}'"; break;
+            }
+        }
+        if (error == null && windowModes > 1) error = "--windowed and --fullscreen exclude each other";
+        return error == null ? options : null;
+    }
+
+    private static string? Value(IReadOnlyList<string> args, ref int i, ref string? error)
+    {
+        var name = args[i];
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+        {
+            error = $"{name} needs a value";
+            return null;
+        }
+        return args[++i];
+    }
+
+    private static int? Integer(IReadOnlyList<string> args, ref int i, int minimum, ref string? error)
+    {
+        var name = args[i];
+        var text = i + 1 < args.Count ? args[i + 1] : null;
+        if (text == null || !int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) || value < minimum)
+        {
+            error = minimum > 0 ? $"{name} needs a whole number of at least {minimum}" : $"{name} needs a whole number";
+            return null;
+        }
+        i++;
+        return value;
+    }
+
+    private static void AddRemote(DesktopOptions options, string? pair, ref string? error)
+    {
+        if (pair == null) return;
+        if (pair.IndexOf('=') <= 0)
+        {
+            error = $"--remote needs KEY=VALUE, got '{pair}'";
+            return;
+        }
+        options.Remote.Add(pair);
+    }
+}

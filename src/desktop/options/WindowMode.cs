@@ -1,0 +1,7 @@
+namespace Salon.Desktop.Options;
+
+public enum WindowMode
+{
+    Windowed,
+    Fullscreen,
+}

@@ -1,0 +1,64 @@
+using Raylib_cs;
+using Salon.Platform.Rendering;
+using SalonColor = Salon.Platform.Rendering.Color;
+
+namespace Salon.Desktop.Rendering;
+
+/// <summary>One compiled hair program with its uniform locations, fed from a material's properties.</summary>
+internal sealed unsafe class HairShader : IDisposable
+{
+    private readonly Shader _shader;
+    private readonly int _mask;
+    private readonly int _hasMask;
+    private readonly int _baseColor;
+    private readonly int _maskColor;
+    private readonly int _opacity;
+    private readonly int _shininess;
+    private readonly int _clipHorizontal;
+    private readonly int _clipVertical;
+
+    public HairShader(string fragment)
+    {
+        _shader = Raylib.LoadShaderFromMemory(HairShaderSource.Vertex, fragment);
+        IsValid = Raylib.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
+        _mask = Raylib.GetShaderLocation(_shader, "hairMask");
+        _hasMask = Raylib.GetShaderLocation(_shader, "hasMask");
+        _baseColor = Raylib.GetShaderLocation(_shader, "baseHairColor");
+        _maskColor = Raylib.GetShaderLocation(_shader, "maskColor");
+        _opacity = Raylib.GetShaderLocation(_shader, "opacity");
+        _shininess = Raylib.GetShaderLocation(_shader, "shininess");
+        _clipHorizontal = Raylib.GetShaderLocation(_shader, "clipHorizontal");
+        _clipVertical = Raylib.GetShaderLocation(_shader, "clipVertical");
+    }
+
+    public bool IsValid { get; }
+
+    /// <summary>Starts drawing with this program and the material's values; call <see cref="End"/> after the geometry.</summary>
+    public void Begin(Material material, TextureCache textures)
+    {
+        // Uniforms apply to the whole batch, so whatever is queued must go out first.
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginShaderMode(_shader);
+        var mask = material.GetTexture("_HairMask");
+        SetFloat(_hasMask, mask != null ? 1f : 0f);
+        if (mask != null) Rlgl.SetUniformSampler(_mask, textures.Get(mask));
+        SetColor(_baseColor, material.GetColor("_BaseHairColor", SalonColor.White));
+        SetColor(_maskColor, material.GetColor("_MaskColor", SalonColor.White));
+        SetFloat(_opacity, material.GetFloat("_Opacity", 1f));
+        SetFloat(_shininess, material.GetFloat("_Shininess", 0.5f));
+        SetFloat(_clipHorizontal, material.GetFloat("_clipHorizontal", 1f));
+        SetFloat(_clipVertical, material.GetFloat("_clipVertical", 1f));
+    }
+
+    public void End() => Raylib.EndShaderMode();
+
+    public void Dispose() => Raylib.UnloadShader(_shader);
+
+    private void SetFloat(int location, float value) => Raylib.SetShaderValue(_shader, location, &value, ShaderUniformDataType.Float);
+
+    private void SetColor(int location, SalonColor c)
+    {
+        var value = new System.Numerics.Vector4(c.R, c.G, c.B, c.A);
+        Raylib.SetShaderValue(_shader, location, &value, ShaderUniformDataType.Vec4);
+    }
+}

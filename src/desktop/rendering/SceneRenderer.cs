@@ -1,0 +1,57 @@
+using System.Numerics;
+using Raylib_cs;
+using Salon.Desktop.Fonts;
+using Salon.Platform.Input;
+using Salon.Platform.Rendering;
+using Salon.Platform.Scene;
+using Camera = Salon.Platform.Rendering.Camera;
+
+namespace Salon.Desktop.Rendering;
+
+/// <summary>Draws one frame of a world onto the 1280×720 canvas: the world through its main camera, then the UI.</summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private static readonly Salon.Platform.Rendering.Color NoCameraBackground = Salon.Platform.Rendering.Color.Hex("#FFF4E6");
+
+    private readonly TextureCache _textures = new();
+    private readonly ShaderLibrary _shaders = new();
+    private readonly WorldDrawer _world;
+    private readonly UiDrawer _ui;
+
+    public SceneRenderer(FontLibrary fonts)
+    {
+        var text = new TextPainter(fonts);
+        _world = new WorldDrawer(_textures, _shaders, text);
+        _ui = new UiDrawer(_textures, text);
+    }
+
+    public int TextureUploads => _textures.Uploads;
+
+    /// <summary>Call between BeginTextureMode and EndTextureMode of the canvas.</summary>
+    public void Draw(World world)
+    {
+        _textures.BeginFrame();
+        var camera = world.MainCamera;
+        Raylib.ClearBackground(Gfx.ToRaylib(camera?.Background ?? NoCameraBackground));
+        // Meshes come in either winding, and mirrored objects flip it.
+        Rlgl.DisableBackfaceCulling();
+        var ppu = camera?.PixelsPerUnit ?? PointerInput.ScreenHeight / (2f * Camera.DefaultOrthographicSize);
+        _world.Draw(world, View(camera, ppu), ppu);
+        _ui.Draw(world);
+    }
+
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _shaders.Dispose();
+    }
+
+    /// <summary>World units (y up) to canvas pixels (y down), centred on the camera.</summary>
+    private static Matrix3x2 View(Camera? camera, float ppu)
+    {
+        var centre = camera?.Transform.Position ?? Vector3.Zero;
+        return Matrix3x2.CreateTranslation(-centre.X, -centre.Y) *
+               Matrix3x2.CreateScale(ppu, -ppu) *
+               Matrix3x2.CreateTranslation(PointerInput.ScreenWidth / 2f, PointerInput.ScreenHeight / 2f);
+    }
+}

@@ -1,0 +1,101 @@
+using Raylib_cs;
+using Salon.Platform.Rendering;
+using Texture = Salon.Platform.Rendering.Texture;
+
+namespace Salon.Desktop.Rendering;
+
+/// <summary>
+/// GPU copies of the game's CPU textures. A texture is uploaded the first time it is drawn and
+/// again only when its version moved; copies not drawn for a while are released.
+/// </summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private const int ReleaseAfterFrames = 600;
+
+    private readonly Dictionary<Texture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Texture> _stale = new();
+    private int _frame;
+
+    public int Uploads { get; private set; }
+
+    public void BeginFrame()
+    {
+        _frame++;
+        if (_frame % ReleaseAfterFrames == 0) ReleaseUnused();
+    }
+
+    /// <summary>The GPU texture id for <paramref name="texture"/>, uploading it if it changed.</summary>
+    public uint Get(Texture texture)
+    {
+        if (!_entries.TryGetValue(texture, out var entry))
+        {
+            entry = new Entry { Gpu = Create(texture), Version = texture.Version, Smooth = texture.Smooth };
+            _entries.Add(texture, entry);
+        }
+        else if (entry.Version != texture.Version)
+        {
+            fixed (Color32* pixels = texture.Pixels) Raylib.UpdateTexture(entry.Gpu, pixels);
+            entry.Version = texture.Version;
+            Uploads++;
+        }
+        if (entry.Smooth != texture.Smooth)
+        {
+            entry.Smooth = texture.Smooth;
+            Raylib.SetTextureFilter(entry.Gpu, Filter(texture));
+        }
+        entry.LastUsed = _frame;
+        return entry.Gpu.Id;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Gpu);
+        _entries.Clear();
+    }
+
+    private Texture2D Create(Texture texture)
+    {
+        Texture2D gpu;
+        fixed (Color32* pixels = texture.Pixels)
+        {
+            // Row 0 of the game's pixels is the bottom row: uploaded as is, v = 0 is the bottom.
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(gpu, Filter(texture));
+        Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+        Uploads++;
+        return gpu;
+    }
+
+    private void ReleaseUnused()
+    {
+        foreach (var pair in _entries)
+        {
+            if (_frame - pair.Value.LastUsed > ReleaseAfterFrames) _stale.Add(pair.Key);
+        }
+        foreach (var texture in _stale)
+        {
+            Raylib.UnloadTexture(_entries[texture].Gpu);
+            _entries.Remove(texture);
+        }
+        _stale.Clear();
+    }
+
+    private static TextureFilter Filter(Texture texture) => texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point;
+
+    private sealed class Entry
+    {
+        public Texture2D Gpu;
+        public int Version;
+        public bool Smooth;
+        public int LastUsed;
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Raylib_cs;
+using Salon.Platform.Scene;
+using Salon.Platform.Ui;
+using Color = Raylib_cs.Color;
+using Image = Salon.Platform.Ui.Image;
+using SalonColor = Salon.Platform.Rendering.Color;
+
+namespace Salon.Desktop.Rendering;
+
+/// <summary>
+/// Draws every canvas over the world, lowest sorting order first, each in scene order (parents
+/// under their children, later siblings on top). Clipping elements restrict their subtree with a
+/// scissor; a pressed button carries its subtree down with its face.
+/// </summary>
+internal sealed class UiDrawer
+{
+    private readonly TextureCache _textures;
+    private readonly TextPainter _text;
+    private readonly ImageFill _fill;
+    private UiRect _scissor = UiRect.Screen;
+
+    public UiDrawer(TextureCache textures, TextPainter text)
+    {
+        _textures = textures;
+        _text = text;
+        _fill = new ImageFill(textures);
+    }
+
+    public void Draw(World world)
+    {
+        var ui = world.GetSystem<UiSystem>();
+        if (ui == null) return;
+        var canvases = ui.Canvases;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (canvas.IsActiveAndEnabled) DrawChildren(canvas.SceneObject, UiRect.Screen, Vector2.One, UiRect.Screen, 0f);
+        }
+        SetScissor(UiRect.Screen);
+    }
+
+    private void DrawChildren(SceneObject obj, in UiRect rect, Vector2 scale, in UiRect clip, float shift)
+    {
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++) DrawObject(children[i], rect, scale, clip, shift);
+    }
+
+    private void DrawObject(SceneObject obj, in UiRect parentRect, Vector2 parentScale, in UiRect clip, float shift)
+    {
+        // A nested canvas is drawn in its own turn.
+        if (!obj.ActiveSelf || obj.GetComponent<Canvas>() != null) return;
+        var element = obj.GetComponent<UiElement>();
+        if (element == null)
+        {
+            DrawChildren(obj, parentRect, parentScale, clip, shift);
+            return;
+        }
+        var rect = element.Place(parentRect, parentScale, out var scale);
+        var drawn = new UiRect(rect.X, rect.Y + shift, rect.Width, rect.Height);
+        var childShift = shift;
+        if (element.IsActiveAndEnabled && clip.Width > 0f) childShift += DrawElement(element, drawn, scale);
+        if (!element.ClipChildren)
+        {
+            DrawChildren(obj, rect, scale, clip, childShift);
+            return;
+        }
+        var inner = clip.Intersect(drawn);
+        SetScissor(inner);
+        DrawChildren(obj, rect, scale, inner, childShift);
+        SetScissor(clip);
+    }
+
+    /// <summary>Draws one element; returns how far its children move down with it.</summary>
+    private float DrawElement(UiElement element, in UiRect rect, Vector2 scale)
+    {
+        switch (element)
+        {
+            case Button button: return DrawButton(button, rect, scale);
+            case Image image: DrawImage(image, rect, image.Color); break;
+            case Text text: DrawText(text, rect, scale); break;
+        }
+        return 0f;
+    }
+
+    private void DrawImage(Image image, in UiRect rect, SalonColor color)
+    {
+        if (image.Shadow) Shapes.Shadow(rect, image.CornerRadius, color.A);
+        _fill.Draw(image, rect, Gfx.ToRaylib(color));
+        if (image.OutlineWidth > 0f) Shapes.RoundedOutline(rect, image.CornerRadius, image.OutlineWidth, Gfx.ToRaylib(image.OutlineColor));
+    }
+
+    private float DrawButton(Button button, in UiRect rect, Vector2 scale)
+    {
+        var state = button.State;
+        var face = state switch
+        {
+            ButtonState.Disabled => Button.DisabledColor.WithAlpha(button.Color.A),
+            ButtonState.Hover => SalonColor.Lerp(button.Color, SalonColor.White.WithAlpha(button.Color.A), 0.15f),
+            _ => button.Color,
+        };
+        var press = state == ButtonState.Pressed ? Button.PressDepth * scale.Y : 0f;
+        if (button.Sprite != null)
+        {
+            var sunk = new UiRect(rect.X, rect.Y + press, rect.Width, rect.Height);
+            DrawImage(button, sunk, state == ButtonState.Disabled ? face : button.Color * Pressed(state));
+            return press;
+        }
+        var edge = Button.EdgeHeight * scale.Y;
+        if (button.Shadow) Shapes.Shadow(rect, button.CornerRadius, face.A);
+        var edgeColor = new SalonColor(face.R * 0.72f, face.G * 0.66f, face.B * 0.74f, face.A);
+        Shapes.RoundedRect(rect, button.CornerRadius, Gfx.ToRaylib(edgeColor));
+        var faceRect = new UiRect(rect.X, rect.Y + press, rect.Width, rect.Height - edge);
+        Shapes.RoundedRect(faceRect, button.CornerRadius, Gfx.ToRaylib(face));
+        if (button.OutlineWidth > 0f) Shapes.RoundedOutline(faceRect, button.CornerRadius, button.OutlineWidth, Gfx.ToRaylib(button.OutlineColor));
+        // The label sits on the face, which is the rectangle minus its edge.
+        return press - edge / 2f;
+    }
+
+    private void DrawText(Text text, in UiRect rect, Vector2 scale)
+    {
+        if (text.Value.Length == 0) return;
+        var size = text.FontSize * scale.Y;
+        _text.DrawBlock(text.Codepoints, text.Lines, text.FontSize, rect, size, text.LineHeight * scale.Y, text.Bold,
+            text.Alignment, text.VerticalAlignment, Gfx.ToRaylib(text.Color), text.OutlineWidth * scale.Y,
+            Gfx.ToRaylib(text.OutlineColor, text.Color.A));
+    }
+
+    private void SetScissor(in UiRect clip)
+    {
+        if (clip == _scissor) return;
+        _scissor = clip;
+        if (clip == UiRect.Screen)
+        {
+            Raylib.EndScissorMode();
+            return;
+        }
+        var x = (int)MathF.Floor(clip.X);
+        var y = (int)MathF.Floor(clip.Y);
+        Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(clip.Right) - x, (int)MathF.Ceiling(clip.Bottom) - y);
+    }
+
+    private static SalonColor Pressed(ButtonState state) =>
+        state == ButtonState.Pressed ? new SalonColor(0.85f, 0.85f, 0.85f) : SalonColor.White;
+}

@@ -1,0 +1,198 @@
+using System.Numerics;
+using Raylib_cs;
+using Salon.Platform.Particles;
+using Salon.Platform.Rendering;
+using Salon.Platform.Scene;
+using Salon.Platform.Ui;
+using Color = Raylib_cs.Color;
+using Texture = Salon.Platform.Rendering.Texture;
+
+namespace Salon.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world's renderers of active objects through the main camera, in sorting order.
+/// The walk and the sort reuse one list; nothing is allocated per frame.
+/// </summary>
+internal sealed class WorldDrawer
+{
+    private readonly List<DrawItem> _items = new();
+    private readonly TextureCache _textures;
+    private readonly ShaderLibrary _shaders;
+    private readonly TextPainter _text;
+    private readonly WorldTextCache _worldText = new();
+    private readonly Texture _dot = SoftDot.Create();
+
+    public WorldDrawer(TextureCache textures, ShaderLibrary shaders, TextPainter text)
+    {
+        _textures = textures;
+        _shaders = shaders;
+        _text = text;
+    }
+
+    public int LastDrawCount => _items.Count;
+
+    public void Draw(World world, in Matrix3x2 view, float pixelsPerUnit)
+    {
+        _items.Clear();
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i], Matrix3x2.Identity, 0f);
+        _items.Sort(DrawItem.Order);
+        foreach (var item in _items) DrawOne(item, view, pixelsPerUnit);
+        _worldText.EndFrame();
+    }
+
+    private void Collect(SceneObject obj, in Matrix3x2 parent, float parentDepth)
+    {
+        if (!obj.ActiveSelf) return;
+        var t = obj.Transform;
+        var local = Matrix3x2.CreateScale(t.LocalScale.X, t.LocalScale.Y) *
+                    Matrix3x2.CreateRotation(t.LocalRotation * (MathF.PI / 180f)) *
+                    Matrix3x2.CreateTranslation(t.LocalPosition.X, t.LocalPosition.Y);
+        var world = local * parent;
+        var depth = parentDepth + t.LocalPosition.Z;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Renderer { IsActiveAndEnabled: true } renderer)
+            {
+                _items.Add(new DrawItem(renderer, world, depth, _items.Count));
+            }
+        }
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], world, depth);
+    }
+
+    private void DrawOne(in DrawItem item, in Matrix3x2 view, float pixelsPerUnit)
+    {
+        var toCanvas = item.World * view;
+        switch (item.Renderer)
+        {
+            case SpriteRenderer sprite: DrawSprite(sprite, toCanvas); break;
+            case ParticleSystem particles: DrawParticles(particles, view); break;
+            case MeshRenderer mesh: DrawMesh(mesh, toCanvas); break;
+            case TextRenderer text: DrawText(text, item.World, view, pixelsPerUnit); break;
+        }
+    }
+
+    private void DrawSprite(SpriteRenderer renderer, in Matrix3x2 toCanvas)
+    {
+        var sprite = renderer.Sprite;
+        if (sprite == null) return;
+        var size = renderer.DrawSize;
+        var x0 = -sprite.Pivot.X * size.X;
+        var y0 = -sprite.Pivot.Y * size.Y;
+        var x1 = x0 + size.X;
+        var y1 = y0 + size.Y;
+        var tex = sprite.Texture;
+        var r = sprite.Region;
+        var u0 = (float)r.X / tex.Width;
+        var u1 = (float)(r.X + r.Width) / tex.Width;
+        if (renderer.FlipX) (u0, u1) = (u1, u0);
+        var v0 = (float)r.Y / tex.Height;
+        var v1 = (float)(r.Y + r.Height) / tex.Height;
+        var shader = BeginMaterial(renderer);
+        Gfx.Quad(_textures.Get(tex), Tint(renderer),
+            Vector2.Transform(new Vector2(x0, y1), toCanvas), Vector2.Transform(new Vector2(x0, y0), toCanvas),
+            Vector2.Transform(new Vector2(x1, y0), toCanvas), Vector2.Transform(new Vector2(x1, y1), toCanvas),
+            new Vector2(u0, v1), new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u1, v1));
+        shader?.End();
+    }
+
+    private void DrawMesh(MeshRenderer renderer, in Matrix3x2 toCanvas)
+    {
+        var mesh = renderer.Mesh;
+        if (mesh == null) return;
+        var vertices = renderer.CurrentVertices;
+        var uv = mesh.Uv;
+        var triangles = mesh.Triangles;
+        var colors = mesh.VertexColors;
+        var main = renderer.SharedMaterial?.MainTexture;
+        var texture = main != null ? _textures.Get(main) : Gfx.WhiteTexture;
+        var tint = renderer.Color * MaterialColor(renderer);
+        var shader = BeginMaterial(renderer);
+        var plain = Gfx.ToRaylib(tint);
+        Gfx.BeginTriangles(texture);
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            // A full batch is drawn and continued with the same texture and mode.
+            Rlgl.CheckRenderBatchLimit(3);
+            for (var k = 0; k < 3; k++)
+            {
+                var v = triangles[i + k];
+                Gfx.SetColor(colors == null ? plain : Gfx.ToRaylib(colors[v] * tint));
+                Gfx.Vertex(Vector2.Transform(new Vector2(vertices[v].X, vertices[v].Y), toCanvas), uv[v]);
+            }
+        }
+        Gfx.End();
+        shader?.End();
+    }
+
+    private void DrawParticles(ParticleSystem system, in Matrix3x2 view)
+    {
+        var particles = system.Particles;
+        if (particles.Length == 0) return;
+        Vector2 uv0, uv1;
+        Texture texture;
+        if (system.Sprite is { } sprite)
+        {
+            texture = sprite.Texture;
+            var r = sprite.Region;
+            uv0 = new Vector2((float)r.X / texture.Width, (float)r.Y / texture.Height);
+            uv1 = new Vector2((float)(r.X + r.Width) / texture.Width, (float)(r.Y + r.Height) / texture.Height);
+        }
+        else
+        {
+            texture = system.Texture ?? _dot;
+            uv0 = Vector2.Zero;
+            uv1 = Vector2.One;
+        }
+        var id = _textures.Get(texture);
+        var tint = system.Color;
+        foreach (ref readonly var p in particles)
+        {
+            Rlgl.CheckRenderBatchLimit(4);
+            var half = p.Size / 2f;
+            var placement = Matrix3x2.CreateRotation(p.Rotation * (MathF.PI / 180f)) *
+                            Matrix3x2.CreateTranslation(p.Position.X, p.Position.Y) * view;
+            Gfx.Quad(id, Gfx.ToRaylib(p.Color * tint),
+                Vector2.Transform(new Vector2(-half, half), placement), Vector2.Transform(new Vector2(-half, -half), placement),
+                Vector2.Transform(new Vector2(half, -half), placement), Vector2.Transform(new Vector2(half, half), placement),
+                new Vector2(uv0.X, uv1.Y), uv0, new Vector2(uv1.X, uv0.Y), uv1);
+        }
+    }
+
+    private void DrawText(TextRenderer renderer, in Matrix3x2 world, in Matrix3x2 view, float pixelsPerUnit)
+    {
+        if (renderer.Text.Length == 0) return;
+        var entry = _worldText.Get(renderer);
+        var scale = new Vector2(world.M11, world.M12).Length();
+        var fontSize = renderer.Size * scale * pixelsPerUnit;
+        var anchor = Vector2.Transform(Vector2.Transform(Vector2.Zero, world), view);
+        var width = entry.Width * fontSize / WorldTextCache.LayoutSize;
+        var x = renderer.Alignment switch
+        {
+            TextAlignment.Left => anchor.X,
+            TextAlignment.Right => anchor.X - width,
+            _ => anchor.X - width / 2f,
+        };
+        var lineHeight = fontSize * 1.2f;
+        var height = entry.Lines.Count * lineHeight;
+        var box = new UiRect(x, anchor.Y - height / 2f, width, height);
+        _text.DrawBlock(entry.Codepoints, entry.Lines, WorldTextCache.LayoutSize, box, fontSize, lineHeight,
+            renderer.Bold, renderer.Alignment, VerticalAlignment.Middle, Gfx.ToRaylib(renderer.Color), 0f, default);
+    }
+
+    private HairShader? BeginMaterial(Renderer renderer)
+    {
+        var material = renderer.SharedMaterial;
+        if (material == null) return null;
+        var shader = _shaders.Find(material.ShaderName);
+        shader?.Begin(material, _textures);
+        return shader;
+    }
+
+    private static Salon.Platform.Rendering.Color MaterialColor(Renderer renderer) =>
+        renderer.SharedMaterial?.GetColor(Material.ColorProperty, Salon.Platform.Rendering.Color.White) ?? Salon.Platform.Rendering.Color.White;
+
+    private static Color Tint(Renderer renderer) => Gfx.ToRaylib(renderer.Color * MaterialColor(renderer));
+}
