@@ -13,8 +13,11 @@ internal sealed class AudioDevice : IDisposable
 
     public static AudioDevice Open()
     {
-        // Without a device the audio backends print pages of errors to stderr; one log line says it all.
+        // Without a device the audio backends print pages of errors, and raylib a warning of its
+        // own; one line in the game's log says it all.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Posix.WithoutStandardError(Raylib.InitAudioDevice);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var ready = Raylib.IsAudioDeviceReady();
         if (!ready) Log.Warning("No audio device: the game runs silent.");
         return new AudioDevice(ready);

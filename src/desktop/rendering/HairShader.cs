@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Salon.Platform.Rendering;
+using Material = Salon.Platform.Rendering.Material;
 using SalonColor = Salon.Platform.Rendering.Color;
 
 namespace Salon.Desktop.Rendering;

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Salon.Desktop.Fonts;
 using Salon.Platform.Rendering;
 using Salon.Platform.Ui;
+using Color = Raylib_cs.Color;
 
 namespace Salon.Desktop.Rendering;
 

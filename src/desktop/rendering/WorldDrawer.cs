@@ -5,6 +5,7 @@ using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 using Salon.Platform.Ui;
 using Color = Raylib_cs.Color;
+using Material = Salon.Platform.Rendering.Material;
 using Texture = Salon.Platform.Rendering.Texture;
 
 namespace Salon.Desktop.Rendering;
