@@ -1,0 +1,32 @@
+using Salon.Platform.Audio;
+using Salon.Platform.Resources;
+
+namespace Salon.Game.Content.Audio;
+
+/// <summary>Registers every sound under its path. A clip is synthesised the first time it is loaded, then shared.</summary>
+public static class AudioResources
+{
+    private static readonly (string Path, Func<AudioClip> Make)[] All =
+    [
+        (AudioPaths.Snip, SoundSynth.Snip),
+        (AudioPaths.BrushStroke, SoundSynth.BrushStroke),
+        (AudioPaths.HandRub, SoundSynth.HandRub),
+        (AudioPaths.Water, SoundSynth.Water),
+        (AudioPaths.Steam, SoundSynth.Steam),
+        (AudioPaths.CoinFlight, SoundSynth.CoinFlight),
+        (AudioPaths.Star, SoundSynth.Star),
+        (AudioPaths.Unlock, SoundSynth.Unlock),
+        (AudioPaths.LevelComplete, SoundSynth.LevelComplete),
+        (AudioPaths.Click, SoundSynth.Click),
+        (AudioPaths.Whoosh, SoundSynth.Whoosh),
+        (AudioPaths.Praise, SoundSynth.Praise),
+        (AudioPaths.Music, SoundSynth.Music),
+    ];
+
+    public static IEnumerable<string> Paths => All.Select(entry => entry.Path);
+
+    public static void Register()
+    {
+        foreach (var (path, make) in All) Resources.Register(path, make);
+    }
+}
