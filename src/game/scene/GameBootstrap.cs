@@ -29,12 +29,18 @@ public static class GameBootstrap
     private static void BuildTestScreen(World world)
     {
         world.CreateObject("Main Camera").AddComponent<Camera>();
+        var white = new Sprite(Solid(4), "white", pixelsPerUnit: 4f);
+        AddBlock(world, "Wall", white, new Vector3(0f, 1.2f, 1f), new Vector2(12.8f, 4.8f), Color.Hex("#FBE3EA"));
+        AddBlock(world, "Floor", white, new Vector3(0f, -2.4f, 1f), new Vector2(12.8f, 2.4f), Color.Hex("#E8D2BC"));
+        AddBlock(world, "Skirting", white, new Vector3(0f, -1.2f, 0.5f), new Vector2(12.8f, 0.12f), Color.Hex("#B9A6FF"));
         var blob = world.CreateObject("Blob").AddComponent<SpriteRenderer>();
         blob.Sprite = new Sprite(RoundTexture(160), "blob");
         blob.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
         blob.Color = Color.Hex("#FF8FB1");
 
         var canvas = world.CreateObject("Canvas").AddComponent<Canvas>().SceneObject;
+        var header = UiElement.Create<Panel>(canvas, "Header", new Vector2(640f, 72f), new Vector2(360f, 112f));
+        header.RaycastTarget = false;
         var day = UiElement.Create<Text>(canvas, "Day", new Vector2(640f, 48f), new Vector2(400f, 50f));
         day.Value = "第1天";
         day.FontSize = 34f;
@@ -51,6 +57,23 @@ public static class GameBootstrap
         var colours = new[] { Color.Hex("#FF8FB1"), Color.Hex("#B9A6FF"), Color.Hex("#8FE3CF"), Color.Hex("#FFD166") };
         var next = 0;
         play.OnClick.AddListener(() => blob.Color = colours[++next % colours.Length]);
+    }
+
+    private static void AddBlock(World world, string name, Sprite sprite, Vector3 position, Vector2 size, Color color)
+    {
+        var block = world.CreateObject(name).AddComponent<SpriteRenderer>();
+        block.Sprite = sprite;
+        block.Size = size;
+        block.Color = color;
+        block.SortingOrder = -10;
+        block.Transform.LocalPosition = position;
+    }
+
+    private static Texture Solid(int size)
+    {
+        var texture = new Texture(size, size, "white");
+        texture.Fill(new Color32(255, 255, 255));
+        return texture;
     }
 
     /// <summary>A white disc with a soft edge, to be tinted.</summary>
