@@ -16,10 +16,11 @@ internal readonly struct PaintStamp
     public readonly Vector2 Centre;
     public readonly float Radius;
     public readonly float RadiusSq;
+    /// <summary>Squared radius inside which the paint shows at full strength.</summary>
+    public readonly float InnerSq;
     public readonly ushort ColorId;
     public readonly Color32 Color;
     public readonly int Group;
-    private readonly float _innerSq;
     private readonly float _rampScale;
 
     public PaintStamp(Vector3 point, float radius, float softness, Color color, ushort colorId, int group)
@@ -28,8 +29,8 @@ internal readonly struct PaintStamp
         Radius = MathF.Max(radius, 0f);
         RadiusSq = Radius * Radius;
         var inner = Radius * (1f - Math.Clamp(softness, 0f, 1f));
-        _innerSq = inner * inner;
-        _rampScale = RadiusSq > _innerSq ? (255 - MinCoverage) / (RadiusSq - _innerSq) : 0f;
+        InnerSq = inner * inner;
+        _rampScale = RadiusSq > InnerSq ? (255 - MinCoverage) / (RadiusSq - InnerSq) : 0f;
         Color = color.ToColor32();
         ColorId = colorId;
         Group = group;
@@ -43,7 +44,7 @@ internal readonly struct PaintStamp
     /// <summary>Visible strength (0..255) at squared distance <paramref name="distanceSq"/> from the centre.</summary>
     public byte CoverageAt(float distanceSq)
     {
-        if (distanceSq <= _innerSq) return 255;
+        if (distanceSq <= InnerSq) return 255;
         return (byte)(MinCoverage + (RadiusSq - distanceSq) * _rampScale);
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 
@@ -25,6 +24,10 @@ public sealed class PaintableTexture : Component
     private byte[] _allowed = Array.Empty<byte>();
     private Texture? _maskBuiltFrom;
     private int _maskBuiltVersion;
+    private bool _visibleChanged;
+    private Color32[] _tint = new Color32[PaintShading.MaxShade + 1];
+    private Color32 _tintColor;
+    private int _tintShading = -1;
 
     /// <summary>Painters paint only the textures of their own group.</summary>
     public int Group { get; set; }
@@ -85,41 +88,22 @@ public sealed class PaintableTexture : Component
     /// How many texels of a width × height layer on <paramref name="mesh"/> can ever take paint
     /// (covered by a triangle and allowed by <paramref name="mask"/>): the target a full strand paints to.
     /// </summary>
-    public static int CountPaintableTexels(Mesh mesh, int width, int height, Texture? mask)
-    {
-        var covered = new bool[width * height];
-        var uv = mesh.Uv;
-        var indices = mesh.Triangles;
-        for (var t = 0; t + 2 < indices.Length; t += 3)
-        {
-            if (!UvTriangle.TryCreate(uv[indices[t]], uv[indices[t + 1]], uv[indices[t + 2]], out var tri)) continue;
-            MarkCovered(tri, width, height, covered);
-        }
-        var allowed = new byte[width * height];
-        if (mask != null) PaintMask.Build(mask, width, height, allowed);
-        var count = 0;
-        for (var i = 0; i < covered.Length; i++)
-        {
-            if (covered[i] && (mask == null || allowed[i] != 0)) count++;
-        }
-        return count;
-    }
+    public static int CountPaintableTexels(Mesh mesh, int width, int height, Texture? mask) =>
+        TexelCoverage.CountPaintable(mesh, width, height, mask);
 
     internal int CountOf(ushort id) => id < _counts.Length ? _counts[id] : 0;
 
     /// <summary>Paints the stamp over the given triangles; returns how many texels changed the colour they count as.</summary>
     internal int Paint(PaintSurface surface, int candidateCount, in PaintStamp stamp)
     {
-        Activate();
+        if (_layer == null) Reload();
         if (_counts.Length <= stamp.ColorId) Array.Resize(ref _counts, PaintPalette.Count);
         var mask = CurrentMask();
+        PrepareTint(stamp.Color);
         var changed = 0;
-        var visibleChanged = false;
-        foreach (var t in surface.Candidates(candidateCount))
-        {
-            changed += PaintTriangle(surface.Triangle(t), stamp, mask, ref visibleChanged);
-        }
-        if (visibleChanged) _layer!.MarkChanged();
+        _visibleChanged = false;
+        foreach (var t in surface.Candidates(candidateCount)) changed += PaintTriangle(surface.Triangle(t), stamp, mask);
+        if (_visibleChanged) _layer!.MarkChanged();
         return changed;
     }
 
@@ -132,123 +116,80 @@ public sealed class PaintableTexture : Component
         _maskBuiltFrom = null;
     }
 
-    private int PaintTriangle(in SurfaceTriangle tri, in PaintStamp stamp, byte[]? mask, ref bool visibleChanged)
+    private int PaintTriangle(in SurfaceTriangle tri, in PaintStamp stamp, byte[]? mask)
     {
         var width = _layer!.Width;
         var height = _layer.Height;
-        var centreUv = tri.UvAt(stamp.Centre);
-        var halfU = stamp.Radius * (MathF.Abs(tri.Ka) + MathF.Abs(tri.Kb));
-        var halfV = stamp.Radius * (MathF.Abs(tri.La) + MathF.Abs(tri.Lb));
-        // Texel box under both the triangle and the disc, one texel of slack for rounding.
-        var xLo = Math.Max(0, (int)MathF.Ceiling(MathF.Max(tri.Uv.UMin, centreUv.X - halfU) * width - 0.5f) - 1);
-        var xHi = Math.Min(width - 1, (int)MathF.Floor(MathF.Min(tri.Uv.UMax, centreUv.X + halfU) * width - 0.5f) + 1);
-        var yLo = Math.Max(0, (int)MathF.Ceiling(MathF.Max(tri.Uv.VMin, centreUv.Y - halfV) * height - 0.5f) - 1);
-        var yHi = Math.Min(height - 1, (int)MathF.Floor(MathF.Min(tri.Uv.VMax, centreUv.Y + halfV) * height - 0.5f) + 1);
+        if (!StampRaster.TexelBox(tri, stamp, width, height, out var xLo, out var xHi, out var yLo, out var yHi)) return 0;
+        var reach = StampRaster.Reach(tri, stamp);
         var changed = 0;
         for (var y = yLo; y <= yHi; y++)
         {
-            changed += PaintRow(tri, stamp, mask, y, xLo, xHi, ref visibleChanged);
+            var v = (y + 0.5f) / height;
+            if (StampRaster.RowSpan(tri, stamp, reach, v, width, xLo, xHi, out var x0, out var x1))
+                changed += PaintSpan(tri, stamp, reach == DiscReach.Core, mask, y, v, x0, x1);
         }
         return changed;
     }
 
-    private int PaintRow(in SurfaceTriangle tri, in PaintStamp stamp, byte[]? mask, int y, int xLo, int xHi, ref bool visibleChanged)
+    private int PaintSpan(in SurfaceTriangle tri, in PaintStamp stamp, bool fullStrength, byte[]? mask, int y, float v, int x0, int x1)
     {
-        var width = _layer!.Width;
-        var v = (y + 0.5f) / _layer.Height;
-        // Offset from the centre along the row: d(x) = d0 + x·step (the map is linear in x).
-        var w0 = tri.WorldAt(0.5f / width, v);
-        var d0 = new Vector2(w0.X - stamp.Centre.X, w0.Y - stamp.Centre.Y);
-        var step = new Vector2(tri.Wu.X / width, tri.Wu.Y / width);
-        if (!RowSpan(tri, stamp, v, width, d0, step, xLo, xHi, out var x0, out var x1)) return 0;
-        var pixels = _layer.Pixels;
-        var shading = (int)(Math.Clamp(Shading, 0f, 1f) * 256f);
+        var layer = _layer!;
+        var pixels = layer.Pixels;
+        var ids = _ids;
+        var coverage = _coverage;
+        var under = _under;
+        var shade = _shade;
+        var counts = _counts;
+        var tint = _tint;
+        var id = stamp.ColorId;
+        var opaque = stamp.Color.A == 255;
+        StampRaster.RowOffsets(tri, stamp, v, layer.Width, out var dx0, out var dy0, out var stepX, out var stepY);
         var changed = 0;
-        var row = y * width;
+        var row = y * layer.Width;
         for (var x = x0; x <= x1; x++)
         {
             var i = row + x;
             if (mask != null && mask[i] == 0) continue;
-            var d = d0 + x * step;
-            var coverage = stamp.CoverageAt(d.X * d.X + d.Y * d.Y);
-            if (_ids[i] == stamp.ColorId)
+            byte strength = 255;
+            if (!fullStrength)
             {
-                if (coverage <= _coverage[i]) continue;
+                var dx = dx0 + x * stepX;
+                var dy = dy0 + x * stepY;
+                strength = stamp.CoverageAt(dx * dx + dy * dy);
+            }
+            var old = ids[i];
+            if (old == id)
+            {
+                if (strength <= coverage[i]) continue;
             }
             else
             {
-                Recount(i, stamp.ColorId);
-                _under[i] = pixels[i];
+                // Slot 0 (never painted) goes negative here; no marker ever reads it.
+                counts[old]--;
+                ids[i] = id;
+                under[i] = pixels[i];
                 changed++;
             }
-            _coverage[i] = coverage;
-            pixels[i] = Blend(_under[i], stamp.Color, _shade[i], shading, coverage);
-            visibleChanged = true;
+            coverage[i] = strength;
+            var target = tint[shade[i]];
+            pixels[i] = strength == 255 && opaque
+                ? new Color32(target.R, target.G, target.B, under[i].A)
+                : PaintShading.Blend(under[i], target, (strength * (stamp.Color.A + 1)) >> 8);
+            _visibleChanged = true;
         }
+        counts[id] += changed;
         return changed;
     }
 
-    /// <summary>The texel columns of row v inside both the triangle and the disc, settled exactly at both ends.</summary>
-    private static bool RowSpan(in SurfaceTriangle tri, in PaintStamp stamp, float v, int width, Vector2 d0, Vector2 step,
-        int xLo, int xHi, out int x0, out int x1)
+    /// <summary>Remakes the tint table only when the colour or the shading changed since the last stamp.</summary>
+    private void PrepareTint(Color32 paint)
     {
-        float lo = xLo, hi = xHi;
-        tri.Uv.ClipRow(v, width, ref lo, ref hi);
-        // |d0 + x·step|² ≤ r² is a quadratic in x.
-        var a = step.LengthSquared();
-        var b = 2f * Vector2.Dot(d0, step);
-        var c = d0.LengthSquared() - stamp.RadiusSq;
-        var disc = b * b - 4f * a * c;
-        x0 = 0;
-        x1 = -1;
-        if (disc < 0f || a <= 0f) return false;
-        var root = MathF.Sqrt(disc);
-        lo = MathF.Max(lo, (-b - root) / (2f * a));
-        hi = MathF.Min(hi, (-b + root) / (2f * a));
-        x0 = Math.Max(xLo, (int)MathF.Ceiling(lo));
-        x1 = Math.Min(xHi, (int)MathF.Floor(hi));
-        while (x0 - 1 >= xLo && Inside(tri, stamp, x0 - 1, v, width)) x0--;
-        while (x1 + 1 <= xHi && Inside(tri, stamp, x1 + 1, v, width)) x1++;
-        while (x0 <= x1 && !Inside(tri, stamp, x0, v, width)) x0++;
-        while (x1 >= x0 && !Inside(tri, stamp, x1, v, width)) x1--;
-        return x0 <= x1;
-    }
-
-    /// <summary>The rule a stamp paints by: the texel centre lies on the triangle and its surface point inside the disc.</summary>
-    private static bool Inside(in SurfaceTriangle tri, in PaintStamp stamp, int x, float v, int width)
-    {
-        var u = (x + 0.5f) / width;
-        if (!tri.Uv.Contains(u, v)) return false;
-        var p = tri.WorldAt(u, v);
-        var dx = p.X - stamp.Centre.X;
-        var dy = p.Y - stamp.Centre.Y;
-        return dx * dx + dy * dy <= stamp.RadiusSq;
-    }
-
-    private void Recount(int texel, ushort id)
-    {
-        var old = _ids[texel];
-        if (old != PaintPalette.Unpainted) _counts[old]--;
-        _counts[id]++;
-        _ids[texel] = id;
-    }
-
-    /// <summary>Paint over <paramref name="under"/>: the colour darkened or lightened by the texel's shade, mixed by coverage; alpha kept.</summary>
-    private static Color32 Blend(Color32 under, Color32 paint, ushort shade, int shading, byte coverage)
-    {
-        var factor = 256 + ((shading * (shade - 256)) >> 8);
-        var strength = coverage * paint.A / 255;
-        return new Color32(
-            Mix(under.R, paint.R, factor, strength),
-            Mix(under.G, paint.G, factor, strength),
-            Mix(under.B, paint.B, factor, strength),
-            under.A);
-    }
-
-    private static byte Mix(byte under, byte paint, int factor, int strength)
-    {
-        var target = Math.Min(255, (paint * factor) >> 8);
-        return (byte)(under + ((target - under) * strength + (target >= under ? 127 : -127)) / 255);
+        var shading = (int)(Math.Clamp(Shading, 0f, 1f) * 256f);
+        if (paint == _tintColor && shading == _tintShading) return;
+        _tintColor = paint;
+        _tintShading = shading;
+        PaintShading.FillTints(paint, shading, _tint);
     }
 
     private byte[]? CurrentMask()
@@ -296,48 +237,12 @@ public sealed class PaintableTexture : Component
         Array.Clear(_ids);
         Array.Clear(_coverage);
         Array.Clear(_counts);
-        MeasureShade(layer.Pixels);
+        PaintShading.Measure(layer.Pixels, _shade);
     }
-
-    /// <summary>Each texel's brightness relative to the texture's mean, in 1/256ths, so paint keeps the strand's streaks.</summary>
-    private void MeasureShade(Color32[] pixels)
-    {
-        long sum = 0;
-        var opaque = 0;
-        foreach (var p in pixels)
-        {
-            if (p.A < 128) continue;
-            sum += Luminance(p);
-            opaque++;
-        }
-        var mean = opaque == 0 ? 0 : (int)(sum / opaque);
-        for (var i = 0; i < pixels.Length; i++)
-        {
-            _shade[i] = mean == 0 ? (ushort)256 : (ushort)Math.Min(1023, Luminance(pixels[i]) * 256 / mean);
-        }
-    }
-
-    private static int Luminance(Color32 p) => (p.R * 77 + p.G * 150 + p.B * 29) >> 8;
 
     private void Bind()
     {
         var material = GetComponent<Renderer>()?.Material;
         if (material != null && material.GetTexture(PropertyName) != _layer) material.SetTexture(PropertyName, _layer);
-    }
-
-    private static void MarkCovered(in UvTriangle tri, int width, int height, bool[] covered)
-    {
-        var yLo = Math.Max(0, (int)MathF.Ceiling(tri.VMin * height - 0.5f) - 1);
-        var yHi = Math.Min(height - 1, (int)MathF.Floor(tri.VMax * height - 0.5f) + 1);
-        var xLo = Math.Max(0, (int)MathF.Ceiling(tri.UMin * width - 0.5f) - 1);
-        var xHi = Math.Min(width - 1, (int)MathF.Floor(tri.UMax * width - 0.5f) + 1);
-        for (var y = yLo; y <= yHi; y++)
-        {
-            var v = (y + 0.5f) / height;
-            for (var x = xLo; x <= xHi; x++)
-            {
-                if (tri.Contains((x + 0.5f) / width, v)) covered[y * width + x] = true;
-            }
-        }
     }
 }

@@ -38,7 +38,7 @@ internal static class PaintCheck
             {
                 var i = y * map.Width + x;
                 if (before[i] != after[i]) changed++;
-                var allowed = mask == null || mask.Pixels[i].R >= 128;
+                var allowed = mask == null || mask.Sample((x + 0.5f) / map.Width, (y + 0.5f) / map.Height).R >= 128;
                 var side = allowed ? map.Side(x, y, centre, radius) : -1;
                 if (side > 0) Assert.True(after[i] == paint, $"texel ({x}, {y}) inside the disc was not painted");
                 else if (side < 0) Assert.True(after[i] == before[i], $"texel ({x}, {y}) outside the disc or mask changed");

@@ -16,6 +16,7 @@ public class StampTests
         { 1, 0.8f, 0.55f, 0.2f, "top", true },
         { 4, 0.5f, 0.25f, 0.1f, "top", false },
         { 2, 0.37f, 0.41f, 5f, "bottom", true },
+        { 3, 0.5f, 0.47f, 0.15f, "small bottom", true },
         { 2, 0.5f, 0.5f, 5f, "none", true },
     };
 
@@ -30,6 +31,7 @@ public class StampTests
         {
             "top" => StrandFixture.TopMask(w, h),
             "bottom" => StrandFixture.BottomMask(w, h),
+            "small bottom" => StrandFixture.CreateMask(w / 8, h / 8, (u, v) => v < 0.5f && u > 0.3f),
             _ => null,
         };
         foreach (var t in hair.Textures) t.LocalMask = mask;
