@@ -1,4 +1,3 @@
-using Salon.Platform.Diagnostics;
 using Salon.Platform.Scene;
 
 namespace Salon.Platform.Audio;
@@ -7,7 +6,7 @@ namespace Salon.Platform.Audio;
 /// Plays a clip, and one-shot clips beside it. The playback position advances with real time in
 /// this component's update whether or not an audio device exists, so the game sees the same
 /// state headless; the desktop follows that state with real sound. A source that is switched
-/// off stops.
+/// off stops; one played while off (a scene still being built) starts when it comes on.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -67,7 +66,6 @@ public sealed class AudioSource : Component
     /// <summary>Plays the clip from the start; a paused source resumes where it was instead.</summary>
     public void Play()
     {
-        if (!CanPlay("Play")) return;
         if (_paused && _hasMain)
         {
             _paused = false;
@@ -98,7 +96,6 @@ public sealed class AudioSource : Component
     /// <summary>Plays <paramref name="clip"/> once beside the source's own clip, at <paramref name="volume"/> times the source's volume.</summary>
     public void PlayOneShot(AudioClip clip, float volume = 1f)
     {
-        if (!CanPlay("PlayOneShot")) return;
         _oneShots.Add(new AudioOneShot(clip, Math.Clamp(volume, 0f, 1f), 0f, ++_nextOneShotId));
     }
 
@@ -148,12 +145,5 @@ public sealed class AudioSource : Component
         _hasMain = false;
         Time = 0f;
         if (_oneShots.Count == 0) _paused = false;
-    }
-
-    private bool CanPlay(string operation)
-    {
-        if (IsActiveAndEnabled) return true;
-        Log.Warning($"AudioSource.{operation} ignored: '{Name}' is not active");
-        return false;
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Salon.Platform.Audio;
-using Salon.Platform.Diagnostics;
 using Salon.Platform.Scene;
 
 namespace Salon.Tests;
@@ -79,23 +78,37 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void NothingPlaysWithoutAClipOrOnAHiddenSource()
+    public void NothingPlaysWithoutAClip()
     {
-        var log = new MemoryLogSink();
-        Log.Sink = log;
-        var (world, source) = NewSource();
+        var (_, source) = NewSource();
         source.Clip = null;
         source.Play();
         Assert.Equal(AudioSourceState.Stopped, source.State);
+    }
 
-        source.Clip = new AudioClip("Tone", new float[441]);
-        source.SceneObject.SetActive(false);
+    [Fact]
+    public void ASourcePlayedWhileHiddenWaitsUnheardAndStartsWhenShown()
+    {
+        var world = new World();
+        var obj = new SceneObject("Speaker");
+        var source = obj.AddComponent<AudioSource>();
+        source.Clip = new AudioClip("Tone", new float[AudioClip.DefaultSampleRate]);
         source.Play();
-        source.PlayOneShot(source.Clip);
-        Run(world, 0.1f);
-        Assert.Equal(AudioSourceState.Stopped, source.State);
-        Assert.Empty(source.OneShots);
-        Assert.True(log.Contains("not active"));
+        world.Add(obj);
+        Assert.True(source.IsPlaying);
+
+        obj.SetActive(false);
+        Assert.False(source.IsPlaying);
+        source.Play();
+        Run(world, 0.5f);
+        Assert.Equal(0f, source.Time);
+        Assert.Empty(AudioSources.In(world));
+
+        obj.SetActive(true);
+        Run(world, 0.5f);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0.5f, source.Time, 3);
+        Assert.Equal(new[] { source }, AudioSources.In(world));
     }
 
     [Fact]
