@@ -1,0 +1,39 @@
+using Salon.Game.Flow;
+using Salon.Game.Publisher;
+using Salon.Game.Services;
+
+namespace Salon.Game.Customer;
+
+using Salon.Game.Progress;
+
+/// <summary>
+/// What every play phase shares: the controller on its own object, the request copied on entry,
+/// the finish report and the mini-level bookkeeping of a phase that plays.
+/// </summary>
+public abstract class PlayPhaseState : State
+{
+    public CustomerRequest request;
+    public CameraManager? cameraManager;
+    public PlayPhasesControl mPlayPhasesControl = null!;
+
+    protected static bool IsVipDay => Progress.Instance.IS_VIP_LEVEL;
+
+    /// <summary>Players of these A/B groups get the hair-props offer instead of accessories and extensions.</summary>
+    protected static bool IsPropsGroup => ABTest.GROUP_NO is 2 or 4;
+
+    protected void TakeRequest() => request = Progress.Instance.GetNextCustomerRequest();
+
+    protected void FinishPhase() => mPlayPhasesControl._OnPhaseFinished();
+
+    /// <summary>The phase plays: count it among the played ones and report it started.</summary>
+    protected void StartMiniLevel(string toolUsed)
+    {
+        mPlayPhasesControl.CURR_MINI_TOOL += 1;
+        Progress.Instance.CurrentMiniLevel += 1;
+        MiniLevelReport.Started(mPlayPhasesControl, toolUsed);
+    }
+
+    protected override void Awake() =>
+        mPlayPhasesControl = GetComponent<PlayPhasesControl>()
+            ?? throw new InvalidOperationException($"'{Name}' needs the play phase controller on its object");
+}
