@@ -15,8 +15,13 @@ internal sealed class ImageFill
     private const int CircleSegments = 48;
 
     private readonly TextureCache _textures;
+    private readonly Shapes _shapes;
 
-    public ImageFill(TextureCache textures) => _textures = textures;
+    public ImageFill(TextureCache textures, Shapes shapes)
+    {
+        _textures = textures;
+        _shapes = shapes;
+    }
 
     public void Draw(Image image, in UiRect rect, Color color)
     {
@@ -35,7 +40,7 @@ internal sealed class ImageFill
         var sprite = image.Sprite;
         if (sprite == null)
         {
-            Shapes.RoundedRect(shown, image.CornerRadius, color);
+            _shapes.RoundedRect(shown, image.CornerRadius, color);
             return;
         }
         Uv(sprite, out var u0, out var v0, out var u1, out var v1);

@@ -15,6 +15,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly TextureCache _textures = new();
     private readonly ShaderLibrary _shaders = new();
+    private readonly ShapeTextures _shapeTextures = new();
     private readonly WorldDrawer _world;
     private readonly UiDrawer _ui;
 
@@ -22,7 +23,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         var text = new TextPainter(fonts);
         _world = new WorldDrawer(_textures, _shaders, text);
-        _ui = new UiDrawer(_textures, text);
+        _ui = new UiDrawer(_textures, new Shapes(_shapeTextures), text);
     }
 
     public int TextureUploads => _textures.Uploads;
@@ -44,6 +45,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _textures.Dispose();
         _shaders.Dispose();
+        _shapeTextures.Dispose();
     }
 
     /// <summary>World units (y up) to canvas pixels (y down), centred on the camera.</summary>

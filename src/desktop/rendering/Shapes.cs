@@ -1,48 +1,99 @@
+using System.Numerics;
 using Raylib_cs;
 using Salon.Platform.Ui;
 
 namespace Salon.Desktop.Rendering;
 
-/// <summary>Rounded rectangles, their outlines and soft drop shadows in canvas pixels.</summary>
-internal static class Shapes
+/// <summary>
+/// Rounded rectangles, their outlines and soft drop shadows in canvas pixels. Fills and shadows
+/// are nine-slices of <see cref="ShapeTextures"/>: corners from the texture's quarters, edges and
+/// middle stretched, all in one draw call.
+/// </summary>
+internal sealed class Shapes
 {
-    private const int CornerSegments = 10;
-    private const int ShadowLayers = 5;
+    private const int OutlineSegments = 10;
+    private const float ShadowBlur = 10f;
+    private const float ShadowDrop = 4f;
+    private const float ShadowAlpha = 0.22f;
+    private static readonly Color ShadowTint = new((byte)61, (byte)44, (byte)92, (byte)255);
 
-    public static void RoundedRect(in UiRect r, float radius, Color color)
+    private readonly ShapeTextures _textures;
+
+    public Shapes(ShapeTextures textures) => _textures = textures;
+
+    public void RoundedRect(in UiRect r, float radius, Color color)
     {
         if (r.Width <= 0f || r.Height <= 0f || color.A == 0) return;
-        var rect = new Rectangle(r.X, r.Y, r.Width, r.Height);
-        var roundness = Roundness(r, radius);
-        if (roundness <= 0f) Raylib.DrawRectangleRec(rect, color);
-        else Raylib.DrawRectangleRounded(rect, roundness, CornerSegments, color);
+        var corner = Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) / 2f);
+        if (corner < 0.5f)
+        {
+            Gfx.Rect(Gfx.WhiteTexture, color, r.X, r.Y, r.Width, r.Height, 0f, 0f, 1f, 1f);
+            return;
+        }
+        NineSlice(_textures.Disc.Id, r, corner, color);
     }
 
-    public static void RoundedOutline(in UiRect r, float radius, float width, Color color)
+    public void RoundedOutline(in UiRect r, float radius, float width, Color color)
     {
         if (width <= 0f || color.A == 0 || r.Width <= 0f || r.Height <= 0f) return;
-        // The line is centred on the edge in raylib; move it inside so it never leaves the rectangle.
+        // raylib centres the line on the edge; move it inside so it never leaves the rectangle.
         var inset = new Rectangle(r.X + width / 2f, r.Y + width / 2f, r.Width - width, r.Height - width);
-        var roundness = Roundness(new UiRect(inset.X, inset.Y, inset.Width, inset.Height), MathF.Max(0f, radius - width / 2f));
-        Raylib.DrawRectangleRoundedLinesEx(inset, roundness, CornerSegments, width, color);
+        var half = MathF.Min(inset.Width, inset.Height) / 2f;
+        var roundness = half <= 0f ? 0f : Math.Clamp((radius - width / 2f) / half, 0f, 1f);
+        Raylib.DrawRectangleRoundedLinesEx(inset, roundness, OutlineSegments, width, color);
     }
 
-    /// <summary>A soft shadow below <paramref name="r"/>: layers that grow and fade.</summary>
-    public static void Shadow(in UiRect r, float radius, float strength)
+    /// <summary>A soft shadow a little below <paramref name="r"/>; <paramref name="strength"/> scales its darkness.</summary>
+    public void Shadow(in UiRect r, float radius, float strength)
     {
-        for (var i = ShadowLayers; i >= 1; i--)
+        if (r.Width <= 0f || r.Height <= 0f || strength <= 0f) return;
+        var corner = Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) / 2f);
+        var border = (corner + ShadowBlur) / ShapeTextures.SoftBlurShare;
+        var spread = border - corner;
+        var area = new UiRect(r.X - spread, r.Y - spread + ShadowDrop, r.Width + 2f * spread, r.Height + 2f * spread);
+        var alpha = (byte)Math.Clamp(strength * ShadowAlpha * 255f, 0f, 255f);
+        NineSlice(_textures.Soft.Id, area, border, ShadowTint with { A = alpha });
+    }
+
+    private static void NineSlice(uint texture, in UiRect r, float border, Color color)
+    {
+        border = MathF.Min(border, MathF.Min(r.Width, r.Height) / 2f);
+        Rlgl.CheckRenderBatchLimit(36);
+        Gfx.BeginQuads(texture);
+        Gfx.SetColor(color);
+        for (var row = 0; row < 3; row++)
         {
-            var grow = i * 2f;
-            var layer = new UiRect(r.X - grow / 2f, r.Y + 3f + grow / 3f, r.Width + grow, r.Height + grow / 2f);
-            var alpha = (byte)Math.Clamp(strength * 255f * 0.07f, 0f, 255f);
-            RoundedRect(layer, radius + grow / 2f, new Color((byte)61, (byte)44, (byte)92, alpha));
+            var y0 = Split(r.Y, r.Bottom, border, row);
+            var y1 = Split(r.Y, r.Bottom, border, row + 1);
+            if (y1 - y0 <= 0f) continue;
+            for (var column = 0; column < 3; column++)
+            {
+                var x0 = Split(r.X, r.Right, border, column);
+                var x1 = Split(r.X, r.Right, border, column + 1);
+                if (x1 - x0 <= 0f) continue;
+                Gfx.Vertex(new Vector2(x0, y0), new Vector2(Uv(column), Uv(row)));
+                Gfx.Vertex(new Vector2(x0, y1), new Vector2(Uv(column), Uv(row + 1)));
+                Gfx.Vertex(new Vector2(x1, y1), new Vector2(Uv(column + 1), Uv(row + 1)));
+                Gfx.Vertex(new Vector2(x1, y0), new Vector2(Uv(column + 1), Uv(row)));
+            }
         }
+        Gfx.End();
     }
 
-    // raylib's roundness is the corner radius relative to half the shorter side.
-    private static float Roundness(in UiRect r, float radius)
+    // The cuts of a nine-slice along one axis: the two ends and a border in from each.
+    private static float Split(float start, float end, float border, int cut) => cut switch
     {
-        var half = MathF.Min(r.Width, r.Height) / 2f;
-        return half <= 0f ? 0f : Math.Clamp(radius / half, 0f, 1f);
-    }
+        0 => start,
+        1 => start + border,
+        2 => end - border,
+        _ => end,
+    };
+
+    // The texture's quarters meet in its middle, which fills the stretched parts.
+    private static float Uv(int cut) => cut switch
+    {
+        0 => 0f,
+        3 => 1f,
+        _ => 0.5f,
+    };
 }

@@ -15,16 +15,16 @@ namespace Salon.Desktop.Rendering;
 /// </summary>
 internal sealed class UiDrawer
 {
-    private readonly TextureCache _textures;
     private readonly TextPainter _text;
+    private readonly Shapes _shapes;
     private readonly ImageFill _fill;
     private UiRect _scissor = UiRect.Screen;
 
-    public UiDrawer(TextureCache textures, TextPainter text)
+    public UiDrawer(TextureCache textures, Shapes shapes, TextPainter text)
     {
-        _textures = textures;
         _text = text;
-        _fill = new ImageFill(textures);
+        _shapes = shapes;
+        _fill = new ImageFill(textures, shapes);
     }
 
     public void Draw(World world)
@@ -85,9 +85,9 @@ internal sealed class UiDrawer
 
     private void DrawImage(Image image, in UiRect rect, SalonColor color)
     {
-        if (image.Shadow) Shapes.Shadow(rect, image.CornerRadius, color.A);
+        if (image.Shadow) _shapes.Shadow(rect, image.CornerRadius, color.A);
         _fill.Draw(image, rect, Gfx.ToRaylib(color));
-        if (image.OutlineWidth > 0f) Shapes.RoundedOutline(rect, image.CornerRadius, image.OutlineWidth, Gfx.ToRaylib(image.OutlineColor));
+        if (image.OutlineWidth > 0f) _shapes.RoundedOutline(rect, image.CornerRadius, image.OutlineWidth, Gfx.ToRaylib(image.OutlineColor));
     }
 
     private float DrawButton(Button button, in UiRect rect, Vector2 scale)
@@ -107,12 +107,12 @@ internal sealed class UiDrawer
             return press;
         }
         var edge = Button.EdgeHeight * scale.Y;
-        if (button.Shadow) Shapes.Shadow(rect, button.CornerRadius, face.A);
+        if (button.Shadow) _shapes.Shadow(rect, button.CornerRadius, face.A);
         var edgeColor = new SalonColor(face.R * 0.72f, face.G * 0.66f, face.B * 0.74f, face.A);
-        Shapes.RoundedRect(rect, button.CornerRadius, Gfx.ToRaylib(edgeColor));
+        _shapes.RoundedRect(rect, button.CornerRadius, Gfx.ToRaylib(edgeColor));
         var faceRect = new UiRect(rect.X, rect.Y + press, rect.Width, rect.Height - edge);
-        Shapes.RoundedRect(faceRect, button.CornerRadius, Gfx.ToRaylib(face));
-        if (button.OutlineWidth > 0f) Shapes.RoundedOutline(faceRect, button.CornerRadius, button.OutlineWidth, Gfx.ToRaylib(button.OutlineColor));
+        _shapes.RoundedRect(faceRect, button.CornerRadius, Gfx.ToRaylib(face));
+        if (button.OutlineWidth > 0f) _shapes.RoundedOutline(faceRect, button.CornerRadius, button.OutlineWidth, Gfx.ToRaylib(button.OutlineColor));
         // The label sits on the face, which is the rectangle minus its edge.
         return press - edge / 2f;
     }
