@@ -2,11 +2,13 @@ using Salon.Desktop.App;
 using Salon.Desktop.Host;
 using Salon.Desktop.Options;
 using Salon.Game.Scene;
+using Salon.Platform.Diagnostics;
 
 namespace Salon.Desktop;
 
 public static class Program
 {
+    private const int Failed = 1;
     private const int BadOptions = 2;
     private const int NoDisplay = 3;
 
@@ -36,7 +38,16 @@ public static class Program
             Console.Error.WriteLine(HostDisplay.MissingMessage);
             return NoDisplay;
         }
-        return DesktopApp.Run(options);
+        try
+        {
+            return DesktopApp.Run(options);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Salon Days stopped on an error: {e}");
+            Console.Error.WriteLine($"Salon Days stopped on an error: {e}");
+            return Failed;
+        }
     }
 
     private static string DemoList()

@@ -28,7 +28,9 @@ internal static class DesktopApp
 
         using var window = GameWindow.Open(options.WindowMode, vsync: !options.Bench && options.Frames == null);
         using var audio = AudioDevice.Open();
+        var fontClock = Stopwatch.StartNew();
         using var fonts = FontLibrary.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+        Log.Debug($"Fonts: {fonts.GlyphCount} glyphs in each of four atlases, loaded in {fontClock.ElapsedMilliseconds} ms");
         Ui.TextMeasurer = new FontMeasurer(fonts);
         using var renderer = new SceneRenderer(fonts);
 

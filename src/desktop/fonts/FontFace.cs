@@ -55,8 +55,7 @@ internal sealed unsafe class FontFace : IDisposable
         var fallback = Raylib.GetFontDefault();
         // raylib hands back its default font when loading fails, still "valid".
         if (!Raylib.IsFontValid(font) || font.Texture.Id == fallback.Texture.Id) return null;
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new FontFace(font, owned: true);
     }
 

@@ -4,7 +4,8 @@ namespace Salon.Desktop.Fonts;
 
 /// <summary>
 /// The game's font in its two weights, each rasterised twice: a small atlas for body sizes and a
-/// large one for titles and praise words, so both stay crisp. Every character the font file
+/// large one for praise words, so both stay crisp (drawn no smaller than half their size, plain
+/// bilinear filtering is enough). Every character the font file
 /// covers is loaded (read from the file's own character map). Without the font files raylib's
 /// built-in font is used, which has Latin letters only.
 /// </summary>
@@ -13,7 +14,7 @@ internal sealed class FontLibrary : IDisposable
     public const string RegularFile = "SalonSans-Regular.otf";
     public const string BoldFile = "SalonSans-Bold.otf";
     private const int SmallSize = 36;
-    private const int LargeSize = 96;
+    private const int LargeSize = 72;
 
     /// <summary>Text drawn larger than this uses the large atlas.</summary>
     private const float LargeFrom = 40f;
@@ -42,10 +43,14 @@ internal sealed class FontLibrary : IDisposable
             return new FontLibrary(builtIn, builtIn, builtIn, builtIn);
         }
         if (!File.Exists(bold)) bold = regular;
-        var regularSmall = LoadFace(regular, SmallSize);
-        var boldSmall = LoadFace(bold, SmallSize);
-        return new FontLibrary(regularSmall, LoadFace(regular, LargeSize), boldSmall, LoadFace(bold, LargeSize));
+        var regularCodepoints = Coverage(regular);
+        var boldCodepoints = Coverage(bold);
+        return new FontLibrary(
+            LoadFace(regular, SmallSize, regularCodepoints), LoadFace(regular, LargeSize, regularCodepoints),
+            LoadFace(bold, SmallSize, boldCodepoints), LoadFace(bold, LargeSize, boldCodepoints));
     }
+
+    public int GlyphCount => _regularSmall.GlyphCount;
 
     public FontFace Face(float fontSize, bool bold) =>
         fontSize > LargeFrom ? (bold ? _boldLarge : _regularLarge) : (bold ? _boldSmall : _regularSmall);
@@ -54,18 +59,20 @@ internal sealed class FontLibrary : IDisposable
     {
         _regularSmall.Dispose();
         _regularLarge.Dispose();
-        if (_boldSmall != _regularSmall) _boldSmall.Dispose();
-        if (_boldLarge != _regularLarge) _boldLarge.Dispose();
+        _boldSmall.Dispose();
+        _boldLarge.Dispose();
     }
 
-    private static FontFace LoadFace(string path, int size)
+    private static int[] Coverage(string path)
     {
         var codepoints = OpenTypeCmap.ReadCodepoints(File.ReadAllBytes(path));
-        if (codepoints.Length == 0)
-        {
-            Log.Warning($"Font {path}: no character map could be read; loading ASCII only.");
-            codepoints = Ascii();
-        }
+        if (codepoints.Length > 0) return codepoints;
+        Log.Warning($"Font {path}: no character map could be read; loading ASCII only.");
+        return Ascii();
+    }
+
+    private static FontFace LoadFace(string path, int size, int[] codepoints)
+    {
         var face = FontFace.Load(path, size, codepoints);
         if (face != null) return face;
         Log.Error($"Font {path} could not be loaded; using the built-in font.");

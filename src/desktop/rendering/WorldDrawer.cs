@@ -166,7 +166,7 @@ internal sealed class WorldDrawer
     {
         if (renderer.Text.Length == 0) return;
         var entry = _worldText.Get(renderer);
-        var scale = new Vector2(world.M11, world.M12).Length();
+        var scale = new Vector2(world.M21, world.M22).Length();
         var fontSize = renderer.Size * scale * pixelsPerUnit;
         var anchor = Vector2.Transform(Vector2.Transform(Vector2.Zero, world), view);
         var width = entry.Width * fontSize / WorldTextCache.LayoutSize;

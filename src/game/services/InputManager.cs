@@ -38,7 +38,8 @@ public sealed class InputManager : Component
         {
             mInstance = this;
             isFreePainting = 0;
-            // Worlds are never unloaded around it, so living on is simply staying in the world.
+            // Worlds are never unloaded around it, so living on is simply staying in the world; and
+            // the pointer is a single one already, so there is no multi-touch to switch off.
             return;
         }
         Log.Warning("More then one InputManager was created, destroying duplicates");

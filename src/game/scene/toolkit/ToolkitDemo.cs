@@ -45,6 +45,7 @@ public sealed class ToolkitDemo : IDemoScene
         label.Label = status.GetComponent<Text>();
         label.Bar = BuildBar(canvas);
         BuildTimer(canvas);
+        BuildPraise(canvas);
         BuildButtons(canvas, cameras);
         BuildSwatchStrip(canvas, brush, marker);
     }
@@ -176,6 +177,16 @@ public sealed class ToolkitDemo : IDemoScene
         square.FillOrigin = FillOrigin.Top;
         square.FillClockwise = false;
         square.AddComponent<RadialSweep>().Period = 5f;
+    }
+
+    private static void BuildPraise(SceneObject canvas)
+    {
+        var praise = UiElement.Create<Text>(canvas, "Praise", new Vector2(760f, 420f), new Vector2(360f, 90f));
+        praise.Value = "完美！";
+        praise.FontSize = 64f;
+        praise.Bold = true;
+        praise.Color = Color.Hex("#FF8FB1");
+        praise.OutlineWidth = 4f;
     }
 
     private static void BuildButtons(SceneObject canvas, VirtualCamera close)
