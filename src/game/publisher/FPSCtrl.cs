@@ -1,0 +1,36 @@
+using System.Globalization;
+using Salon.Platform.Scene;
+using Salon.Platform.Sdk;
+using Salon.Platform.Ui;
+
+namespace Salon.Game.Publisher;
+
+/// <summary>Measures the frame rate over windows of 1.5 s and publishes it in <see cref="SdkController.fps"/>.</summary>
+public sealed class FPSCtrl : Component
+{
+    public float fpsBydelatime = 1.5f;
+    public float passedTime;
+    public int framCount;
+
+    /// <summary>The last measured frames per second.</summary>
+    public float realtime;
+
+    public Text? showFps_text;
+
+    public void SetFps() => QualitySettings.TargetFrameRate = 60;
+
+    protected override void Start() => SetFps();
+
+    protected override void Update()
+    {
+        framCount++;
+        // Real time: a frozen game (exit panel) still draws frames.
+        passedTime += Clock.UnscaledDeltaTime;
+        if (passedTime < fpsBydelatime) return;
+        realtime = framCount / passedTime;
+        if (showFps_text != null) showFps_text.Value = realtime.ToString("F2", CultureInfo.InvariantCulture);
+        SdkController.fps = realtime;
+        passedTime = 0f;
+        framCount = 0;
+    }
+}
