@@ -43,4 +43,19 @@ internal static class DemoArt
         texture.MarkChanged();
         return texture;
     }
+
+    /// <summary>A mask that is black at the root (v = 1) and white at the tip (v = 0), fading between.</summary>
+    public static Texture OmbreMask(int width, int height)
+    {
+        var texture = new Texture(width, height, "ombre mask");
+        for (var y = 0; y < height; y++)
+        {
+            var v = (y + 0.5f) / height;
+            var t = Math.Clamp((0.75f - v) / 0.5f, 0f, 1f);
+            var grey = (byte)(t * t * (3f - 2f * t) * 255f);
+            for (var x = 0; x < width; x++) texture.Pixels[y * width + x] = new Color32(grey, grey, grey);
+        }
+        texture.MarkChanged();
+        return texture;
+    }
 }

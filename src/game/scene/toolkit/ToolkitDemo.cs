@@ -33,6 +33,7 @@ public sealed class ToolkitDemo : IDemoScene
     {
         var cameras = BuildCameras(world);
         var brush = BuildStrandAndBrush(world, out var counter, out var marker, out var paintable);
+        BuildMaskedStrand(world);
         BuildAnimatedDisc(world);
         BuildSparkles(world);
 
@@ -85,6 +86,22 @@ public sealed class ToolkitDemo : IDemoScene
         marker = tool.AddComponent<ColorMarker>();
         marker.Color = brush.Color;
         return brush;
+    }
+
+    /// <summary>The opaque hair shader with an ombre mask: base colour at the root, the mask colour towards the tip.</summary>
+    private static void BuildMaskedStrand(World world)
+    {
+        var hair = world.CreateObject("Ombre");
+        hair.Transform.LocalPosition = new Vector3(-1.9f, 1.9f, 0f);
+        var renderer = hair.AddComponent<MeshRenderer>();
+        renderer.Mesh = PaintableStrand.CreateRibbonMesh(1.1f, 3.2f, 6, 24, "Ombre");
+        var material = new Material("Shader Graphs/HairNew_v0.3_opaque", "Ombre");
+        material.MainTexture = DemoArt.Streaks(StrandTextureWidth, StrandTextureHeight);
+        material.SetTexture("_HairMask", DemoArt.OmbreMask(8, 64));
+        material.SetColor("_BaseHairColor", Color.Hex("#6B4226"));
+        material.SetColor("_MaskColor", Color.Hex("#FF8FB1"));
+        material.SetFloat("_Shininess", 0.5f);
+        renderer.SharedMaterial = material;
     }
 
     private static void BuildAnimatedDisc(World world)
