@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Salon.Desktop.Audio;
 using Salon.Desktop.Fonts;
 using Salon.Desktop.Host;
 using Salon.Desktop.Input;
@@ -27,7 +28,8 @@ internal static class DesktopApp
         KeyValueStore.Current = FileKeyValueStore.Open(dataFolder, Posix.IsAvailable ? Posix.SyncFolder : null);
 
         using var window = GameWindow.Open(options.WindowMode, vsync: !options.Bench && options.Frames == null);
-        using var audio = AudioDevice.Open();
+        using var audioDevice = AudioDevice.Open();
+        using var audio = new AudioPresenter();
         var fontClock = Stopwatch.StartNew();
         using var fonts = FontLibrary.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         Log.Debug($"Fonts: {fonts.GlyphCount} glyphs in each of four atlases, loaded in {fontClock.ElapsedMilliseconds} ms");
@@ -37,7 +39,7 @@ internal static class DesktopApp
         var world = new World();
         GameBootstrap.Build(world, GameOptionsFrom(options, dataFolder));
         var stats = options.Bench ? new FrameStats(options.Frames ?? 600) : null;
-        RunFrames(world, window, renderer, options.Frames, stats);
+        RunFrames(world, window, renderer, audio, options.Frames, stats);
 
         if (stats != null) Console.WriteLine(stats.Summary());
         if (options.Screenshot != null && !window.SaveCanvas(options.Screenshot))
@@ -49,7 +51,7 @@ internal static class DesktopApp
         return 0;
     }
 
-    private static void RunFrames(World world, GameWindow window, SceneRenderer renderer, int? frames, FrameStats? stats)
+    private static void RunFrames(World world, GameWindow window, SceneRenderer renderer, AudioPresenter audio, int? frames, FrameStats? stats)
     {
         // A fixed frame budget means a scripted run: fixed steps make it repeat exactly.
         var fixedStep = frames != null;
@@ -62,6 +64,7 @@ internal static class DesktopApp
             InputFeeder.Feed(world.Input, window.Letterbox);
             world.Step(fixedStep ? FixedFrame : (float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
             previous = start;
+            audio.Update(world);
             window.BeginCanvas();
             renderer.Draw(world);
             window.EndCanvas();
