@@ -61,8 +61,6 @@ internal sealed unsafe class FontFace : IDisposable
 
     public static FontFace Default() => new(Raylib.GetFontDefault(), owned: false);
 
-    public bool Has(int codepoint) => _index.ContainsKey(codepoint);
-
     public float Advance(int codepoint, float fontSize) => _advance[IndexOf(codepoint)] * fontSize / BaseSize;
 
     /// <summary>Draws one glyph with its top-left (line box) at <paramref name="origin"/>; returns its advance.</summary>

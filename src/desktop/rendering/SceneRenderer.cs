@@ -26,8 +26,6 @@ internal sealed class SceneRenderer : IDisposable
         _ui = new UiDrawer(_textures, new Shapes(_shapeTextures), text);
     }
 
-    public int TextureUploads => _textures.Uploads;
-
     /// <summary>Call between BeginTextureMode and EndTextureMode of the canvas.</summary>
     public void Draw(World world)
     {

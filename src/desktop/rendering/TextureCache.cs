@@ -16,8 +16,6 @@ internal sealed unsafe class TextureCache : IDisposable
     private readonly List<Texture> _stale = new();
     private int _frame;
 
-    public int Uploads { get; private set; }
-
     public void BeginFrame()
     {
         _frame++;
@@ -36,7 +34,6 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             fixed (Color32* pixels = texture.Pixels) Raylib.UpdateTexture(entry.Gpu, pixels);
             entry.Version = texture.Version;
-            Uploads++;
         }
         if (entry.Smooth != texture.Smooth)
         {
@@ -71,7 +68,6 @@ internal sealed unsafe class TextureCache : IDisposable
         }
         Raylib.SetTextureFilter(gpu, Filter(texture));
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-        Uploads++;
         return gpu;
     }
 

@@ -30,8 +30,6 @@ internal sealed class WorldDrawer
         _text = text;
     }
 
-    public int LastDrawCount => _items.Count;
-
     public void Draw(World world, in Matrix3x2 view, float pixelsPerUnit)
     {
         _items.Clear();
