@@ -1,0 +1,95 @@
+using System.Numerics;
+using Salon.Platform.Rendering;
+
+namespace Salon.Game.Content.Hair;
+
+/// <summary>
+/// Collects strand ribbons into one mesh: rest positions, atlas texture coordinates (u across the
+/// strand's sixth, v from its length) and, per lifted pose given, the blend shape offsets.
+/// </summary>
+internal sealed class HairMeshBuilder
+{
+    private readonly List<Vector3> _vertices = new();
+    private readonly List<Vector2> _uv = new();
+    private readonly List<int> _triangles = new();
+    private readonly List<Vector3>[] _shapes;
+    private readonly string[] _shapeNames;
+    private readonly float _textureLength;
+
+    public HairMeshBuilder(float textureLength, params string[] shapeNames)
+    {
+        _textureLength = textureLength;
+        _shapeNames = shapeNames;
+        _shapes = new List<Vector3>[shapeNames.Length];
+        for (var i = 0; i < _shapes.Length; i++) _shapes[i] = new List<Vector3>();
+    }
+
+    /// <summary>
+    /// Adds a ribbon; <paramref name="lifts"/> gives one lifted pose per blend shape. With
+    /// <paramref name="atlas"/> the ribbon shows its strand's sixth of the hair textures, otherwise
+    /// a texture of its own (u across 0..1, v along 0..1).
+    /// </summary>
+    public void Add(StrandCurve rest, StrandRibbon ribbon, bool atlas, params LiftedStrand[] lifts)
+    {
+        var first = _vertices.Count;
+        var columns = ribbon.Columns;
+        for (var row = 0; row <= ribbon.Rows; row++)
+        {
+            var along = (float)row / ribbon.Rows;
+            for (var k = 0; k <= columns; k++)
+            {
+                var s = ribbon.S(row, k);
+                var across = ribbon.Across(k, along);
+                var p = rest.Point(s, across);
+                _vertices.Add(new Vector3(p, 0f));
+                _uv.Add(atlas
+                    ? new Vector2(HairAtlas.U(rest.Strand, (float)k / columns), 1f - s / _textureLength)
+                    : new Vector2((float)k / columns, along));
+                for (var b = 0; b < _shapes.Length; b++) _shapes[b].Add(new Vector3(lifts[b].Point(s, across) - p, 0f));
+            }
+        }
+        for (var row = 0; row < ribbon.Rows; row++)
+        {
+            for (var k = 0; k < columns; k++)
+            {
+                var a = first + row * (columns + 1) + k;
+                var c = a + columns + 1;
+                _triangles.AddRange([a, a + 1, c + 1, a, c + 1, c]);
+            }
+        }
+    }
+
+    /// <summary>Adds a strip of <paramref name="points"/> (a polyline in model space), <paramref name="width"/> wide, u along it.</summary>
+    public void AddStrip(ReadOnlySpan<Vector2> points, float width, float uRepeat)
+    {
+        var first = _vertices.Count;
+        var along = 0f;
+        for (var i = 0; i < points.Length; i++)
+        {
+            if (i > 0) along += Vector2.Distance(points[i - 1], points[i]);
+            var t = Vector2.Normalize(points[Math.Min(points.Length - 1, i + 1)] - points[Math.Max(0, i - 1)]);
+            var n = new Vector2(-t.Y, t.X) * (width * 0.5f);
+            _vertices.Add(new Vector3(points[i] - n, 0f));
+            _vertices.Add(new Vector3(points[i] + n, 0f));
+            _uv.Add(new Vector2(along * uRepeat, 0f));
+            _uv.Add(new Vector2(along * uRepeat, 1f));
+            foreach (var shape in _shapes)
+            {
+                shape.Add(Vector3.Zero);
+                shape.Add(Vector3.Zero);
+            }
+        }
+        for (var i = 0; i + 1 < points.Length; i++)
+        {
+            var a = first + i * 2;
+            _triangles.AddRange([a, a + 2, a + 3, a, a + 3, a + 1]);
+        }
+    }
+
+    public Mesh Build(string name)
+    {
+        var mesh = new Mesh(_vertices.ToArray(), _uv.ToArray(), _triangles.ToArray(), name);
+        for (var b = 0; b < _shapes.Length; b++) mesh.AddBlendShape(new BlendShape(_shapeNames[b], _shapes[b].ToArray()));
+        return mesh;
+    }
+}

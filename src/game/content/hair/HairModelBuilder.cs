@@ -1,0 +1,64 @@
+using Salon.Game.Phases.Colouring;
+using Salon.Game.Progress;
+using Salon.Platform.Rendering;
+using Salon.Platform.Scene;
+
+namespace Salon.Game.Content.Hair;
+
+/// <summary>
+/// Builds the template of one hair model (a family and a cut): messy and straight strands, the
+/// trim layers with their guide positions, the static patch, the six outlines and the guide
+/// line, all referenced by the <see cref="HairData"/> on the root with the texel counts of every
+/// strand. Spawned copies set themselves up from the request when they are created.
+/// </summary>
+public static class HairModelBuilder
+{
+    /// <summary>Read by trimming with the model; it moves nothing by itself.</summary>
+    public const float ClippingSpeed = 0.5f;
+
+    public static SceneObject Build(HairFamily family, HairCut cut)
+    {
+        var root = new SceneObject($"Hair{family}{cut}");
+        var messy = new VariantGeometry(family, cut, HairVariant.Messy);
+        var straight = new VariantGeometry(family, cut, HairVariant.Straight);
+        var data = root.AddComponent<HairData>();
+        data.staticPatchHair = PatchBuilder.Build(root, straight);
+        data.straightHair = StrandSetBuilder.Build(root, "straightHair", straight, HairSorting.Straight);
+        data.trimHairStraight = TrimLayerBuilder.Build(root, "trimHairStraight", straight, cut);
+        data.trimHairMessy = TrimLayerBuilder.Build(root, "trimHairMessy", messy, cut);
+        data.messyHair = StrandSetBuilder.Build(root, "messyHair", messy, HairSorting.Messy);
+        data.clipping_speed = ClippingSpeed;
+        (data.topStrandCntr, data.bottomStrandCntr) = CountTexels(data.messyHair);
+        (data.topStrandStraightCntr, data.bottomStrandStraightCntr) = CountTexels(data.straightHair);
+        AddOutlines(root, data, messy, straight);
+        data.blinkingLine = GuideLineBuilder.Build(root, messy, straight, cut);
+        return root;
+    }
+
+    private static void AddOutlines(SceneObject root, HairData data, VariantGeometry messy, VariantGeometry straight)
+    {
+        var messySource = FirstStrand(data.messyHair!);
+        var straightSource = FirstStrand(data.straightHair!);
+        data.outlineTop = OutlineBuilder.Build(root, "outlineTop", messy, OutlinePart.Top, messySource, HairSorting.MessyOutline);
+        data.outlineBot = OutlineBuilder.Build(root, "outlineBot", messy, OutlinePart.Bottom, messySource, HairSorting.MessyOutline);
+        data.outlineFull = OutlineBuilder.Build(root, "outlineFull", messy, OutlinePart.Full, messySource, HairSorting.MessyOutline);
+        data.outlineTopStraight = OutlineBuilder.Build(root, "outlineTopStraight", straight, OutlinePart.Top, straightSource, HairSorting.StraightOutline);
+        data.outlineBotStraight = OutlineBuilder.Build(root, "outlineBotStraight", straight, OutlinePart.Bottom, straightSource, HairSorting.StraightOutline);
+        data.outlineFullStraight = OutlineBuilder.Build(root, "outlineFullStraight", straight, OutlinePart.Full, straightSource, HairSorting.StraightOutline);
+    }
+
+    private static SkinnedMeshRenderer FirstStrand(SceneObject group) => group.GetChild(0).GetComponent<SkinnedMeshRenderer>()!;
+
+    /// <summary>Top and bottom texel counts of each strand's own paintable area.</summary>
+    private static (int[] Top, int[] Bottom) CountTexels(SceneObject group)
+    {
+        var top = new int[HairAtlas.StrandCount];
+        var bottom = new int[HairAtlas.StrandCount];
+        for (var i = 0; i < HairAtlas.StrandCount; i++)
+        {
+            var mesh = group.GetChild(i).GetComponent<SkinnedMeshRenderer>()!.Mesh!;
+            (top[i], bottom[i]) = TexelCounter.Count(mesh, HairMasks.Top, HairMasks.Bottom);
+        }
+        return (top, bottom);
+    }
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Salon.Platform.Rendering;
+using Salon.Platform.Scene;
+
+namespace Salon.Game.Content.Hair;
+
+/// <summary>
+/// Draws the mesh and sprite renderers of a scene object's subtree into a texture, the way the
+/// game shows them (sorting order, then depth, then scene order; the hair shaders' tint, mask,
+/// clipping and cut-out). For swatch pictures, and for looking at hair without a window.
+/// </summary>
+public sealed class HairPreview
+{
+    private const int Samples = 2;
+
+    private readonly PreviewView _view;
+    private readonly Vector4[] _accum;
+    private readonly List<(Renderer Renderer, Matrix3x2 World, float Depth, int Index)> _items = new();
+
+    private HairPreview(PreviewView view)
+    {
+        _view = view;
+        _accum = new Vector4[view.Width * view.Height * Samples * Samples];
+        var bg = new Vector4(view.Background.R, view.Background.G, view.Background.B, view.Background.A);
+        Array.Fill(_accum, bg);
+    }
+
+    /// <summary>Renders every active renderer under <paramref name="roots"/> (in that order) into a new texture.</summary>
+    public static Texture Render(PreviewView view, params SceneObject[] roots)
+    {
+        var preview = new HairPreview(view);
+        foreach (var root in roots) preview.Collect(root, Matrix3x2.Identity, 0f);
+        preview._items.Sort((a, b) =>
+        {
+            var bySorting = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
+            if (bySorting != 0) return bySorting;
+            var byDepth = b.Depth.CompareTo(a.Depth);
+            return byDepth != 0 ? byDepth : a.Index.CompareTo(b.Index);
+        });
+        foreach (var item in preview._items) preview.Draw(item.Renderer, item.World);
+        return preview.Resolve();
+    }
+
+    private void Collect(SceneObject obj, Matrix3x2 parent, float parentDepth)
+    {
+        if (!obj.ActiveSelf) return;
+        var t = obj.Transform;
+        var world = Matrix3x2.CreateScale(t.LocalScale.X, t.LocalScale.Y) *
+                    Matrix3x2.CreateRotation(t.LocalRotation * (MathF.PI / 180f)) *
+                    Matrix3x2.CreateTranslation(t.LocalPosition.X, t.LocalPosition.Y) * parent;
+        var depth = parentDepth + t.LocalPosition.Z;
+        foreach (var component in obj.Components)
+        {
+            if (component is Renderer { Enabled: true } renderer) _items.Add((renderer, world, depth, _items.Count));
+        }
+        foreach (var child in obj.Children) Collect(child, world, depth);
+    }
+
+    private void Draw(Renderer renderer, Matrix3x2 world)
+    {
+        switch (renderer)
+        {
+            case MeshRenderer { Mesh: { } mesh } meshRenderer:
+                DrawMesh(mesh, meshRenderer.CurrentVertices, renderer, world);
+                break;
+            case SpriteRenderer { Sprite: { } sprite } spriteRenderer:
+                DrawSprite(sprite, spriteRenderer, world);
+                break;
+        }
+    }
+
+    private void DrawMesh(Mesh mesh, ReadOnlySpan<Vector3> vertices, Renderer renderer, Matrix3x2 world)
+    {
+        var shader = new PreviewShader(renderer);
+        var tris = mesh.Triangles;
+        for (var i = 0; i + 2 < tris.Length; i += 3)
+        {
+            var a = tris[i];
+            var b = tris[i + 1];
+            var c = tris[i + 2];
+            Triangle(shader,
+                ToPixels(vertices[a], world), ToPixels(vertices[b], world), ToPixels(vertices[c], world),
+                mesh.Uv[a], mesh.Uv[b], mesh.Uv[c], Tint(mesh, a), Tint(mesh, b), Tint(mesh, c));
+        }
+    }
+
+    private void DrawSprite(Sprite sprite, SpriteRenderer renderer, Matrix3x2 world)
+    {
+        var size = renderer.DrawSize;
+        var x0 = -sprite.Pivot.X * size.X;
+        var y0 = -sprite.Pivot.Y * size.Y;
+        var tex = sprite.Texture;
+        var r = sprite.Region;
+        var u0 = (float)r.X / tex.Width;
+        var u1 = (float)(r.X + r.Width) / tex.Width;
+        var v0 = (float)r.Y / tex.Height;
+        var v1 = (float)(r.Y + r.Height) / tex.Height;
+        var shader = new PreviewShader(renderer, tex);
+        var p00 = ToPixels(new Vector3(x0, y0, 0f), world);
+        var p10 = ToPixels(new Vector3(x0 + size.X, y0, 0f), world);
+        var p01 = ToPixels(new Vector3(x0, y0 + size.Y, 0f), world);
+        var p11 = ToPixels(new Vector3(x0 + size.X, y0 + size.Y, 0f), world);
+        var white = Vector4.One;
+        Triangle(shader, p00, p10, p11, new(u0, v0), new(u1, v0), new(u1, v1), white, white, white);
+        Triangle(shader, p00, p11, p01, new(u0, v0), new(u1, v1), new(u0, v1), white, white, white);
+    }
+
+    private static Vector4 Tint(Mesh mesh, int vertex)
+    {
+        if (mesh.VertexColors == null) return Vector4.One;
+        var c = mesh.VertexColors[vertex];
+        return new Vector4(c.R, c.G, c.B, c.A);
+    }
+
+    /// <summary>Sample-grid coordinates: x right, y up from the bottom of the view.</summary>
+    private Vector2 ToPixels(Vector3 local, Matrix3x2 world)
+    {
+        var p = Vector2.Transform(new Vector2(local.X, local.Y), world);
+        var scale = _view.PixelsPerUnit * Samples;
+        return new Vector2((p.X - _view.Centre.X) * scale + _view.Width * Samples * 0.5f,
+                           (p.Y - _view.Centre.Y) * scale + _view.Height * Samples * 0.5f);
+    }
+
+    private void Triangle(in PreviewShader shader, Vector2 p0, Vector2 p1, Vector2 p2,
+        Vector2 t0, Vector2 t1, Vector2 t2, Vector4 c0, Vector4 c1, Vector4 c2)
+    {
+        var area = (p1.X - p0.X) * (p2.Y - p0.Y) - (p2.X - p0.X) * (p1.Y - p0.Y);
+        if (MathF.Abs(area) < 1e-9f) return;
+        var width = _view.Width * Samples;
+        var height = _view.Height * Samples;
+        var xLo = Math.Max(0, (int)MathF.Floor(MathF.Min(p0.X, MathF.Min(p1.X, p2.X))));
+        var xHi = Math.Min(width - 1, (int)MathF.Ceiling(MathF.Max(p0.X, MathF.Max(p1.X, p2.X))));
+        var yLo = Math.Max(0, (int)MathF.Floor(MathF.Min(p0.Y, MathF.Min(p1.Y, p2.Y))));
+        var yHi = Math.Min(height - 1, (int)MathF.Ceiling(MathF.Max(p0.Y, MathF.Max(p1.Y, p2.Y))));
+        for (var y = yLo; y <= yHi; y++)
+        {
+            var py = y + 0.5f;
+            for (var x = xLo; x <= xHi; x++)
+            {
+                var px = x + 0.5f;
+                var w1 = ((px - p0.X) * (p2.Y - p0.Y) - (p2.X - p0.X) * (py - p0.Y)) / area;
+                var w2 = ((p1.X - p0.X) * (py - p0.Y) - (px - p0.X) * (p1.Y - p0.Y)) / area;
+                var w0 = 1f - w1 - w2;
+                if (w0 < 0f || w1 < 0f || w2 < 0f) continue;
+                var uv = t0 * w0 + t1 * w1 + t2 * w2;
+                var colour = shader.Shade(uv, c0 * w0 + c1 * w1 + c2 * w2);
+                if (colour.W <= 0f) continue;
+                ref var dst = ref _accum[y * width + x];
+                dst = new Vector4(
+                    colour.X * colour.W + dst.X * (1f - colour.W),
+                    colour.Y * colour.W + dst.Y * (1f - colour.W),
+                    colour.Z * colour.W + dst.Z * (1f - colour.W),
+                    colour.W + dst.W * (1f - colour.W));
+            }
+        }
+    }
+
+    private Texture Resolve()
+    {
+        var texture = new Texture(_view.Width, _view.Height, "HairPreview");
+        var width = _view.Width * Samples;
+        for (var y = 0; y < _view.Height; y++)
+        {
+            for (var x = 0; x < _view.Width; x++)
+            {
+                var sum = Vector4.Zero;
+                for (var sy = 0; sy < Samples; sy++)
+                {
+                    for (var sx = 0; sx < Samples; sx++) sum += _accum[(y * Samples + sy) * width + x * Samples + sx];
+                }
+                sum /= Samples * Samples;
+                texture.Pixels[y * _view.Width + x] = new Color(sum.X, sum.Y, sum.Z, sum.W).ToColor32();
+            }
+        }
+        texture.MarkChanged();
+        return texture;
+    }
+}

@@ -1,0 +1,59 @@
+using Salon.Game.Progress;
+using Salon.Platform.Resources;
+
+namespace Salon.Game.Content.Hair;
+
+/// <summary>
+/// Registers the hair resources: the models of both families for every cut, the base-colour
+/// textures of the four folders, the strand textures and the masks. Each is made the first time
+/// its path is loaded.
+/// </summary>
+public static class HairResources
+{
+    public const string Type1Folder = "Prefab/Hair/HairCut/Type1/";
+    public const string Type2Folder = "Prefab/Hair/HairCut/Type2/";
+    public const string StraightFolder = "Prefab/Hair/BaseColors/Straight/";
+    public const string MessyFolder = "Prefab/Hair/BaseColors/Messy/";
+    public const string CutPartStraightFolder = "Prefab/Hair/BaseColors/CutPartStraight/";
+    public const string CutPartMessyFolder = "Prefab/Hair/BaseColors/CutPartMessy/";
+
+    /// <summary>Strand textures without colour: + "Messy" or "Straight".</summary>
+    public const string StrandTextureFolder = "Prefab/Hair/_Textures/";
+
+    /// <summary>Masks: + "Top", "Bottom", or a <see cref="HairStyle"/> name for its zone mask.</summary>
+    public const string MaskFolder = "Prefab/Hair/_Masks/";
+
+    public static void Register()
+    {
+        Resources.RegisterFolder(Type1Folder, name => Model(HairFamily.Type1, name));
+        Resources.RegisterFolder(Type2Folder, name => Model(HairFamily.Type2, name));
+        RegisterBaseColors(StraightFolder, HairVariant.Straight, false);
+        RegisterBaseColors(MessyFolder, HairVariant.Messy, false);
+        RegisterBaseColors(CutPartStraightFolder, HairVariant.Straight, true);
+        RegisterBaseColors(CutPartMessyFolder, HairVariant.Messy, true);
+        Resources.RegisterFolder(StrandTextureFolder, name =>
+            TryMember<HairVariant>(name, out var variant) ? HairTextures.Strands(variant) : null);
+        Resources.RegisterFolder(MaskFolder, Mask);
+    }
+
+    /// <summary>The model folder of a colouring style: Type1 for Global, Ombre and Sombre, Type2 for the others.</summary>
+    public static string FolderFor(HairStyle style) => style <= HairStyle.Sombre ? Type1Folder : Type2Folder;
+
+    private static object? Model(HairFamily family, string cutName) =>
+        TryMember<HairCut>(cutName, out var cut) ? HairModelBuilder.Build(family, cut) : null;
+
+    private static void RegisterBaseColors(string folder, HairVariant variant, bool cutPart) =>
+        Resources.RegisterFolder(folder, name =>
+            TryMember<BaseColor>(name, out var color) ? HairTextures.BaseColored(variant, cutPart, color) : null);
+
+    private static object? Mask(string name) => name switch
+    {
+        "Top" => HairMasks.Top,
+        "Bottom" => HairMasks.Bottom,
+        _ => TryMember<HairStyle>(name, out var style) ? HairMasks.ForStyle(style) : null,
+    };
+
+    /// <summary>Only a member's exact name counts (resource names are built from them); numbers do not.</summary>
+    private static bool TryMember<T>(string name, out T value) where T : struct, Enum =>
+        Enum.TryParse(name, out value) && value.ToString() == name;
+}

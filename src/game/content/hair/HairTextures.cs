@@ -1,0 +1,69 @@
+using System.Collections.Concurrent;
+using Salon.Game.Content.Art;
+using Salon.Game.Progress;
+using Salon.Platform.Rendering;
+
+namespace Salon.Game.Content.Hair;
+
+/// <summary>
+/// The hair atlases: base-coloured ones for each natural colour (main hair and cut part, messy
+/// and straight), and the light grey strand textures the hair shader tints. Each is made on
+/// first use and shared.
+/// </summary>
+public static class HairTextures
+{
+    private static readonly ConcurrentDictionary<(HairVariant, bool, BaseColor), Texture> Coloured = new();
+    private static readonly ConcurrentDictionary<HairVariant, Texture> Grey = new();
+
+    /// <summary>Main hair (<paramref name="cutPart"/> false) or cut part in the customer's natural colour.</summary>
+    public static Texture BaseColored(HairVariant variant, bool cutPart, BaseColor color) =>
+        Coloured.GetOrAdd((variant, cutPart, color), key => Colourize(key.Item1, key.Item2, key.Item3));
+
+    /// <summary>The strand texture without colour (light, so a tint shows true).</summary>
+    public static Texture Strands(HairVariant variant) => Grey.GetOrAdd(variant, v => Paint(
+        HairPattern.Get(v, false), $"Hair{v}Strands", light => new Color(light * 0.96f + 0.04f, light * 0.95f + 0.04f, light * 0.93f + 0.05f)));
+
+    /// <summary>The natural colour of <paramref name="color"/> as the game's tables give it.</summary>
+    public static Color NaturalColor(BaseColor color) => HtmlColor.Parse(Config.ReturnBaseHexColor(color));
+
+    private static Texture Colourize(HairVariant variant, bool cutPart, BaseColor color)
+    {
+        var ramp = new HairRamp(NaturalColor(color));
+        return Paint(HairPattern.Get(variant, cutPart), $"{(cutPart ? "CutPart" : "")}{variant}{color}", ramp.At);
+    }
+
+    private static Texture Paint(HairPattern pattern, string name, Func<float, Color> shade)
+    {
+        var texture = new Texture(HairAtlas.Width, HairAtlas.Height, name);
+        var lookup = new Color32[256];
+        for (var n = 0; n < lookup.Length; n++) lookup[n] = shade(n / 255f).WithAlpha(1f).ToColor32();
+        var pixels = texture.Pixels;
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var c = lookup[(int)(pattern.Light[i] * 255f + 0.5f)];
+            pixels[i] = c with { A = pattern.Alpha[i] };
+        }
+        texture.MarkChanged();
+        return texture;
+    }
+
+    /// <summary>Shadow, natural colour and highlight of one hair colour, by brightness.</summary>
+    private readonly struct HairRamp
+    {
+        private const float Mid = 0.74f;
+        private static readonly Color WarmLight = Color.Hex("#FFEBCF");
+        private readonly Color _dark, _mid, _light;
+
+        public HairRamp(Color natural)
+        {
+            _mid = natural;
+            var luma = 0.3f * natural.R + 0.59f * natural.G + 0.11f * natural.B;
+            _dark = Color.Lerp(natural * new Color(0.5f, 0.44f, 0.46f), Palette.Plum, 0.18f + 0.2f * luma);
+            _light = Color.Lerp(natural, WarmLight, 0.3f + 0.15f * (1f - luma));
+        }
+
+        public Color At(float light) => light <= Mid
+            ? Color.Lerp(_dark, _mid, MathF.Pow(light / Mid, 1.3f))
+            : Color.Lerp(_mid, _light, (light - Mid) / (1f - Mid));
+    }
+}

@@ -1,0 +1,31 @@
+using Salon.Platform.Rendering;
+using Salon.Platform.Scene;
+
+namespace Salon.Game.Content.Hair;
+
+/// <summary>
+/// The static hair patch: the strands' course over the head, wider and without lift, under every
+/// strand, so lifting a strand shows more hair beneath it rather than the scalp.
+/// </summary>
+internal static class PatchBuilder
+{
+    private const int Rows = 16;
+    private const float Widen = 1.45f;
+
+    public static SceneObject Build(SceneObject root, VariantGeometry geometry)
+    {
+        var patch = new SceneObject("staticPatchHair", root);
+        var builder = new HairMeshBuilder(geometry.Shape.TextureLength);
+        for (var i = 0; i < HairAtlas.StrandCount; i++)
+        {
+            var strand = geometry.Strands[i];
+            var end = StrandRibbon.Constant(VariantGeometry.Columns, strand.LeaveS + 0.85f);
+            builder.Add(strand, new StrandRibbon(StrandRibbon.Constant(VariantGeometry.Columns, 0f), end, Rows, Widen), true);
+        }
+        var renderer = patch.AddComponent<MeshRenderer>();
+        renderer.Mesh = builder.Build("staticPatchHair");
+        renderer.SharedMaterial = HairMaterials.Covering("staticPatchHair");
+        renderer.SortingOrder = HairSorting.Patch;
+        return patch;
+    }
+}

@@ -1,0 +1,32 @@
+using Salon.Platform.Rendering;
+using Salon.Platform.Scene;
+
+namespace Salon.Game.Content.Hair;
+
+/// <summary>Builds the six strands of one variant: skinned ribbons from the crown to the cut, with both lifted poses.</summary>
+internal static class StrandSetBuilder
+{
+    public const int Rows = 30;
+
+    public static SceneObject Build(SceneObject root, string name, VariantGeometry geometry, int sortingOrder)
+    {
+        var group = new SceneObject(name, root);
+        for (var i = 0; i < HairAtlas.StrandCount; i++)
+        {
+            var strand = new SceneObject("Strand" + i, group);
+            var renderer = strand.AddComponent<SkinnedMeshRenderer>();
+            renderer.Mesh = StrandMesh(geometry, i, $"{name}Strand{i}");
+            renderer.SharedMaterial = HairMaterials.Strand($"{name}Strand{i}");
+            renderer.SortingOrder = sortingOrder + HairSorting.StrandOffset(i);
+        }
+        return group;
+    }
+
+    public static Mesh StrandMesh(VariantGeometry geometry, int strand, string name)
+    {
+        var builder = new HairMeshBuilder(geometry.Shape.TextureLength, HairBlendShapes.AllLiftedName, HairBlendShapes.GroupLiftedName);
+        var ribbon = new StrandRibbon(StrandRibbon.Constant(VariantGeometry.Columns, 0f), geometry.CutS[strand], Rows);
+        builder.Add(geometry.Strands[strand], ribbon, true, geometry.Lifts[strand]);
+        return builder.Build(name);
+    }
+}
