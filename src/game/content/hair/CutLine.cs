@@ -15,8 +15,8 @@ internal static class CutLine
         return shape.CutDrop + cut switch
         {
             HairCut.SC => -1.55f,
-            HairCut.UC => -1.36f - 0.60f * MathF.Pow(1f - t * t, 0.6f),
-            HairCut.VC => -1.30f - 0.90f * (1f - MathF.Abs(t)),
+            HairCut.UC => -1.36f - 0.55f * MathF.Pow(1f - t * t, 0.4f),
+            HairCut.VC => -1.25f - 1.1f * (1f - MathF.Abs(t)),
             HairCut.ShapeD => -1.98f + 0.55f * (1f - t * t),
             HairCut.ShapeE => -1.55f - 0.44f * t,
             _ => -1.55f - 0.34f * (0.5f + 0.5f * MathF.Cos(3f * MathF.PI * t)),

@@ -22,8 +22,8 @@ internal sealed record LiftPose(
 
     /// <summary>One section held up and out on its own side by a hand.</summary>
     public static readonly LiftPose GroupLifted = new(
-        PivotTheta: 52f, BendLength: 0.75f, BaseAngle: 95f, SpreadAngle: 18f,
-        LengthScale: 0.6f, WaveScale: 0.25f, Droop: 35f, GripLength: 1.3f);
+        PivotTheta: 52f, BendLength: 0.75f, BaseAngle: 106f, SpreadAngle: 16f,
+        LengthScale: 0.6f, WaveScale: 0.25f, Droop: 26f, GripLength: 1.3f);
 
     public static LiftPose ForShape(int blendShape) => blendShape == HairBlendShapes.AllLifted ? AllLifted : GroupLifted;
 
