@@ -1,0 +1,95 @@
+using System.Numerics;
+using Salon.Game.Publisher;
+using Salon.Game.Publisher.Ui;
+using Salon.Platform.Input;
+using Salon.Platform.Scene;
+using Salon.Platform.Sdk;
+using Salon.Platform.Ui;
+
+namespace Salon.Tests.Publisher;
+
+/// <summary>The built exit and debug panels, pressed the way a player presses them.</summary>
+public sealed class SdkUseUiPanelTests : IDisposable
+{
+    private readonly PublisherSandbox _sandbox = new();
+
+    public void Dispose() => _sandbox.Dispose();
+
+    [Fact]
+    public void StayingOnTheExitPanelUnfreezesTheGame()
+    {
+        SdkController.Sdk = new LocalPublisherSdk(new LocalSdkSettings());
+        var ui = SdkUseUiBuilder.Build(_sandbox.World);
+
+        PressBack();
+        Assert.Equal(0f, _sandbox.World.Clock.TimeScale);
+        CloseInterstitial();
+        Click(ui.panelExit!, "Panel/Stay");
+
+        Assert.False(ui.panelExit!.ActiveSelf);
+        Assert.Equal(1f, _sandbox.World.Clock.TimeScale);
+        Assert.False(Application.QuitRequested);
+    }
+
+    [Fact]
+    public void LeavingFromTheExitPanelQuits()
+    {
+        SdkController.Sdk = new LocalPublisherSdk(new LocalSdkSettings());
+        var ui = SdkUseUiBuilder.Build(_sandbox.World);
+
+        PressBack();
+        CloseInterstitial();
+        Click(ui.panelExit!, "Panel/Leave");
+
+        Assert.True(Application.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData("900", 1300)]
+    [InlineData("-1", 1300)]
+    [InlineData("8990←", 899)]
+    [InlineData("12", 12)]
+    public void TheDebugKeypadTypesTheFoamRate(string keys, int expected)
+    {
+        _sandbox.Record("sucai");
+        var ui = SdkUseUiBuilder.Build(_sandbox.World);
+        Assert.True(ui.debugBtn!.ActiveSelf);
+        Click(ui.debugBtn);
+
+        foreach (var key in keys) Click(ui.debugpenl!, "Panel/Key " + key);
+        Click(ui.debugpenl!, "Panel/Ok");
+
+        Assert.Equal(expected, ui.parmNumTemp);
+        Assert.False(ui.debugpenl!.ActiveSelf);
+    }
+
+    private void CloseInterstitial()
+    {
+        var overlays = ((LocalPublisherSdk)SdkController.Sdk).Overlays!;
+        Assert.True(overlays.Interstitial.IsOpen);
+        _sandbox.Run(InterstitialOverlay.CloseAfterSeconds + 0.1f);
+        Click(overlays.Interstitial.CloseButton.SceneObject);
+    }
+
+    private void PressBack()
+    {
+        _sandbox.World.Input.FeedKey(Key.Escape, true);
+        _sandbox.Step();
+        _sandbox.World.Input.FeedKey(Key.Escape, false);
+    }
+
+    private void Click(SceneObject parent, string path) => Click(parent.FindChild(path)!);
+
+    private void Click(SceneObject target)
+    {
+        var point = target.GetComponent<UiElement>()!.Rect.Center;
+        Press(point, true);
+        Press(point, false);
+    }
+
+    private void Press(Vector2 point, bool held)
+    {
+        _sandbox.World.Input.FeedPointer(point, held);
+        _sandbox.Step();
+    }
+}
