@@ -1,6 +1,8 @@
 using Salon.Game.Content.Hair;
+using Salon.Game.Customer;
 using Salon.Game.Phases.Colouring;
 using Salon.Game.Progress;
+using Salon.Platform.Painting;
 using Salon.Platform.Rendering;
 using Salon.Platform.Resources;
 using Salon.Platform.Scene;
@@ -19,11 +21,32 @@ public class HairDataTests : FreshProgress
         _holder = _world.CreateObject("hairHolder");
     }
 
-    private HairData Spawn(int level, string folder = HairResources.Type1Folder, HairCut cut = HairCut.SC)
+    private HairData Spawn(int level, string folder = HairResources.Type1Folder, HairCut cut = HairCut.SC) =>
+        Spawn(_world, _holder, level, folder, cut);
+
+    private static HairData Spawn(World world, SceneObject holder, int level, string folder = HairResources.Type1Folder, HairCut cut = HairCut.SC)
     {
         Progress.Instance.CurrentLevel = level;
         var template = Resources.Load<SceneObject>(folder + cut)!;
-        return _world.Instantiate(template, _holder).GetComponent<HairData>()!;
+        return world.Instantiate(template, holder).GetComponent<HairData>()!;
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    public void AModelCreatedAfterTheFirstPhaseKeepsItsTrimLayerHidden(int phasesDone, bool trimShown)
+    {
+        var rig = new PlayPhasesRig();
+        rig.Control.mCurrentPhaseNumber = phasesDone;
+
+        // Level 5: trimming asked for, so only the phase count can hide the trim layer.
+        var hair = Spawn(rig.World, rig.Control.hairHolder!, 5, HairResources.Type2Folder, HairCut.UC);
+
+        Assert.Same(rig.Control, hair.mPlayPhasesControl);
+        Assert.Equal(1, hair.request.isTrimming);
+        Assert.Equal(trimShown, hair._meshToTrim!.ActiveSelf);
+        Assert.Equal(hair._meshToTrim.ChildCount, hair.positions.Length);
     }
 
     [Fact]
@@ -83,6 +106,7 @@ public class HairDataTests : FreshProgress
         var hair = Spawn(2);
         var cutPart = Resources.Load<Texture>(HairData.CutPartMessyFolder + "Color2");
         var straight = Resources.Load<Texture>(HairData.StraightFolder + "Color2");
+        var messy = Resources.Load<Texture>(HairData.MessyFolder + "Color2");
 
         for (var i = 0; i < HairData.StrandCount; i++)
         {
@@ -91,10 +115,13 @@ public class HairDataTests : FreshProgress
             Assert.Same(cutPart, material.MainTexture);
             Assert.Equal(1f, material.GetFloat("_clipVertical"));
             Assert.Same(straight, hair._meshToStraight!.GetChild(i).GetComponent<Renderer>()!.SharedMaterial!.MainTexture);
+            var layers = new List<PaintableTexture>();
+            hair._meshToPaint.GetChild(i).GetComponents(layers);
+            Assert.Same(messy, layers.Single(l => l.Group == 0).Texture);
+            Assert.NotSame(messy, layers.Single(l => l.Group == 1).Texture);
         }
         Assert.Same(cutPart, hair._meshToTrim!.GetComponent<Renderer>()!.SharedMaterial!.MainTexture);
-        Assert.Same(Resources.Load<Texture>(HairData.MessyFolder + "Color2"),
-            hair.staticPatchHair!.GetComponent<Renderer>()!.SharedMaterial!.MainTexture);
+        Assert.Same(messy, hair.staticPatchHair!.GetComponent<Renderer>()!.SharedMaterial!.MainTexture);
     }
 
     [Fact]

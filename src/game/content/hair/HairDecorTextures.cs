@@ -8,6 +8,7 @@ internal static class HairDecorTextures
 {
     private static readonly Lazy<Texture> HaloTexture = new(() => Make("HairOutlineGlow", 32, 8, Halo));
     private static readonly Lazy<Texture> SplitTexture = new(() => Make("HairSplitDashes", 96, 12, (u, v) => Dash(u * 3f, v, 0.6f, 2.2f)));
+    private static readonly Lazy<Texture> BumpTexture = new(() => Make("HairBumpBase", 64, 96, (_, _) => new Color(0.5f, 0.5f, 1f)));
     private static readonly Lazy<Texture> GuideTexture = new(() => Make("HairGuideDash", 32, 16, (u, v) => Dash(u, v, 0.58f, 3.2f)));
 
     /// <summary>White across the middle, fading at the two long edges (u across, v along).</summary>
@@ -15,6 +16,9 @@ internal static class HairDecorTextures
 
     /// <summary>Three dashes across a strand (u), the line's thickness along v.</summary>
     public static Texture SplitDashes => SplitTexture.Value;
+
+    /// <summary>A flat normal map: the bump layer's start, before any stroke.</summary>
+    public static Texture BumpBase => BumpTexture.Value;
 
     /// <summary>One dash per repeat of u, for a line that repeats the texture along its length.</summary>
     public static Texture GuideDash => GuideTexture.Value;

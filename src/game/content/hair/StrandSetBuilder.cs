@@ -1,12 +1,19 @@
+using Salon.Platform.Painting;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 
 namespace Salon.Game.Content.Hair;
 
-/// <summary>Builds the six strands of one variant: skinned ribbons from the crown to the cut, with both lifted poses.</summary>
+/// <summary>
+/// Builds the six strands of one variant: skinned ribbons from the crown to the cut, with both
+/// lifted poses, each paintable: a receiver, the colour layer (group 0, shown as "_MainTex",
+/// starting from the base-coloured hair the set-up gives it), a second layer for the brush's
+/// bump strokes (group 1, "_BumpMap") and a pixel counter of the colour layer.
+/// </summary>
 internal static class StrandSetBuilder
 {
     public const int Rows = 30;
+    public const string BumpProperty = "_BumpMap";
 
     public static SceneObject Build(SceneObject root, string name, VariantGeometry geometry, int sortingOrder)
     {
@@ -18,6 +25,13 @@ internal static class StrandSetBuilder
             renderer.Mesh = StrandMesh(geometry, i, $"{name}Strand{i}");
             renderer.SharedMaterial = HairMaterials.Strand($"{name}Strand{i}");
             renderer.SortingOrder = sortingOrder + HairSorting.StrandOffset(i);
+            strand.AddComponent<PaintReceiver>();
+            strand.AddComponent<PaintableTexture>();
+            var bump = strand.AddComponent<PaintableTexture>();
+            bump.Group = 1;
+            bump.PropertyName = BumpProperty;
+            bump.Texture = HairDecorTextures.BumpBase;
+            strand.AddComponent<PixelCounter>();
         }
         return group;
     }

@@ -1,4 +1,6 @@
+using Salon.Game.Customer;
 using Salon.Game.Progress;
+using Salon.Platform.Painting;
 using Salon.Platform.Rendering;
 using Salon.Platform.Resources;
 using Salon.Platform.Scene;
@@ -45,6 +47,7 @@ public sealed class HairData : Component
     public SceneObject? outlineBotStraight;
     public SceneObject? outlineFull;
     public SceneObject? outlineFullStraight;
+    public PlayPhasesControl? mPlayPhasesControl;
 
     public int ReturnTopStrandCntr(int index) => request.isStraightHair ? topStrandStraightCntr[index] : topStrandCntr[index];
 
@@ -62,6 +65,7 @@ public sealed class HairData : Component
             if (request.isColoring == 0) strand.Material = OpaqueCopy(strand.SharedMaterial);
             if (request.isIroning == 1) SetMainTexture(StraightStrand(i), Resources.Load<Texture>(location_straight + colour));
             SetMainTexture(strand, cutPart);
+            SetStartingTextures(strand.SceneObject, Resources.Load<Texture>(location + colour));
         }
         SetMainTexture(_meshToTrim?.GetComponent<Renderer>(), cutPart);
         SetMainTexture(staticPatchHair?.GetComponent<Renderer>(), Resources.Load<Texture>(location + colour));
@@ -82,13 +86,27 @@ public sealed class HairData : Component
         locationCutPart = straight ? CutPartStraightFolder : CutPartMessyFolder;
         location = straight ? StraightFolder : MessyFolder;
         _meshToStraight = straightHair;
-        if (request.isTrimming == 0 && !GameProgress.Instance.IS_VIP_LEVEL) _meshToTrim?.SetActive(false);
+        var afterFirstPhase = mPlayPhasesControl != null && mPlayPhasesControl.mCurrentPhaseNumber > 0;
+        if ((request.isTrimming == 0 && !GameProgress.Instance.IS_VIP_LEVEL) || afterFirstPhase) _meshToTrim?.SetActive(false);
         blinkingLine?.SetActive(false);
         positions = GuidePositions(_meshToTrim);
         SetupBaseColor(request);
     }
 
-    protected override void Awake() => SetUp(GameProgress.Instance.GetNextCustomerRequest());
+    protected override void Awake()
+    {
+        mPlayPhasesControl = World.FindObjectOfType<PlayPhasesControl>(includeInactive: true);
+        SetUp(GameProgress.Instance.GetNextCustomerRequest());
+    }
+
+    /// <summary>The paint layers of group 0 start from the base-coloured hair.</summary>
+    private static void SetStartingTextures(SceneObject strand, Texture? texture)
+    {
+        foreach (var component in strand.Components)
+        {
+            if (component is PaintableTexture { Group: 0 } layer) layer.Texture = texture;
+        }
+    }
 
     private static Transform[] GuidePositions(SceneObject? trim)
     {
