@@ -168,13 +168,14 @@ public class RemoteConfigTests : IDisposable
     }
 
     [Fact]
-    public void ASecondHelperInTheSameWorldStaysInertAndANewWorldReplacesIt()
+    public void ASecondHelperInTheSameWorldRemovesItselfAndANewWorldReplacesIt()
     {
         var world = new World();
         var first = world.CreateObject("Remote").AddComponent<RemoteConfigHelper>();
         var second = world.CreateObject("Remote2").AddComponent<RemoteConfigHelper>();
         Assert.Same(first, RemoteConfigHelper.Instance);
-        Assert.False(second.Enabled);
+        world.Step(0.02f);
+        Assert.True(second.IsDestroyed);
         Assert.Equal(5f, first.RemoteTimeOut);
 
         var next = new World().CreateObject("Remote").AddComponent<RemoteConfigHelper>();

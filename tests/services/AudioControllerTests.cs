@@ -161,7 +161,8 @@ public sealed class AudioControllerTests : FreshProgress
         var second = NewController("AudioAgain");
 
         Assert.Same(first, AudioController.instance);
-        Assert.False(second.Enabled);
+        _world.Step(Frame);
+        Assert.True(second.IsDestroyed);
         Assert.False(second.backgrndAudioSource!.IsPlaying);
 
         Game.Progress.Progress.Instance.SFXStatus = false;

@@ -171,7 +171,7 @@ public class CameraManagerTests
     }
 
     [Fact]
-    public void ASecondManagerInTheSameWorldStepsAside()
+    public void ASecondManagerInTheSameWorldRemovesItself()
     {
         Log.Sink = new MemoryLogSink();
         Assert.Same(_manager, CameraManager.Instance);
@@ -179,7 +179,8 @@ public class CameraManagerTests
         var second = _world.CreateObject("Another").AddComponent<CameraManager>();
 
         Assert.Same(_manager, CameraManager.Instance);
-        Assert.False(second.Enabled);
+        _world.Step(0.02f);
+        Assert.True(second.IsDestroyed);
         Assert.True(((MemoryLogSink)Log.Sink).Contains("second CameraManager"));
     }
 }

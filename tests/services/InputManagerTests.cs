@@ -117,7 +117,7 @@ public sealed class InputManagerTests : IDisposable
     }
 
     [Fact]
-    public void ASecondInstanceSwitchesItselfOffWithAWarning()
+    public void ASecondInstanceRemovesItselfWithAWarning()
     {
         _input.isFreePainting = 2;
         using var log = new LogCapture();
@@ -126,6 +126,8 @@ public sealed class InputManagerTests : IDisposable
         Assert.Same(_input, InputManager.mInstance);
         Assert.True(log.Lines.Contains("More then one InputManager was created, destroying duplicates"));
         Assert.False(second.IsActiveAndEnabled);
+        _world.Step(0.02f);
+        Assert.True(second.IsDestroyed);
         Assert.Equal(2, _input.isFreePainting);
 
         Frame(100, 620, true);

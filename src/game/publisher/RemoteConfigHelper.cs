@@ -98,8 +98,7 @@ public sealed class RemoteConfigHelper : Component
     {
         if (Instance != null && !Instance.IsDestroyed && Instance.SceneObject.World == World)
         {
-            // A component cannot be removed on its own here; the duplicate is switched off instead.
-            Enabled = false;
+            Destroy();
             return;
         }
         Instance = this;

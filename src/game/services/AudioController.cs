@@ -84,8 +84,8 @@ public sealed class AudioController : Component
         var live = instance;
         if (live != null && live != this && !live.IsDestroyed && live.SceneObject.World == World)
         {
-            // The first controller keeps serving; the engine removes objects, not components, so this one switches off.
-            Enabled = false;
+            // The first controller keeps serving; this one removes itself.
+            Destroy();
             return;
         }
         Settings.OnSFXChanged += UpdateSFX;

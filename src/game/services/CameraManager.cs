@@ -80,8 +80,8 @@ public sealed class CameraManager : Component
         if (live != null && live != this && !live.IsDestroyed && live.SceneObject.World == World)
         {
             // One manager per world: a later one steps aside and the first keeps serving.
-            Log.Warning($"A second CameraManager on '{Name}' was switched off");
-            Enabled = false;
+            Log.Warning($"A second CameraManager on '{Name}' was removed");
+            Destroy();
             return;
         }
         Instance = this;

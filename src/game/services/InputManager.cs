@@ -9,7 +9,7 @@ namespace Salon.Game.Services;
 /// <summary>
 /// Turns the primary pointer into the three game-wide drag events the hands-on tools follow.
 /// Frames where the pointer is over the UI are ignored, so presses on buttons and panels never
-/// move a tool. One instance serves the whole game; a later one switches itself off.
+/// move a tool. One instance serves the whole game; a later one removes itself.
 /// </summary>
 public sealed class InputManager : Component
 {
@@ -43,8 +43,7 @@ public sealed class InputManager : Component
             return;
         }
         Log.Warning("More then one InputManager was created, destroying duplicates");
-        // The engine removes objects, not single components: a switched-off duplicate never runs.
-        Enabled = false;
+        Destroy();
     }
 
     protected override void OnDestroy()

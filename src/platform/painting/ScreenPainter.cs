@@ -15,7 +15,8 @@ public sealed class ScreenPainter : Component
     protected internal override void LateUpdate()
     {
         var camera = World.MainCamera;
-        if (!Input.Held || camera == null) return;
+        // A press on a swatch or button is not a brush stroke on the hair behind it.
+        if (!Input.Held || camera == null || Ui.Ui.IsPointerOverUi) return;
         var point = camera.CanvasToWorld(Input.CanvasPosition);
         if (!PaintSystem.For(World).TryHit(point, out var hit)) return;
         SpherePainter.PaintWithAll(SceneObject, hit);

@@ -44,6 +44,18 @@ public abstract class Component
 
     public T AddComponent<T>() where T : Component, new() => SceneObject.AddComponent<T>();
 
+    /// <summary>
+    /// Removes this component (not its object): it stops running at once and is taken off its
+    /// object at the end of the frame (at once on a template).
+    /// </summary>
+    public void Destroy()
+    {
+        if (IsDestroyed) return;
+        Enabled = false;
+        if (SceneObject.World == null) SceneObject.RemoveComponentNow(this);
+        else World.QueueDestroy(this);
+    }
+
     /// <summary>Called on a copy made by Instantiate, after its references were remapped and before Awake.</summary>
     protected internal virtual void OnInstantiated() { }
 

@@ -207,6 +207,21 @@ public sealed class SceneObject
         Parent = null;
     }
 
+    /// <summary>Takes one component off this object: disabled, destroyed, its timed calls and routines ended.</summary>
+    internal void RemoveComponentNow(Component component)
+    {
+        if (component.IsDestroyed) return;
+        component.Enabled = false;
+        if (component.Awoken) component.OnDestroy();
+        component.IsDestroyed = true;
+        if (World != null)
+        {
+            World.Timers.Cancel(component, null);
+            World.Routines.StopAll(component);
+        }
+        _components.Remove(component);
+    }
+
     internal void RefreshComponentState(Component component)
     {
         if (component.IsDestroyed) return;

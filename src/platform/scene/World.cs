@@ -15,6 +15,7 @@ public sealed class World
     private readonly Dictionary<Component, int> _slots = new();
     private readonly List<Component> _pendingStart = new();
     private readonly List<SceneObject> _destroyQueue = new();
+    private readonly List<Component> _componentDestroyQueue = new();
     private readonly List<IWorldSystem> _systems = new();
     private bool _hasHoles;
 
@@ -145,6 +146,8 @@ public sealed class World
 
     internal void QueueDestroy(SceneObject obj) => _destroyQueue.Add(obj);
 
+    internal void QueueDestroy(Component component) => _componentDestroyQueue.Add(component);
+
     private void RunStarts()
     {
         // Start may enable more components; they start at the beginning of the next frame.
@@ -194,6 +197,8 @@ public sealed class World
     private void FlushDestroys()
     {
         // Destroying may queue more destroys (OnDestroy handlers); run until none are left.
+        for (var i = 0; i < _componentDestroyQueue.Count; i++) _componentDestroyQueue[i].SceneObject.RemoveComponentNow(_componentDestroyQueue[i]);
+        _componentDestroyQueue.Clear();
         for (var i = 0; i < _destroyQueue.Count; i++) _destroyQueue[i].DestroyNow();
         _destroyQueue.Clear();
     }

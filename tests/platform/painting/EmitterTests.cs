@@ -90,4 +90,24 @@ public class EmitterTests
         Assert.Equal(0.5f, hit.Z, 4);
         Assert.True(hair.Counters[2].GetCount(Red) > 0);
     }
+
+    [Fact]
+    public void AScreenPainterDoesNotPaintThroughAWidget()
+    {
+        var hair = new StrandFixture();
+        hair.World.CreateObject("Camera").AddComponent<Camera>();
+        var screen = hair.World.CreateObject("ScreenPaint");
+        screen.AddComponent<ScreenPainter>();
+        screen.AddComponent<SpherePainter>().Color = Red;
+        var canvas = hair.World.MainCamera!.WorldToCanvas(hair.RestPoint(2, 0.5f, 0.5f));
+        var ui = hair.World.CreateObject("Canvas");
+        ui.AddComponent<Salon.Platform.Ui.Canvas>();
+        Salon.Platform.Ui.UiElement.Create<Salon.Platform.Ui.Button>(ui, "Swatch", canvas, new Vector2(80f, 80f));
+
+        hair.World.Input.FeedPointer(canvas, held: true);
+        hair.Step();
+        hair.Step();
+
+        Assert.Equal(0, hair.Counters[2].GetCount(Red));
+    }
 }

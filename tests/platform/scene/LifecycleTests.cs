@@ -129,4 +129,27 @@ public class LifecycleTests
         Assert.Same(a, root.GetChild(0));
         Assert.Same(deep, _world.Find("deep"));
     }
+
+    [Fact]
+    public void DestroyingAComponentRemovesOnlyItAtTheEndOfTheFrame()
+    {
+        var obj = _world.CreateObject("host");
+        var doomed = AddProbe(obj, "d");
+        var keeper = AddProbe(obj, "k");
+        var calls = 0;
+        doomed.Invoke(() => calls++, 0.05f);
+        keeper.OnUpdate = _ => doomed.Destroy();
+        _world.Step(0.02f);
+
+        Assert.True(doomed.IsDestroyed);
+        Assert.Same(keeper, obj.GetComponent<Probe>());
+        Assert.DoesNotContain(doomed, obj.Components);
+        Assert.Contains(keeper, obj.Components);
+        Assert.Equal(new[] { "d.OnDisable", "d.OnDestroy" }, _journal.Where(e => e.StartsWith("d.")).TakeLast(2));
+        _journal.Clear();
+        _world.Step(0.1f);
+        Assert.DoesNotContain(_journal, e => e.StartsWith("d."));
+        Assert.Equal(0, calls);
+        Assert.False(obj.IsDestroyed);
+    }
 }
