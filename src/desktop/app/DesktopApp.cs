@@ -7,6 +7,7 @@ using Salon.Desktop.Options;
 using Salon.Desktop.Rendering;
 using Salon.Desktop.Window;
 using Salon.Game.Scene;
+using Salon.Game.Services;
 using Salon.Platform.Diagnostics;
 using Salon.Platform.Scene;
 using Salon.Platform.Storage;
@@ -36,6 +37,7 @@ internal static class DesktopApp
         Ui.TextMeasurer = new FontMeasurer(fonts);
         using var renderer = new SceneRenderer(fonts);
 
+        if (options.FreeCamera) MoveCamera.DesktopInput = new MoveCameraInput();
         var world = new World();
         GameBootstrap.Build(world, GameOptionsFrom(options, dataFolder));
         var stats = options.Bench ? new FrameStats(options.Frames ?? 600) : null;

@@ -17,5 +17,8 @@ public sealed class DesktopOptions
     public List<string> Remote { get; } = new();
     public string? Channel { get; set; }
     public bool Autoplay { get; set; }
+
+    /// <summary>Lets the developer's free-fly camera read the mouse and keys.</summary>
+    public bool FreeCamera { get; set; }
     public bool Help { get; set; }
 }

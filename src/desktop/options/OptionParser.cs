@@ -18,6 +18,7 @@ public static class OptionParser
           --bench              print the median and 99th percentile frame time at exit
           --demo NAME          open a developer scene instead of the game
           --autoplay           let the game play itself
+          --free-camera        developer free-fly camera: hold the right button, WASD, E/Q, Shift
           --help               print this text
         """;
 
@@ -37,6 +38,7 @@ public static class OptionParser
                 case "--fullscreen": options.WindowMode = WindowMode.Fullscreen; windowModes++; break;
                 case "--bench": options.Bench = true; break;
                 case "--autoplay": options.Autoplay = true; break;
+                case "--free-camera": options.FreeCamera = true; break;
                 case "--data-dir": options.DataDir = Value(args, ref i, ref error); break;
                 case "--screenshot": options.Screenshot = Value(args, ref i, ref error); break;
                 case "--demo": options.Demo = Value(args, ref i, ref error); break;
