@@ -57,6 +57,20 @@ public sealed class SDKUseUI : Component
         };
     }
 
+    /// <summary>What the back key does; this object is the only place it is handled.</summary>
+    public void OnBackKey()
+    {
+        var sdk = SdkController.Sdk;
+        if (sdk.HasExitDialog)
+        {
+            sdk.OpenExitDialog();
+            return;
+        }
+        SdkController.creatAd(AdPositions.ExitGame, 2);
+        SdkController.OpenYsAdWhenRead(false);
+        SetexitPanelEnable(true);
+    }
+
     /// <summary>Shows or hides the exit panel; the game is frozen behind it.</summary>
     public void SetexitPanelEnable(bool isActive)
     {
@@ -99,19 +113,5 @@ public sealed class SDKUseUI : Component
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
-    }
-
-    // The only place the back key is handled.
-    private void OnBackKey()
-    {
-        var sdk = SdkController.Sdk;
-        if (sdk.HasExitDialog)
-        {
-            sdk.OpenExitDialog();
-            return;
-        }
-        SdkController.creatAd(AdPositions.ExitGame, 2);
-        SdkController.OpenYsAdWhenRead(false);
-        SetexitPanelEnable(true);
     }
 }

@@ -16,7 +16,7 @@ public sealed class RewardedVideoOverlay : Component
     public const float Seconds = 5f;
 
     private const float CardX = 280f;
-    private const float CardY = 100f;
+    private const float CardY = 80f;
     private const float CardW = 720f;
     private const float CardH = 440f;
 
@@ -45,10 +45,10 @@ public sealed class RewardedVideoOverlay : Component
         var circle = Widgets.Box(root, "Countdown", 1110f, 28f, 60f, 60f, Color.White.WithAlpha(0.92f), 30f);
         overlay._countdown = Widgets.Label(circle.SceneObject, "Seconds", 0f, 0f, 60f, 60f, "5", Widgets.Title * 0.9f, Palette.Plum, bold: true);
         overlay.CloseButton = Widgets.CloseButton(root, 1190f, 30f, () => overlay.Finish(AdResult.Failed));
-        Widgets.Box(root, "Track", CardX, CardY + CardH + 24f, CardW, 12f, Color.White.WithAlpha(0.3f), 6f);
-        overlay._progress = Widgets.Box(root, "Progress", CardX, CardY + CardH + 24f, CardW, 12f, Palette.Sunshine, 6f);
+        Widgets.Label(root, "Hint", CardX, CardY + CardH + 12f, CardW, 40f, "看完视频即可获得奖励", Widgets.Body, Color.White, bold: true);
+        Widgets.Box(root, "Track", CardX, CardY + CardH + 62f, CardW, 12f, Color.White.WithAlpha(0.3f), 6f);
+        overlay._progress = Widgets.Box(root, "Progress", CardX, CardY + CardH + 62f, CardW, 12f, Palette.Sunshine, 6f);
         overlay._progress.FillMethod = FillMethod.Horizontal;
-        Widgets.Label(root, "Hint", CardX, CardY + CardH + 48f, CardW, 40f, "看完视频即可获得奖励", Widgets.Body, Color.White);
         root.SetActive(false);
         return overlay;
     }

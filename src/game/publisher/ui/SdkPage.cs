@@ -9,9 +9,9 @@ namespace Salon.Game.Publisher.Ui;
 public sealed class SdkPage : Component
 {
     private const float PanelX = 230f;
-    private const float PanelY = 80f;
+    private const float PanelY = 140f;
     private const float PanelW = 820f;
-    private const float PanelH = 560f;
+    private const float PanelH = 440f;
 
     private Text _title = null!;
     private Text _body = null!;

@@ -22,18 +22,21 @@ public sealed class SponsorCard : Component
     private Vector2 _logoHome;
     private float _width;
     private float _height;
+    private float _radius;
     private float _age;
 
     public Sponsor Sponsor { get; private set; } = Sponsor.All[0];
 
     public static SponsorCard Build(SceneObject parent, float x, float y, float w, float h, Sponsor sponsor)
     {
-        var background = Widgets.Box(parent, "SponsorCard", x, y, w, h, sponsor.Background, MathF.Min(22f, h * 0.18f));
+        var radius = MathF.Min(22f, h * 0.18f);
+        var background = Widgets.Box(parent, "SponsorCard", x, y, w, h, sponsor.Background, radius);
         background.ClipChildren = true;
         var card = background.SceneObject.AddComponent<SponsorCard>();
         card.Sponsor = sponsor;
         card._width = w;
         card._height = h;
+        card._radius = radius;
         card.Decorate(sponsor);
         if (w < h * 2f) card.LayOutTall(sponsor);
         else if (h < SingleLineBelow) card.LayOutStrip(sponsor);
@@ -48,7 +51,8 @@ public sealed class SponsorCard : Component
         _logo.Position = _logoHome + new Vector2(0f, bob);
         var pulse = 1f + 0.05f * MathF.Sin(_age * 4.2f);
         _logo.Transform.LocalScale = new Vector3(pulse, pulse, 1f);
-        _shine.Position = new Vector2((_age * 0.45f % 1.5f - 0.25f) * _width, 0f);
+        var sweep = _width - _shine.Size.X;
+        _shine.Position = new Vector2(_age * 0.45f % 1.5f / 1.5f * sweep, _radius);
         for (var i = 0; i < _stars.Length; i++)
         {
             var glow = 0.25f + 0.75f * MathF.Abs(MathF.Sin(_age * 2f + i * 1.3f));
@@ -58,13 +62,16 @@ public sealed class SponsorCard : Component
 
     private SceneObject Root => SceneObject;
 
+    // Everything stays clear of the rounded corners: the card clips to its square rectangle.
     private void Decorate(Sponsor sponsor)
     {
-        var big = _height * 0.9f;
-        Widgets.Box(Root, "BigDot", _width - big * 0.7f, -big * 0.3f, big, big, sponsor.Accent.WithAlpha(0.45f), big / 2f);
-        var small = _height * 0.6f;
-        Widgets.Box(Root, "SmallDot", -small * 0.3f, _height - small * 0.6f, small, small, Color.White.WithAlpha(0.25f), small / 2f);
-        _shine = Widgets.Box(Root, "Shine", 0f, 0f, MathF.Max(12f, _width * 0.07f), _height, Color.White.WithAlpha(0.2f));
+        var inset = _radius * 0.5f;
+        var big = _height * 0.62f;
+        Widgets.Box(Root, "BigDot", _width - big - inset, inset, big, big, sponsor.Accent.WithAlpha(0.45f), big / 2f);
+        var small = _height * 0.36f;
+        Widgets.Box(Root, "SmallDot", inset, _height - small - inset, small, small, Color.White.WithAlpha(0.25f), small / 2f);
+        var shine = MathF.Max(10f, _width * 0.05f);
+        _shine = Widgets.Box(Root, "Shine", 0f, _radius, shine, _height - 2f * _radius, Color.White.WithAlpha(0.16f), shine / 2f);
     }
 
     private void LayOutTall(Sponsor sponsor)

@@ -32,7 +32,7 @@ internal static class Widgets
 
     /// <summary>A full-canvas dimmed layer that keeps every press from the game below.</summary>
     public static Image Blocker(SceneObject parent) =>
-        Box(parent, "Blocker", 0f, 0f, Canvas.Width, Canvas.Height, Palette.Plum.WithAlpha(0.72f));
+        Box(parent, "Blocker", 0f, 0f, Canvas.Width, Canvas.Height, Palette.Plum.WithAlpha(0.8f));
 
     public static Text Label(SceneObject parent, string name, float x, float y, float w, float h, string value, float size, Color color, bool bold = false)
     {
