@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Salon.Platform.Rendering;
 
@@ -16,6 +17,7 @@ internal readonly struct BilinearSampler
     }
 
     /// <summary>(u, v) in 0..1 across the region, v up.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector4 Sample(float u, float v)
     {
         var fx = u * _region.Width - 0.5f;
@@ -29,6 +31,7 @@ internal readonly struct BilinearSampler
         return Vector4.Lerp(bottom, top, ty);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private Vector4 Texel(int x, int y)
     {
         x = Math.Clamp(x, 0, _region.Width - 1) + _region.X;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 
 namespace Salon.Game.Content.Art;
@@ -19,6 +20,7 @@ internal sealed class CoverageRasterizer
     /// Fills <paramref name="path"/> moved by <paramref name="offset"/> and then scaled to pixels,
     /// writing coverage 0..1 into <paramref name="mask"/> over <paramref name="region"/>.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Fill(VectorPath path, Vector2 offset, float scale, PixelBounds region, float[] mask, int maskStride)
     {
         Begin(region);
@@ -47,6 +49,7 @@ internal sealed class CoverageRasterizer
         if (_acc.Length < needed) _acc = new float[needed];
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Resolve(PixelBounds region, float[] mask, int maskStride)
     {
         for (var y = 0; y < _height; y++)
@@ -65,6 +68,7 @@ internal sealed class CoverageRasterizer
 
     // Parts of an edge left or right of the region act as vertical edges on its border: they still
     // change the winding of the pixels to their right, which is all that matters there.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddEdge(float x0, float y0, float x1, float y1)
     {
         if (Crosses(0f, x0, x1)) SplitAt(0f, x0, y0, x1, y1);
@@ -72,6 +76,7 @@ internal sealed class CoverageRasterizer
         else DrawLine(Math.Clamp(x0, 0f, _width), y0, Math.Clamp(x1, 0f, _width), y1);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Crosses(float edge, float x0, float x1) => (x0 < edge && x1 > edge) || (x0 > edge && x1 < edge);
 
     private void SplitAt(float edge, float x0, float y0, float x1, float y1)
@@ -81,6 +86,7 @@ internal sealed class CoverageRasterizer
         AddEdge(edge, ym, x1, y1);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void DrawLine(float x0, float y0, float x1, float y1)
     {
         if (y0 == y1) return;
@@ -106,6 +112,7 @@ internal sealed class CoverageRasterizer
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddRow(int row, float x, float xNext, float d)
     {
         var xa = MathF.Min(x, xNext);

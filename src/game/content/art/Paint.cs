@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Salon.Platform.Rendering;
 
@@ -13,20 +14,20 @@ public sealed class Paint
     private const int LutSize = 256;
 
     private readonly PaintKind _kind;
-    private readonly Vector4 _solid;
-    private readonly Vector4[] _lut = [];
+    private readonly Premul _solidFixed;
+    private readonly Premul[] _lut = [];
     private readonly Vector2 _origin;
     private readonly Vector2 _axis;
     private readonly float _period;
     private readonly float _duty;
-    private readonly Vector4 _second;
+    private readonly Premul _secondFixed;
     private readonly Func<float, float, Color>? _shade;
     private readonly int _samples;
 
     private Paint(PaintKind kind, Vector4 solid = default)
     {
         _kind = kind;
-        _solid = solid;
+        _solidFixed = Premul.From(solid);
     }
 
     private Paint(PaintKind kind, GradientStop[] stops, Vector2 origin, Vector2 axis) : this(kind)
@@ -38,7 +39,7 @@ public sealed class Paint
 
     private Paint(Vector4 first, Vector4 second, Vector2 axis, float period, float duty) : this(PaintKind.Stripes, first)
     {
-        _second = second;
+        _secondFixed = Premul.From(second);
         _axis = axis;
         _period = period;
         _duty = duty;
@@ -50,7 +51,19 @@ public sealed class Paint
         _samples = samples;
     }
 
-    internal bool IsOpaqueSolid => _kind == PaintKind.Solid && _solid.W >= 1f;
+    internal bool IsSolid => _kind == PaintKind.Solid;
+
+    /// <summary>Every row of pixels gets the same colours (vertical bands, left-to-right gradients).</summary>
+    internal bool RowsAlike => (_kind == PaintKind.Stripes || _kind == PaintKind.Linear) && MathF.Abs(_axis.Y) < 1e-9f;
+
+    internal Premul SolidFixed => _solidFixed;
+
+    /// <summary>Whether every pixel of a row has one colour (solid paint, bottom-to-top gradients); that colour is then <see cref="RowColor"/>.</summary>
+    internal bool HasOneColorPerRow => _kind == PaintKind.Solid || (_kind == PaintKind.Linear && MathF.Abs(_axis.X) < 1e-9f);
+
+    internal Premul RowColor(float py) => _kind == PaintKind.Solid ? _solidFixed : Lookup((py - _origin.Y) * _axis.Y);
+
+    internal bool IsOpaqueSolid => _kind == PaintKind.Solid && _solidFixed.A >= Premul.One;
 
     public static implicit operator Paint(Color color) => Solid(color);
 
@@ -92,42 +105,64 @@ public sealed class Paint
     /// <summary>Any colour function of the position, averaged over samples × samples points per pixel.</summary>
     public static Paint Custom(Func<float, float, Color> shade, int samples = 1) => new(shade, Math.Max(1, samples));
 
-    /// <summary>The premultiplied colour at a pixel centre (px, py) in drawing units, a pixel being <paramref name="pixel"/> units wide.</summary>
-    internal Vector4 At(float px, float py, float pixel)
+    /// <summary>The colours of a row of pixel centres starting at (px0, py), one pixel (<paramref name="pixel"/> units) apart.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal void ShadeRow(float px0, float py, float pixel, Span<Premul> into)
     {
         switch (_kind)
         {
             case PaintKind.Solid:
-                return _solid;
+                into.Fill(_solidFixed);
+                break;
             case PaintKind.Linear:
-                return Lookup(Vector2.Dot(new Vector2(px, py) - _origin, _axis));
+                var t = Vector2.Dot(new Vector2(px0, py) - _origin, _axis);
+                var dt = _axis.X * pixel;
+                if (dt == 0f) into.Fill(Lookup(t));
+                else for (var i = 0; i < into.Length; i++, t += dt) into[i] = Lookup(t);
+                break;
             case PaintKind.Radial:
-                return Lookup(((new Vector2(px, py) - _origin) * _axis).Length());
+                var d = (new Vector2(px0, py) - _origin) * _axis;
+                var step = _axis.X * pixel;
+                for (var i = 0; i < into.Length; i++, d.X += step) into[i] = Lookup(d.Length());
+                break;
             case PaintKind.Stripes:
-                return StripeAt(px, py, pixel);
+                StripeRow(px0, py, pixel, into);
+                break;
             default:
-                return CustomAt(px, py, pixel);
+                for (var i = 0; i < into.Length; i++) into[i] = Premul.From(CustomAt(px0 + i * pixel, py, pixel));
+                break;
         }
     }
 
+    private void StripeRow(float px0, float py, float pixel, Span<Premul> into)
+    {
+        var s = (px0 * _axis.X + py * _axis.Y) / _period;
+        var f = s - MathF.Floor(s);
+        var df = _axis.X * pixel / _period;
+        df -= MathF.Floor(df);
+        var edge = _period / pixel;
+        for (var i = 0; i < into.Length; i++)
+        {
+            // Signed distance in pixels into the first band, for a one-pixel soft edge.
+            var inside = f < _duty ? MathF.Min(f, _duty - f) : -MathF.Min(f - _duty, 1f - f);
+            var w = inside * edge + 0.5f;
+            into[i] = w <= 0f ? _secondFixed : w >= 1f ? _solidFixed : Premul.Lerp(_secondFixed, _solidFixed, (int)(w * 256f));
+            f += df;
+            if (f >= 1f) f -= 1f;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal static Vector4 Premultiply(Color c) => new(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
 
-    private Vector4 Lookup(float t)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private Premul Lookup(float t)
     {
-        var i = (int)(Math.Clamp(t, 0f, 1f) * (LutSize - 1) + 0.5f);
-        return _lut[i];
+        var i = (int)(t * (LutSize - 1) + 0.5f);
+        return _lut[i < 0 ? 0 : i >= LutSize ? LutSize - 1 : i];
     }
 
-    private Vector4 StripeAt(float px, float py, float pixel)
-    {
-        var s = (px * _axis.X + py * _axis.Y) / _period;
-        var f = s - MathF.Floor(s);
-        // Signed distance in pixels into the first band, for a one-pixel soft edge.
-        var inside = f < _duty ? MathF.Min(f, _duty - f) : -MathF.Min(f - _duty, 1f - f);
-        var w = Math.Clamp(inside * _period / pixel + 0.5f, 0f, 1f);
-        return _second + (_solid - _second) * w;
-    }
-
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Vector4 CustomAt(float px, float py, float pixel)
     {
         var n = _samples;
@@ -144,14 +179,14 @@ public sealed class Paint
         return sum / (n * n);
     }
 
-    private static Vector4[] BuildLut(GradientStop[] stops)
+    private static Premul[] BuildLut(GradientStop[] stops)
     {
         if (stops.Length == 0) throw new ArgumentException("a gradient needs colours", nameof(stops));
         var sorted = stops.OrderBy(s => s.Position).ToArray();
-        var lut = new Vector4[LutSize];
+        var lut = new Premul[LutSize];
         for (var i = 0; i < LutSize; i++)
         {
-            lut[i] = Interpolate(sorted, i / (float)(LutSize - 1));
+            lut[i] = Premul.From(Interpolate(sorted, i / (float)(LutSize - 1)));
         }
         return lut;
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Salon.Platform.Rendering;
 
@@ -20,6 +21,9 @@ public sealed class TexturePainter
     private readonly CoverageRasterizer _rasterizer = new();
     private readonly Stack<ClipLayer> _clips = new();
     private float[] _blurScratch = [];
+    private Premul[] _shades = [];
+    private readonly int[] _spanFrom;
+    private readonly int[] _spanTo;
 
     public TexturePainter(Texture texture, float scale = 1f)
     {
@@ -29,6 +33,8 @@ public sealed class TexturePainter
         _width = texture.Width;
         _height = texture.Height;
         _mask = new float[_width * _height];
+        _spanFrom = new int[_height];
+        _spanTo = new int[_height];
         Scale = scale;
     }
 
@@ -42,27 +48,41 @@ public sealed class TexturePainter
 
     public void Clear(Color color) => _texture.Fill(color.ToColor32());
 
-    public void Fill(VectorPath path, Paint paint)
+    public void Fill(VectorPath path, Paint paint) => Fill(path, Vector2.Zero, paint);
+
+    /// <summary>Fills the path moved by <paramref name="offset"/>: one path stamped many times (dots, petals) is built once.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Fill(VectorPath path, Vector2 offset, Paint paint)
     {
         if (path.IsEmpty) return;
-        var region = Region(path.Bounds, 1f);
+        var region = Region(path.Bounds.Offset(offset.X, offset.Y), 1f);
         if (region.IsEmpty) return;
-        _rasterizer.Fill(path, Vector2.Zero, Scale, region, _mask, _width);
-        Composite(region, paint);
+        _rasterizer.Fill(path, offset, Scale, region, _mask, _width);
+        Composite(region, paint, spans: false);
+        ClearMask(region);
     }
 
     /// <summary>Strokes every contour of the path (closed contours all the way round), centred on it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Stroke(VectorPath path, float width, Paint paint)
     {
         if (path.IsEmpty) return;
         var region = Region(path.Bounds, width / 2f + 1f);
         if (region.IsEmpty) return;
-        StrokeRasterizer.ClearRegion(region, _mask, _width);
+        for (var y = region.Y0; y < region.Y1; y++)
+        {
+            _spanFrom[y] = int.MaxValue;
+            _spanTo[y] = int.MinValue;
+        }
         for (var c = 0; c < path.ContourCount; c++)
         {
             StrokeInto(path.Contour(c), path.IsClosed(c), width * Scale / 2f, region);
         }
-        Composite(region, paint);
+        Composite(region, paint, spans: true);
+        for (var y = region.Y0; y < region.Y1; y++)
+        {
+            if (_spanTo[y] > _spanFrom[y]) Array.Clear(_mask, y * _width + _spanFrom[y], _spanTo[y] - _spanFrom[y]);
+        }
     }
 
     /// <summary>The usual look of a piece: its fill, then an outline on its edge.</summary>
@@ -72,7 +92,27 @@ public sealed class TexturePainter
         Stroke(path, outlineWidth, outline);
     }
 
-    public void FillRect(RectF r, Paint paint) => Fill(VectorPath.Rect(r), paint);
+    /// <summary>An axis-aligned rectangle; its coverage is exact and needs no rasterising.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void FillRect(RectF r, Paint paint)
+    {
+        var region = Region(r, 0f);
+        if (region.IsEmpty) return;
+        var px = Scaled(r);
+        for (var y = region.Y0; y < region.Y1; y++)
+        {
+            var cy = Overlap(y, px.Bottom, px.Top);
+            var row = _mask.AsSpan(y * _width + region.X0, region.Width);
+            row.Fill(cy);
+            row[0] = cy * Overlap(region.X0, px.Left, px.Right);
+            row[^1] = cy * Overlap(region.X1 - 1, px.Left, px.Right);
+        }
+        Composite(region, paint, spans: false);
+        ClearMask(region);
+    }
+
+    /// <summary>How much of the pixel span [i, i + 1] lies within [from, to].</summary>
+    private static float Overlap(int i, float from, float to) => Math.Clamp(MathF.Min(i + 1, to) - MathF.Max(i, from), 0f, 1f);
 
     public void FillRoundedRect(RectF r, float radius, Paint paint) => Fill(VectorPath.RoundedRect(r, radius), paint);
 
@@ -101,6 +141,7 @@ public sealed class TexturePainter
         Stroke(new VectorPath().MoveTo(start).CubicTo(c1, c2, end), width, paint);
 
     /// <summary>The shape's silhouette, moved and blurred over <paramref name="blur"/> units, in <paramref name="color"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void DropShadow(VectorPath path, Vector2 offset, float blur, Color color)
     {
         if (path.IsEmpty) return;
@@ -109,7 +150,8 @@ public sealed class TexturePainter
         if (region.IsEmpty) return;
         _rasterizer.Fill(path, offset, Scale, region, _mask, _width);
         if (blur * Scale > 0.5f) MaskBlur.Apply(_mask, _width, region, blur * Scale, ref _blurScratch);
-        Composite(ClipRegion(region), color);
+        Composite(ClipRegion(region), color, spans: false);
+        ClearMask(region);
     }
 
     /// <summary>A soft ellipse, as under feet and furniture.</summary>
@@ -117,6 +159,7 @@ public sealed class TexturePainter
         DropShadow(VectorPath.Ellipse(center, radii), Vector2.Zero, blur, color);
 
     /// <summary>Limits drawing to the shape (within any clip already set) until <see cref="PopClip"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void PushClip(VectorPath path)
     {
         var region = path.IsEmpty ? default : Region(path.Bounds, 1f);
@@ -133,6 +176,7 @@ public sealed class TexturePainter
                     coverage[(y - region.Y0) * region.Width + (x - region.X0)] = outer == null ? c : c * outer.At(x, y);
                 }
             }
+            ClearMask(region);
         }
         _clips.Push(new ClipLayer(region, coverage));
     }
@@ -144,26 +188,32 @@ public sealed class TexturePainter
     /// following smooth noise with features <paramref name="size"/> units tall and
     /// <paramref name="stretchX"/> times as wide (stretched noise reads as wood grain or brushed fabric).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Grain(RectF area, float amount, float size, int seed, float stretchX = 1f)
     {
         var region = Region(area, 0f);
         var clip = _clips.Count > 0 ? _clips.Peek() : null;
         var fy = 1f / (size * Scale);
         var fx = fy / stretchX;
+        // The seed picks a distant part of the repeating noise.
+        var shift = new Vector2(Noise.Hash(seed, 0, 1), Noise.Hash(seed, 1, 1)) * 1000f;
         for (var y = region.Y0; y < region.Y1; y++)
         {
+            var row = _pixels.AsSpan(y * _width, _width);
+            var ny = y * fy + shift.Y;
             for (var x = region.X0; x < region.X1; x++)
             {
                 var weight = clip == null ? 1f : clip.At(x, y);
                 if (weight <= 0f) continue;
-                var n = Noise.Fractal(x * fx, y * fy, 2, seed) * 2f - 1f;
-                Brighten(ref _pixels[y * _width + x], 1f + amount * n * weight);
+                var n = Noise.Tiled(x * fx + shift.X, ny) * 2f - 1f;
+                Brighten(ref row[x], (int)((1f + amount * n * weight) * Premul.One));
             }
         }
         _texture.MarkChanged();
     }
 
     /// <summary>Draws a texture region stretched over <paramref name="dest"/>, bilinear, tinted.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void DrawTexture(Texture source, RectInt region, RectF dest, Color tint, bool flipX = false)
     {
         var target = Scaled(dest);
@@ -171,6 +221,7 @@ public sealed class TexturePainter
         if (bounds.IsEmpty) return;
         var sampler = new BilinearSampler(source, region);
         var tintP = Paint.Premultiply(tint);
+        const int full = Premul.One;
         var clip = _clips.Count > 0 ? _clips.Peek() : null;
         for (var y = bounds.Y0; y < bounds.Y1; y++)
         {
@@ -180,9 +231,8 @@ public sealed class TexturePainter
             {
                 var u = (x + 0.5f - target.X) / target.Width;
                 if (u < 0f || u > 1f) continue;
-                var src = sampler.Sample(flipX ? 1f - u : u, v) * tintP;
-                if (clip != null) src *= clip.At(x, y);
-                Blend(ref _pixels[y * _width + x], src);
+                var src = Premul.From(sampler.Sample(flipX ? 1f - u : u, v) * tintP);
+                Blend(ref _pixels[y * _width + x], src, clip == null ? full : (int)(clip.At(x, y) * full + 0.5f));
             }
         }
         _texture.MarkChanged();
@@ -193,15 +243,22 @@ public sealed class TexturePainter
     private RectF Scaled(RectF r) => new(r.X * Scale, r.Y * Scale, r.Width * Scale, r.Height * Scale);
 
     // Every contour unions into the same mask, so a path's strokes never double up where they cross.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void StrokeInto(ReadOnlySpan<Vector2> points, bool closed, float halfPixels, PixelBounds region)
     {
         var s = Scale;
-        if (points.Length == 1) StrokeRasterizer.AddCapsule(points[0] * s, points[0] * s, halfPixels, region, _mask, _width);
-        for (var i = 1; i < points.Length; i++)
-        {
-            StrokeRasterizer.AddCapsule(points[i - 1] * s, points[i] * s, halfPixels, region, _mask, _width);
-        }
-        if (closed && points.Length > 2) StrokeRasterizer.AddCapsule(points[^1] * s, points[0] * s, halfPixels, region, _mask, _width);
+        if (points.Length == 1) Capsule(points[0] * s, points[0] * s, halfPixels, region);
+        for (var i = 1; i < points.Length; i++) Capsule(points[i - 1] * s, points[i] * s, halfPixels, region);
+        if (closed && points.Length > 2) Capsule(points[^1] * s, points[0] * s, halfPixels, region);
+    }
+
+    private void Capsule(Vector2 a, Vector2 b, float halfPixels, PixelBounds region) =>
+        StrokeRasterizer.AddCapsule(a, b, halfPixels, region, _mask, _width, _spanFrom, _spanTo);
+
+    // Every operation leaves the mask empty behind it, so strokes can union into it directly.
+    private void ClearMask(PixelBounds region)
+    {
+        for (var y = region.Y0; y < region.Y1; y++) Array.Clear(_mask, y * _width + region.X0, region.Width);
     }
 
     /// <summary>The pixels a shape within <paramref name="bounds"/> (drawing units) may touch, inside the texture and clip.</summary>
@@ -210,54 +267,113 @@ public sealed class TexturePainter
 
     private PixelBounds ClipRegion(PixelBounds region) => _clips.Count > 0 ? region.Intersect(_clips.Peek().Bounds) : region;
 
-    private void Composite(PixelBounds region, Paint paint)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Composite(PixelBounds region, Paint paint, bool spans)
     {
+        if (region.IsEmpty) return;
         var clip = _clips.Count > 0 ? _clips.Peek() : null;
         var pixel = 1f / Scale;
-        var opaque = paint.IsOpaqueSolid && clip == null;
-        var solid = opaque ? paint.At(0f, 0f, pixel) : default;
-        var solid32 = new Color32(ToByte(solid.X), ToByte(solid.Y), ToByte(solid.Z));
+        var rowConstant = paint.HasOneColorPerRow;
+        var opaque = paint.IsOpaqueSolid;
+        var opaqueColor = paint.SolidFixed;
+        var opaque32 = new Color32((byte)(opaqueColor.R >> 8), (byte)(opaqueColor.G >> 8), (byte)(opaqueColor.B >> 8));
+        if (_shades.Length < region.Width) _shades = new Premul[_width];
+        var shades = _shades.AsSpan(0, region.Width);
+        var shaded = false;
         for (var y = region.Y0; y < region.Y1; y++)
         {
-            var row = y * _width;
+            var x0 = spans ? Math.Max(region.X0, _spanFrom[y]) : region.X0;
+            var x1 = spans ? Math.Min(region.X1, _spanTo[y]) : region.X1;
+            if (x1 <= x0) continue;
+            var mask = _mask.AsSpan(y * _width + x0, x1 - x0);
+            var pixels = _pixels.AsSpan(y * _width + x0, x1 - x0);
             var py = (y + 0.5f) * pixel;
-            for (var x = region.X0; x < region.X1; x++)
+            if (rowConstant)
             {
-                var c = _mask[row + x];
-                if (c <= 0f) continue;
-                if (opaque && c >= 1f)
+                var color = paint.RowColor(py);
+                for (var i = 0; i < mask.Length; i++)
                 {
-                    _pixels[row + x] = solid32;
-                    continue;
+                    var coverage = Coverage(mask[i], clip, x0 + i, y);
+                    if (coverage <= 0) continue;
+                    if (opaque && coverage >= Premul.One) pixels[i] = opaque32;
+                    else Blend(ref pixels[i], color, coverage);
                 }
-                if (clip != null)
-                {
-                    c *= clip.At(x, y);
-                    if (c <= 0f) continue;
-                }
-                Blend(ref _pixels[row + x], paint.At((x + 0.5f) * pixel, py, pixel) * c);
+                continue;
+            }
+            if (!(shaded && paint.RowsAlike && !spans))
+            {
+                paint.ShadeRow((x0 + 0.5f) * pixel, py, pixel, shades[..mask.Length]);
+                shaded = true;
+            }
+            for (var i = 0; i < mask.Length; i++)
+            {
+                var coverage = Coverage(mask[i], clip, x0 + i, y);
+                if (coverage > 0) Blend(ref pixels[i], shades[i], coverage);
             }
         }
         _texture.MarkChanged();
     }
 
-    /// <summary>Source-over of a premultiplied colour onto a straight-alpha texel.</summary>
-    private static void Blend(ref Color32 dst, Vector4 src)
+    /// <summary>A mask value within the clip, in fixed point 0..256.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int Coverage(float c, ClipLayer? clip, int x, int y)
     {
-        var sa = src.W;
-        if (sa <= 0f) return;
+        if (c <= 0f) return 0;
+        if (clip != null) c *= clip.At(x, y);
+        return (int)(c * Premul.One + 0.5f);
+    }
+
+    /// <summary>Source-over of a premultiplied colour at <paramref name="coverage"/> (0..256) onto a straight-alpha texel.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Blend(ref Color32 dst, Premul src, int coverage)
+    {
+        var a = src.A * coverage >> 8;
+        if (a <= 0) return;
+        if (a >= Premul.One)
+        {
+            dst = new Color32((byte)(src.R >> 8), (byte)(src.G >> 8), (byte)(src.B >> 8));
+            return;
+        }
+        if (dst.A == 0)
+        {
+            // Onto nothing: the colour itself, at its own alpha.
+            var inv = 1f / a;
+            dst = new Color32(
+                Channel((int)((src.R * coverage >> 8) * inv + 0.5f)),
+                Channel((int)((src.G * coverage >> 8) * inv + 0.5f)),
+                Channel((int)((src.B * coverage >> 8) * inv + 0.5f)),
+                (byte)((a * 255 + 128) >> 8));
+            return;
+        }
+        if (dst.A == 255)
+        {
+            // The common case, an opaque background, in fixed point.
+            var k = Premul.One - a;
+            dst = new Color32(
+                (byte)(((src.R * coverage >> 8) + dst.R * k + 128) >> 8),
+                (byte)(((src.G * coverage >> 8) + dst.G * k + 128) >> 8),
+                (byte)(((src.B * coverage >> 8) + dst.B * k + 128) >> 8));
+            return;
+        }
+        var sa = a / (float)Premul.One;
         var keep = dst.A / 255f * (1f - sa);
         var outA = sa + keep;
-        var inv = 1f / outA;
+        var scale = coverage / (65280f * Premul.One) / outA;
+        var back = keep / 255f / outA;
         dst = new Color32(
-            ToByte((src.X + dst.R / 255f * keep) * inv),
-            ToByte((src.Y + dst.G / 255f * keep) * inv),
-            ToByte((src.Z + dst.B / 255f * keep) * inv),
+            ToByte(src.R * scale + dst.R * back),
+            ToByte(src.G * scale + dst.G * back),
+            ToByte(src.B * scale + dst.B * back),
             ToByte(outA));
     }
 
-    private static void Brighten(ref Color32 c, float k) =>
-        c = new Color32(ToByte(c.R / 255f * k), ToByte(c.G / 255f * k), ToByte(c.B / 255f * k), c.A);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Brighten(ref Color32 c, int k) =>
+        c = new Color32(Channel(c.R * k >> 8), Channel(c.G * k >> 8), Channel(c.B * k >> 8), c.A);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static byte Channel(int v) => (byte)(v > 255 ? 255 : v);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static byte ToByte(float f) => (byte)(Math.Clamp(f, 0f, 1f) * 255f + 0.5f);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Salon.Game.Content.Art;
 
@@ -10,25 +11,29 @@ public sealed class VectorPath
 {
     private const float Tolerance = 0.1f;
 
-    private readonly List<Vector2> _points = new();
+    // A plain growing array rather than a list: art is drawn at start-up, before the runtime has
+    // optimised generic code over our own value types.
+    private Vector2[] _points = new Vector2[16];
+    private int _count;
     private readonly List<int> _starts = new();
     private readonly List<bool> _closed = new();
 
     public int ContourCount => _starts.Count;
 
-    public bool IsEmpty => _points.Count == 0;
+    public bool IsEmpty => _count == 0;
 
     public RectF Bounds
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
-            if (_points.Count == 0) return default;
+            if (_count == 0) return default;
             var min = _points[0];
             var max = _points[0];
-            foreach (var p in _points)
+            for (var i = 1; i < _count; i++)
             {
-                min = Vector2.Min(min, p);
-                max = Vector2.Max(max, p);
+                min = Vector2.Min(min, _points[i]);
+                max = Vector2.Max(max, _points[i]);
             }
             return RectF.FromEdges(min.X, min.Y, max.X, max.Y);
         }
@@ -37,31 +42,33 @@ public sealed class VectorPath
     public ReadOnlySpan<Vector2> Contour(int index)
     {
         var start = _starts[index];
-        var end = index + 1 < _starts.Count ? _starts[index + 1] : _points.Count;
-        return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_points).Slice(start, end - start);
+        var end = index + 1 < _starts.Count ? _starts[index + 1] : _count;
+        return _points.AsSpan(start, end - start);
     }
 
     public bool IsClosed(int index) => _closed[index];
 
     public VectorPath MoveTo(Vector2 p)
     {
-        _starts.Add(_points.Count);
+        _starts.Add(_count);
         _closed.Add(false);
-        _points.Add(p);
+        Add(p);
         return this;
     }
 
     public VectorPath MoveTo(float x, float y) => MoveTo(new Vector2(x, y));
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public VectorPath LineTo(Vector2 p)
     {
         if (_starts.Count == 0) return MoveTo(p);
-        _points.Add(p);
+        Add(p);
         return this;
     }
 
     public VectorPath LineTo(float x, float y) => LineTo(new Vector2(x, y));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public VectorPath QuadTo(Vector2 control, Vector2 end)
     {
         var start = Last;
@@ -75,6 +82,7 @@ public sealed class VectorPath
         return this;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public VectorPath CubicTo(Vector2 c1, Vector2 c2, Vector2 end)
     {
         var start = Last;
@@ -89,6 +97,7 @@ public sealed class VectorPath
     }
 
     /// <summary>An elliptic arc from <paramref name="fromDegrees"/> to <paramref name="toDegrees"/> (counter-clockwise when increasing), joined to the contour by a line.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public VectorPath ArcTo(Vector2 center, Vector2 radii, float fromDegrees, float toDegrees)
     {
         var from = fromDegrees * MathF.PI / 180f;
@@ -113,15 +122,33 @@ public sealed class VectorPath
         return this;
     }
 
-    /// <summary>A copy moved by <paramref name="offset"/>.</summary>
-    public VectorPath Translated(Vector2 offset)
+    /// <summary>Adds the contours of <paramref name="other"/>, so several shapes fill as one (overlaps count once).</summary>
+    public VectorPath Append(VectorPath other)
     {
-        var copy = new VectorPath();
+        for (var c = 0; c < other.ContourCount; c++)
+        {
+            var points = other.Contour(c);
+            MoveTo(points[0]);
+            for (var i = 1; i < points.Length; i++) Add(points[i]);
+            if (other.IsClosed(c)) Close();
+        }
+        return this;
+    }
+
+    /// <summary>A copy with every point transformed (rotate, scale, move a drawn shape).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public VectorPath Transformed(Matrix3x2 transform)
+    {
+        var copy = new VectorPath { _points = new Vector2[Math.Max(_count, 1)], _count = _count };
         copy._starts.AddRange(_starts);
         copy._closed.AddRange(_closed);
-        foreach (var p in _points) copy._points.Add(p + offset);
+        for (var i = 0; i < _count; i++) copy._points[i] = Vector2.Transform(_points[i], transform);
         return copy;
     }
+
+    /// <summary>An ellipse turned by <paramref name="degrees"/> about its centre (petals, leaves).</summary>
+    public static VectorPath Ellipse(Vector2 center, Vector2 radii, float degrees) =>
+        Ellipse(Vector2.Zero, radii).Transformed(Matrix3x2.CreateRotation(degrees * MathF.PI / 180f) * Matrix3x2.CreateTranslation(center));
 
     public static VectorPath Rect(RectF r) => Polygon(
         [new(r.Left, r.Bottom), new(r.Right, r.Bottom), new(r.Right, r.Top), new(r.Left, r.Top)]);
@@ -163,7 +190,14 @@ public sealed class VectorPath
         return path;
     }
 
-    private Vector2 Last => _points.Count == 0 ? Vector2.Zero : _points[^1];
+    private Vector2 Last => _count == 0 ? Vector2.Zero : _points[_count - 1];
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Add(Vector2 p)
+    {
+        if (_count == _points.Length) Array.Resize(ref _points, _count * 2);
+        _points[_count++] = p;
+    }
 
     private static int CurveSteps(float controlLength) => Math.Clamp((int)MathF.Ceiling(controlLength / 3f), 4, 96);
 
