@@ -82,6 +82,28 @@ public class TexturePainterTests
         Assert.Equal(Color32.Transparent, t.GetPixel(3, 0));
     }
 
+    [Theory]
+    [InlineData(0.008f)]
+    [InlineData(0.05f)]
+    [InlineData(0.5f)]
+    [InlineData(0.97f)]
+    public void FaintEdgesNeverOverflowTheColour(float coverage)
+    {
+        // A sliver of a translucent colour over itself must leave it as it was.
+        var t = new Texture(2, 1);
+        var p = new TexturePainter(t);
+        p.Clear(Color.White);
+        p.FillRect(new RectF(0f, 0f, coverage, 1f), Color.White.WithAlpha(0.92f));
+        p.FillRect(new RectF(1f, 0f, coverage, 1f), Palette.Pink.WithAlpha(0.92f));
+
+        Assert.Equal(new Color32(255, 255, 255), t.GetPixel(0, 0));
+        var pink = Palette.Pink.ToColor32();
+        var expected = Color.Lerp(Color.White, Palette.Pink, 0.92f * coverage).ToColor32();
+        var blended = t.GetPixel(1, 0);
+        Assert.InRange(blended.G, Math.Min(expected.G, pink.G) - 2, expected.G + 2);
+        Assert.Equal(255, blended.R);
+    }
+
     [Fact]
     public void StrokeHasItsWidthAndUnionsOverlappingSegments()
     {

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+
 namespace Salon.Game.Content.Art;
 
 /// <summary>Deterministic value noise for grain, wood and fabric texture (the same seed always draws the same).</summary>

@@ -1,5 +1,5 @@
-using System.Runtime.CompilerServices;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Salon.Platform.Rendering;
 
 namespace Salon.Game.Content.Art;
@@ -51,19 +51,14 @@ public sealed class Paint
         _samples = samples;
     }
 
-    internal bool IsSolid => _kind == PaintKind.Solid;
-
     /// <summary>Every row of pixels gets the same colours (vertical bands, left-to-right gradients).</summary>
     internal bool RowsAlike => (_kind == PaintKind.Stripes || _kind == PaintKind.Linear) && MathF.Abs(_axis.Y) < 1e-9f;
-
-    internal Premul SolidFixed => _solidFixed;
 
     /// <summary>Whether every pixel of a row has one colour (solid paint, bottom-to-top gradients); that colour is then <see cref="RowColor"/>.</summary>
     internal bool HasOneColorPerRow => _kind == PaintKind.Solid || (_kind == PaintKind.Linear && MathF.Abs(_axis.X) < 1e-9f);
 
     internal Premul RowColor(float py) => _kind == PaintKind.Solid ? _solidFixed : Lookup((py - _origin.Y) * _axis.Y);
 
-    internal bool IsOpaqueSolid => _kind == PaintKind.Solid && _solidFixed.A >= Premul.One;
 
     public static implicit operator Paint(Color color) => Solid(color);
 

@@ -24,7 +24,7 @@ public static class SpriteMaker
         var w = Math.Max(1, (int)MathF.Ceiling(width * scale - 1e-3f));
         var h = Math.Max(1, (int)MathF.Ceiling(height * scale - 1e-3f));
         var texture = new Texture(w, h, name);
-        draw(new TexturePainter(texture, scale));
+        using (var painter = new TexturePainter(texture, scale)) draw(painter);
         return new Sprite(texture, new RectInt(0, 0, w, h), pivot ?? new Vector2(0.5f, 0.5f), name, pixelsPerUnit);
     }
 }

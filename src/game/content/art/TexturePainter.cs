@@ -1,5 +1,6 @@
-using System.Runtime.CompilerServices;
+using System.Buffers;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Salon.Platform.Rendering;
 
 namespace Salon.Game.Content.Art;
@@ -11,11 +12,11 @@ namespace Salon.Game.Content.Art;
 /// the pixel (x, y) covers [x, x + 1] × [y, y + 1]. Every shape becomes a coverage mask first,
 /// which is then blended with its paint, so fills, strokes, shadows and clips share one path.
 /// </summary>
-public sealed class TexturePainter
+public sealed class TexturePainter : IDisposable
 {
     private readonly Texture _texture;
     private readonly Color32[] _pixels;
-    private readonly float[] _mask;
+    private float[] _mask;
     private readonly int _width;
     private readonly int _height;
     private readonly CoverageRasterizer _rasterizer = new();
@@ -32,13 +33,23 @@ public sealed class TexturePainter
         _pixels = texture.Pixels;
         _width = texture.Width;
         _height = texture.Height;
-        _mask = new float[_width * _height];
+        // Masks are large and short-lived: borrowed, so drawing many sprites does not churn the heap.
+        _mask = ArrayPool<float>.Shared.Rent(_width * _height);
+        Array.Clear(_mask, 0, _width * _height);
         _spanFrom = new int[_height];
         _spanTo = new int[_height];
         Scale = scale;
     }
 
     public Texture Texture => _texture;
+
+    /// <summary>Gives the painter's scratch memory back; the painter must not draw afterwards.</summary>
+    public void Dispose()
+    {
+        if (_mask.Length == 0) return;
+        ArrayPool<float>.Shared.Return(_mask);
+        _mask = [];
+    }
 
     /// <summary>Pixels per drawing unit.</summary>
     public float Scale { get; }
@@ -274,11 +285,7 @@ public sealed class TexturePainter
         var clip = _clips.Count > 0 ? _clips.Peek() : null;
         var pixel = 1f / Scale;
         var rowConstant = paint.HasOneColorPerRow;
-        var opaque = paint.IsOpaqueSolid;
-        var opaqueColor = paint.SolidFixed;
-        var opaque32 = new Color32((byte)(opaqueColor.R >> 8), (byte)(opaqueColor.G >> 8), (byte)(opaqueColor.B >> 8));
         if (_shades.Length < region.Width) _shades = new Premul[_width];
-        var shades = _shades.AsSpan(0, region.Width);
         var shaded = false;
         for (var y = region.Y0; y < region.Y1; y++)
         {
@@ -287,49 +294,42 @@ public sealed class TexturePainter
             if (x1 <= x0) continue;
             var mask = _mask.AsSpan(y * _width + x0, x1 - x0);
             var pixels = _pixels.AsSpan(y * _width + x0, x1 - x0);
+            if (clip != null) clip.Apply(mask, x0, y);
             var py = (y + 0.5f) * pixel;
             if (rowConstant)
             {
                 var color = paint.RowColor(py);
                 for (var i = 0; i < mask.Length; i++)
                 {
-                    var coverage = Coverage(mask[i], clip, x0 + i, y);
-                    if (coverage <= 0) continue;
-                    if (opaque && coverage >= Premul.One) pixels[i] = opaque32;
-                    else Blend(ref pixels[i], color, coverage);
+                    var c = mask[i];
+                    if (c > 0f) Blend(ref pixels[i], color, (int)(c * Premul.One + 0.5f));
                 }
                 continue;
             }
+            var shades = _shades.AsSpan(0, mask.Length);
             if (!(shaded && paint.RowsAlike && !spans))
             {
-                paint.ShadeRow((x0 + 0.5f) * pixel, py, pixel, shades[..mask.Length]);
+                paint.ShadeRow((x0 + 0.5f) * pixel, py, pixel, shades);
                 shaded = true;
             }
             for (var i = 0; i < mask.Length; i++)
             {
-                var coverage = Coverage(mask[i], clip, x0 + i, y);
-                if (coverage > 0) Blend(ref pixels[i], shades[i], coverage);
+                var c = mask[i];
+                if (c > 0f) Blend(ref pixels[i], shades[i], (int)(c * Premul.One + 0.5f));
             }
         }
         _texture.MarkChanged();
-    }
-
-    /// <summary>A mask value within the clip, in fixed point 0..256.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static int Coverage(float c, ClipLayer? clip, int x, int y)
-    {
-        if (c <= 0f) return 0;
-        if (clip != null) c *= clip.At(x, y);
-        return (int)(c * Premul.One + 0.5f);
     }
 
     /// <summary>Source-over of a premultiplied colour at <paramref name="coverage"/> (0..256) onto a straight-alpha texel.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Blend(ref Color32 dst, Premul src, int coverage)
     {
-        var a = src.A * coverage >> 8;
+        // Alpha at 16 bits (0..65536), the same precision as the colour channels times coverage,
+        // so faint edges never come out brighter than the colour allows.
+        var a = src.A * coverage;
         if (a <= 0) return;
-        if (a >= Premul.One)
+        if (a >= Full)
         {
             dst = new Color32((byte)(src.R >> 8), (byte)(src.G >> 8), (byte)(src.B >> 8));
             return;
@@ -339,23 +339,23 @@ public sealed class TexturePainter
             // Onto nothing: the colour itself, at its own alpha.
             var inv = 1f / a;
             dst = new Color32(
-                Channel((int)((src.R * coverage >> 8) * inv + 0.5f)),
-                Channel((int)((src.G * coverage >> 8) * inv + 0.5f)),
-                Channel((int)((src.B * coverage >> 8) * inv + 0.5f)),
-                (byte)((a * 255 + 128) >> 8));
+                Channel((int)(src.R * coverage * inv + 0.5f)),
+                Channel((int)(src.G * coverage * inv + 0.5f)),
+                Channel((int)(src.B * coverage * inv + 0.5f)),
+                (byte)((a * 255 + Half) >> 16));
             return;
         }
         if (dst.A == 255)
         {
             // The common case, an opaque background, in fixed point.
-            var k = Premul.One - a;
+            var k = Full - a;
             dst = new Color32(
-                (byte)(((src.R * coverage >> 8) + dst.R * k + 128) >> 8),
-                (byte)(((src.G * coverage >> 8) + dst.G * k + 128) >> 8),
-                (byte)(((src.B * coverage >> 8) + dst.B * k + 128) >> 8));
+                Channel((src.R * coverage + dst.R * k + Half) >> 16),
+                Channel((src.G * coverage + dst.G * k + Half) >> 16),
+                Channel((src.B * coverage + dst.B * k + Half) >> 16));
             return;
         }
-        var sa = a / (float)Premul.One;
+        var sa = a / (float)Full;
         var keep = dst.A / 255f * (1f - sa);
         var outA = sa + keep;
         var scale = coverage / (65280f * Premul.One) / outA;
@@ -366,6 +366,9 @@ public sealed class TexturePainter
             ToByte(src.B * scale + dst.B * back),
             ToByte(outA));
     }
+
+    private const int Full = Premul.One * Premul.One;
+    private const int Half = Full / 2;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Brighten(ref Color32 c, int k) =>

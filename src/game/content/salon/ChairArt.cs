@@ -18,7 +18,7 @@ internal static class ChairArt
     public const float SeatHeight = 82f;
 
     public const float BackWidth = 132f;
-    public const float BackHeight = 112f;
+    public const float BackHeight = 86f;
 
     /// <summary>The backrest stands on the seat, slightly sunk into the cushion.</summary>
     public const float BackBottom = 74f;
@@ -55,7 +55,7 @@ internal static class ChairArt
     public static void DrawBack(TexturePainter p)
     {
         var back = RectF.FromEdges(6f, 4f, BackWidth - 6f, BackHeight - 4f);
-        var shape = VectorPath.RoundedRect(back, 14f, 14f, 46f, 46f);
+        var shape = VectorPath.RoundedRect(back, 14f, 14f, 40f, 40f);
         p.DropShadow(shape, new Vector2(0f, -3f), 5f, Palette.Shadow);
         p.Fill(shape, Paint.Vertical(back, Leather.Darker(0.14f), Leather.Lighter(0.1f)));
         // Stitched channels on the back of the chair.
@@ -65,7 +65,7 @@ internal static class ChairArt
             p.FillRect(RectF.FromEdges(x - 2f, back.Bottom, x + 2f, back.Top), Leather.Darker(0.22f).WithAlpha(0.6f));
             p.FillRect(RectF.FromEdges(x + 2f, back.Bottom, x + 4f, back.Top), Leather.Lighter(0.35f).WithAlpha(0.5f));
         }
-        p.Gloss(RectF.FromEdges(back.Left + 14f, back.Top - 34f, back.Right - 14f, back.Top - 6f), 20f, 0.35f);
+        p.Gloss(RectF.FromEdges(back.Left + 14f, back.Top - 28f, back.Right - 14f, back.Top - 6f), 18f, 0.35f);
         p.PopClip();
         p.Stroke(shape, Shading.OutlineWidth, Shading.OutlineOf(Leather));
         var trim = RectF.FromEdges(back.Left + 8f, back.Bottom, back.Right - 8f, back.Bottom + 10f);

@@ -22,7 +22,7 @@ internal static class FloorArt
         switch (Math.Clamp(level, 1, SalonLook.MaxFloor))
         {
             case 1: Planks(p); break;
-            case 2: Tiles(p, 0.62f, _ => Color.Hex("#FFF3E3"), Color.Hex("#E2CDB9")); break;
+            case 2: Tiles(p, 0.62f, i => i % 2 == 0 ? Color.Hex("#FFF1DE") : Color.Hex("#FCE6CF"), Color.Hex("#D9BFA6")); break;
             case 3: Tiles(p, 0.72f, i => i % 2 == 0 ? Color.Hex("#FFFDF8") : Color.Hex("#8A78D6"), Color.Hex("#D9D0EE")); break;
             case 4: Marble(p); break;
             default: Carpet(p); break;
@@ -75,10 +75,10 @@ internal static class FloorArt
                 var x = i * size;
                 var tile = Quad(x + gap, d - gap, x + size - gap, near + gap);
                 var color = colorOf(i + row);
-                var bounds = tile.Bounds;
                 var tint = Noise.Hash(i, row, 51) * 0.05f;
-                p.Fill(tile, Paint.Vertical(bounds, color.Darker(0.04f + tint), color.Lighter(0.08f)));
-                p.Gloss(RectF.FromEdges(bounds.Left + 3f, bounds.Top - bounds.Height * 0.35f, bounds.Right - 3f, bounds.Top - 2f), 3f, 0.18f);
+                p.Fill(tile, Paint.Vertical(tile.Bounds, color.Darker(0.06f + tint), color.Lighter(0.06f)));
+                // A soft sheen along the far edge of each tile.
+                p.Fill(Quad(x + gap * 3f, d - gap * 2f, x + size - gap * 3f, d - size * 0.3f), Color.White.WithAlpha(0.16f));
             }
         }
     }
@@ -111,17 +111,13 @@ internal static class FloorArt
     {
         for (var v = 0; v < 2; v++)
         {
-            var points = new Vector2[7];
-            var startDepth = d - depth * Noise.Hash(seed, v, 62);
-            var endDepth = d - depth * Noise.Hash(seed, v, 63);
-            for (var k = 0; k < points.Length; k++)
-            {
-                var t = k / (float)(points.Length - 1);
-                var wobble = (Noise.Hash(seed + k, v, 64) - 0.5f) * depth * 0.35f;
-                points[k] = FloorProjection.ToDrawing(x + width * t, Math.Clamp(startDepth + (endDepth - startDepth) * t + wobble, d - depth, d));
-            }
-            p.StrokePolyline(points, 5f, Palette.Lavender.Darker(0.2f).WithAlpha(0.1f));
-            p.StrokePolyline(points, 1.3f, Palette.Plum.Lighter(0.45f).WithAlpha(0.35f));
+            var from = FloorProjection.ToDrawing(x, d - depth * Noise.Hash(seed, v, 62));
+            var to = FloorProjection.ToDrawing(x + width, d - depth * Noise.Hash(seed, v, 63));
+            var bend = (Noise.Hash(seed, v, 64) - 0.5f) * 40f;
+            var c1 = Vector2.Lerp(from, to, 0.33f) + new Vector2(0f, bend);
+            var c2 = Vector2.Lerp(from, to, 0.66f) - new Vector2(0f, bend);
+            p.StrokeBezier(from, c1, c2, to, 6f, Palette.Lavender.WithAlpha(0.12f));
+            p.StrokeBezier(from, c1, c2, to, 1.2f, Palette.Plum.Lighter(0.55f).WithAlpha(0.3f));
         }
     }
 
@@ -129,15 +125,26 @@ internal static class FloorArt
     {
         var pile = Color.Hex("#F3A3BD");
         p.FillRect(p.Area, pile);
-        // A woven lattice of lighter lines across the whole floor.
-        const float step = 0.55f;
-        var line = pile.Lighter(0.3f).WithAlpha(0.55f);
-        for (var x = -14f; x < 14f; x += step)
+        // A woven diamond lattice across the whole floor, with a small flower at every crossing.
+        const float step = 0.6f;
+        var line = pile.Lighter(0.35f).WithAlpha(0.8f);
+        var depth = Back - Front;
+        for (var x = -16f; x < 16f; x += step)
         {
-            p.StrokeLine(FloorProjection.ToDrawing(x, Back), FloorProjection.ToDrawing(x + (Back - Front), Front), 1.6f, line);
-            p.StrokeLine(FloorProjection.ToDrawing(x, Back), FloorProjection.ToDrawing(x - (Back - Front), Front), 1.6f, line);
+            p.StrokeLine(FloorProjection.ToDrawing(x, Back), FloorProjection.ToDrawing(x + depth, Front), 2.2f, line);
+            p.StrokeLine(FloorProjection.ToDrawing(x, Back), FloorProjection.ToDrawing(x - depth, Front), 2.2f, line);
         }
-        p.Grain(p.Area, 0.12f, 1.4f, 71);
+        var dot = pile.Darker(0.15f);
+        for (var d = Back - step / 2f; d > Front; d -= step / 2f)
+        {
+            var shift = ((int)MathF.Round((Back - d) / (step / 2f)) % 2) * step / 2f;
+            for (var x = -16f + shift; x < 16f; x += step)
+            {
+                var at = FloorProjection.ToDrawing(x, d);
+                if (at.X > -10f && at.X < Width + 10f) p.FillEllipse(at, new Vector2(5f, 2.6f) * (Back / d), dot);
+            }
+        }
+        p.Grain(p.Area, 0.1f, 1.4f, 71);
     }
 
     /// <summary>The light on every floor, a layer of its own so each floor level need not repeat it.</summary>

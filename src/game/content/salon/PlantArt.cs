@@ -61,8 +61,8 @@ internal static class PlantArt
         var root = new Vector2(Cx, Foot + 60f);
         (float X, float Y, float Angle)[] leaves =
         [
-            (-10f, 0.95f, 100f), (14f, 0.85f, 70f), (-24f, 0.7f, 135f), (26f, 0.6f, 35f),
-            (-20f, 0.45f, 160f), (22f, 0.35f, 15f), (0f, 0.55f, 95f),
+            (-10f, 0.95f, 100f), (14f, 0.85f, 72f), (-20f, 0.7f, 128f), (22f, 0.6f, 48f),
+            (-16f, 0.45f, 150f), (18f, 0.35f, 28f), (0f, 0.55f, 92f),
         ];
         foreach (var (x, y, angle) in leaves)
         {

@@ -35,6 +35,6 @@ public static class SalonLayout
     public static readonly Vector2 Plants = new(-1.85f, AgainstWallY - 0.04f);
     public static readonly Vector2 Lamp = new(1.8f, AgainstWallY);
     public static readonly Vector2 Sofa = new(5.45f, AgainstWallY - 0.02f);
-    public static readonly Vector2 Shelves = new(3.55f, 1.15f);
+    public static readonly Vector2 Shelves = new(3.55f, 1.62f);
     public static readonly Vector2 Chandelier = new(-2.3f, Top);
 }

@@ -46,7 +46,10 @@ public sealed class SalonRoom
     public SceneObject Counter { get; }
     public SceneObject Chair { get; }
 
-    /// <summary>The top of the seat cushion, where the seated customer's hips go.</summary>
+    /// <summary>
+    /// The top of the seat cushion, where the seated customer's hips go. The backrest, drawn in
+    /// front of her, hides her back up to about 0.75 units above this point.
+    /// </summary>
     public SceneObject ChairSeatAnchor { get; }
 
     public SceneObject Mirror { get; }

@@ -42,7 +42,21 @@ internal static class WallDecorArt
         p.Piece(VectorPath.Circle(head, 22f), Color.Hex("#FFD9C2"), 2.5f);
         p.Fill(new VectorPath().MoveTo(head + new Vector2(-30f, 2f)).CubicTo(head + new Vector2(-26f, 34f), head + new Vector2(26f, 34f), head + new Vector2(30f, 2f))
             .CubicTo(head + new Vector2(14f, 20f), head + new Vector2(-14f, 20f), head + new Vector2(-30f, 2f)).Close(), Palette.Pink.Darker(0.1f));
+        Face(p, head);
         p.PopClip();
         p.StrokeRoundedRect(picture, 4f, 2f, Palette.Plum.Lighter(0.4f));
+    }
+
+    /// <summary>Closed happy eyes, rosy cheeks and a smile.</summary>
+    private static void Face(TexturePainter p, Vector2 head)
+    {
+        var ink = Palette.Plum.Lighter(0.1f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var eye = head + new Vector2(side * 8f, -1f);
+            p.StrokeBezier(eye + new Vector2(-4f, 0f), eye + new Vector2(-2f, 3f), eye + new Vector2(2f, 3f), eye + new Vector2(4f, 0f), 1.8f, ink);
+            p.FillEllipse(head + new Vector2(side * 12f, -8f), new Vector2(4f, 2.5f), Palette.Pink.WithAlpha(0.55f));
+        }
+        p.StrokeBezier(head + new Vector2(-5f, -10f), head + new Vector2(-2f, -14f), head + new Vector2(2f, -14f), head + new Vector2(5f, -10f), 1.8f, ink);
     }
 }

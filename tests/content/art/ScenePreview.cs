@@ -3,16 +3,37 @@ using Salon.Game.Content.Art;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 
-namespace Salon.Bench;
+namespace Salon.Tests.Content.Art;
 
 /// <summary>
 /// Draws the sprites under a scene object as a camera would see them, with the art rasteriser,
-/// so a room can be looked at as a PNG without opening a window.
+/// so art can be looked at as a PNG without opening a window: set SALON_PREVIEW_DIR to a folder
+/// and the tests that take shots save them there.
 /// </summary>
 public static class ScenePreview
 {
     public const int Width = 1280;
     public const int Height = 720;
+
+    private static readonly string? Folder = Environment.GetEnvironmentVariable("SALON_PREVIEW_DIR");
+
+    /// <summary>Whether shots are being saved in this run.</summary>
+    public static bool Saving => !string.IsNullOrEmpty(Folder);
+
+    /// <summary>Writes the shot as a PNG into SALON_PREVIEW_DIR, when that is set.</summary>
+    public static void SaveIfAsked(Texture shot, string fileName)
+    {
+        if (!Saving) return;
+        Directory.CreateDirectory(Folder!);
+        PngWriter.Save(shot, Path.Combine(Folder!, fileName));
+    }
+
+    /// <summary>The shot's pixel under a world point (the shot is y up, like every texture).</summary>
+    public static Color32 PixelAt(Texture shot, Vector3 world, Vector2 center, float orthographicSize)
+    {
+        var ppu = Height / (2f * orthographicSize);
+        return shot.GetPixel((int)(Width / 2f + (world.X - center.X) * ppu), (int)(Height / 2f + (world.Y - center.Y) * ppu));
+    }
 
     public static Texture Render(SceneObject root, Vector2 center, float orthographicSize, Color background)
     {
