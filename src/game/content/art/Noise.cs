@@ -33,6 +33,24 @@ public static class Noise
         return Lerp(bottom, top, ty);
     }
 
+    /// <summary>Octaves of <see cref="Value"/>, each twice as fine and half as strong, 0..1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public static float Fractal(float x, float y, int octaves, int seed)
+    {
+        var sum = 0f;
+        var weight = 0.5f;
+        var total = 0f;
+        for (var o = 0; o < octaves; o++)
+        {
+            sum += Value(x, y, seed + o * 31) * weight;
+            total += weight;
+            x *= 2f;
+            y *= 2f;
+            weight *= 0.5f;
+        }
+        return sum / total;
+    }
+
     /// <summary>
     /// Fractal noise 0..1 from a precomputed repeating tile, bilinear: much cheaper per pixel than
     /// <see cref="Value"/>, for grain over large areas. Features are about one unit apart.
