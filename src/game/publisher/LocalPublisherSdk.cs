@@ -88,15 +88,15 @@ public sealed class LocalPublisherSdk : IPublisherSdk, IDisposable
         if (EnsureRoot()) _overlays!.Close(position);
     }
 
-    public void CustomEvent(string name) => _analytics?.Write(name, null);
+    public void CustomEvent(string name) => WriteEvent(name, null);
 
-    public void CustomEvent(string name, IReadOnlyDictionary<string, string> attributes) => _analytics?.Write(name, attributes);
+    public void CustomEvent(string name, IReadOnlyDictionary<string, string> attributes) => WriteEvent(name, attributes);
 
     public void LevelStarted(string level) =>
-        _analytics?.Write(LevelStartedEvent, new Dictionary<string, string> { ["level"] = level });
+        WriteEvent(LevelStartedEvent, new Dictionary<string, string> { ["level"] = level });
 
     public void LevelFinished(string level, string score) =>
-        _analytics?.Write(LevelFinishedEvent, new Dictionary<string, string> { ["level"] = level, ["score"] = score });
+        WriteEvent(LevelFinishedEvent, new Dictionary<string, string> { ["level"] = level, ["score"] = score });
 
     public void OpenPrivacyPolicy() => ShowPage(SdkTexts.PrivacyTitle, SdkTexts.PrivacyBody);
 
@@ -123,6 +123,14 @@ public sealed class LocalPublisherSdk : IPublisherSdk, IDisposable
     private string DebugReport() =>
         $"channel: {ChannelName}\nproject: {ProjectId}\nadverts ready: {(_settings.AdsUnready ? "no" : "yes")}\n" +
         $"analytics: {_analytics?.FilePath ?? "off"}";
+
+    private void WriteEvent(string name, IReadOnlyDictionary<string, string>? attributes)
+    {
+        if (_analytics == null) return;
+        // The root's per-frame tick is what writes buffered lines out while the game runs.
+        EnsureRoot();
+        _analytics.Write(name, attributes);
+    }
 
     private void ShowPage(string title, string body)
     {

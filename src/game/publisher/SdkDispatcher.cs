@@ -13,8 +13,6 @@ public sealed class SdkDispatcher : Component
     /// <summary>Called every frame (the analytics writer's tick).</summary>
     public Action? EveryFrame;
 
-    public int PendingCount => _posted.Count;
-
     public void Post(Action callback) => _posted.Enqueue(callback);
 
     protected override void Update()
