@@ -14,6 +14,7 @@ public sealed class HairPreview
     private const int Samples = 2;
 
     private readonly PreviewView _view;
+    /// <summary>Premultiplied colour per sample, so soft edges over a clear background keep their colour.</summary>
     private readonly Vector4[] _accum;
     private readonly List<(Renderer Renderer, Matrix3x2 World, float Depth, int Index)> _items = new();
 
@@ -21,7 +22,8 @@ public sealed class HairPreview
     {
         _view = view;
         _accum = new Vector4[view.Width * view.Height * Samples * Samples];
-        var bg = new Vector4(view.Background.R, view.Background.G, view.Background.B, view.Background.A);
+        var a = view.Background.A;
+        var bg = new Vector4(view.Background.R * a, view.Background.G * a, view.Background.B * a, a);
         Array.Fill(_accum, bg);
     }
 
@@ -146,11 +148,8 @@ public sealed class HairPreview
                 var colour = shader.Shade(uv, c0 * w0 + c1 * w1 + c2 * w2);
                 if (colour.W <= 0f) continue;
                 ref var dst = ref _accum[y * width + x];
-                dst = new Vector4(
-                    colour.X * colour.W + dst.X * (1f - colour.W),
-                    colour.Y * colour.W + dst.Y * (1f - colour.W),
-                    colour.Z * colour.W + dst.Z * (1f - colour.W),
-                    colour.W + dst.W * (1f - colour.W));
+                var keep = 1f - colour.W;
+                dst = new Vector4(colour.X * colour.W, colour.Y * colour.W, colour.Z * colour.W, colour.W) + dst * keep;
             }
         }
     }
@@ -169,7 +168,8 @@ public sealed class HairPreview
                     for (var sx = 0; sx < Samples; sx++) sum += _accum[(y * Samples + sy) * width + x * Samples + sx];
                 }
                 sum /= Samples * Samples;
-                texture.Pixels[y * _view.Width + x] = new Color(sum.X, sum.Y, sum.Z, sum.W).ToColor32();
+                var unpremultiply = sum.W > 0f ? 1f / sum.W : 0f;
+                texture.Pixels[y * _view.Width + x] = new Color(sum.X * unpremultiply, sum.Y * unpremultiply, sum.Z * unpremultiply, sum.W).ToColor32();
             }
         }
         texture.MarkChanged();

@@ -5,8 +5,8 @@ namespace Salon.Game.Content.Hair;
 
 /// <summary>
 /// Registers the hair resources: the models of both families for every cut, the base-colour
-/// textures of the four folders, the strand textures and the masks. Each is made the first time
-/// its path is loaded.
+/// textures of the four folders, the strand textures, the masks and the hair pictures. Each is
+/// made the first time its path is loaded.
 /// </summary>
 public static class HairResources
 {
@@ -23,6 +23,12 @@ public static class HairResources
     /// <summary>Masks: + "Top", "Bottom", or a <see cref="HairStyle"/> name for its zone mask.</summary>
     public const string MaskFolder = "Prefab/Hair/_Masks/";
 
+    /// <summary>Pictures: a colouring style's swatch, a dye's swatch (a light lock to tint), a haircut, a dyed hair.</summary>
+    public const string StylePictureFolder = "Prefab/Hair/_Styles/";
+    public const string ColorSwatchFolder = "Prefab/Hair/_Colors/";
+    public const string CutPictureFolder = "Prefab/HairStyles/";
+    public const string DyePictureFolder = "Prefab/HairColors/";
+
     public static void Register()
     {
         Resources.RegisterFolder(Type1Folder, name => Model(HairFamily.Type1, name));
@@ -34,6 +40,10 @@ public static class HairResources
         Resources.RegisterFolder(StrandTextureFolder, name =>
             TryMember<HairVariant>(name, out var variant) ? HairTextures.Strands(variant) : null);
         Resources.RegisterFolder(MaskFolder, Mask);
+        Resources.RegisterFolder(StylePictureFolder, name => TryMember<HairStyle>(name, out var style) ? HairPictures.Style(style) : null);
+        Resources.RegisterFolder(ColorSwatchFolder, name => TryMember<HairColor>(name, out _) ? HairPictures.Lock() : null);
+        Resources.RegisterFolder(CutPictureFolder, name => TryMember<HairCut>(name, out var cut) ? HairPictures.Cut(cut) : null);
+        Resources.RegisterFolder(DyePictureFolder, name => TryMember<HairColor>(name, out var color) ? HairPictures.Dye(color) : null);
     }
 
     /// <summary>The model folder of a colouring style: Type1 for Global, Ombre and Sombre, Type2 for the others.</summary>

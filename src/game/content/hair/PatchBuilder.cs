@@ -10,7 +10,7 @@ namespace Salon.Game.Content.Hair;
 internal static class PatchBuilder
 {
     private const int Rows = 16;
-    private const float Widen = 1.45f;
+    private const float Reach = 0.22f;
 
     public static SceneObject Build(SceneObject root, VariantGeometry geometry)
     {
@@ -20,7 +20,10 @@ internal static class PatchBuilder
         {
             var strand = geometry.Strands[i];
             var end = StrandRibbon.Constant(VariantGeometry.Columns, strand.LeaveS + 0.85f);
-            builder.Add(strand, new StrandRibbon(StrandRibbon.Constant(VariantGeometry.Columns, 0f), end, Rows, Widen), true);
+            // Wider into the gaps between strands, but never out past the hair's own edge.
+            var from = i == 0 ? 0.12f : -Reach;
+            var to = i == HairAtlas.StrandCount - 1 ? 0.88f : 1f + Reach;
+            builder.Add(strand, new StrandRibbon(StrandRibbon.Constant(VariantGeometry.Columns, 0f), end, Rows, from, to), true);
         }
         var renderer = patch.AddComponent<MeshRenderer>();
         renderer.Mesh = builder.Build("staticPatchHair");

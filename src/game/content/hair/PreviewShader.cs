@@ -50,6 +50,8 @@ internal readonly struct PreviewShader
         var tint = _tint * vertexColour;
         if (!_hair) return texel * tint;
         if (uv.X > _clipU || uv.Y > _clipV) return Vector4.Zero;
+        var alpha = texel.W * tint.W;
+        if (_cutOut && alpha < 0.5f) return Vector4.Zero;
         var rgb = new Vector3(texel.X, texel.Y, texel.Z);
         var light = Vector3.Dot(rgb, new Vector3(0.299f, 0.587f, 0.114f));
         var mask = _mask == null ? 0f : Bilinear(_mask, uv).X * _maskColor.W;
@@ -57,13 +59,7 @@ internal readonly struct PreviewShader
         var colour = Vector3.Lerp(rgb * _base, dyed, mask);
         var band = (uv.Y - 0.68f) / 0.12f;
         colour += new Vector3(1f, 0.97f, 0.92f) * (MathF.Exp(-band * band) * _shininess * 0.28f * light);
-        var alpha = texel.W * tint.W;
-        if (_cutOut)
-        {
-            if (alpha < 0.5f) return Vector4.Zero;
-            alpha = _opacity;
-        }
-        else alpha *= _opacity;
+        alpha = _cutOut ? _opacity : alpha * _opacity;
         return new Vector4(colour * new Vector3(tint.X, tint.Y, tint.Z), Math.Clamp(alpha, 0f, 1f));
     }
 
@@ -87,6 +83,6 @@ internal readonly struct PreviewShader
     private static Vector4 Texel(Texture texture, int x, int y)
     {
         var c = texture.Pixels[y * texture.Width + x];
-        return new Vector4(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
+        return new Vector4(c.R, c.G, c.B, c.A) * (1f / 255f);
     }
 }

@@ -22,7 +22,7 @@ internal static class TrimLayerBuilder
         var taper = geometry.Messy ? 0.55f : 0.2f;
         for (var i = 0; i < HairAtlas.StrandCount; i++)
         {
-            builder.Add(geometry.Strands[i], new StrandRibbon(geometry.CutS[i], geometry.EndS[i], Rows, 1f, taper), true);
+            builder.Add(geometry.Strands[i], new StrandRibbon(geometry.CutS[i], geometry.EndS[i], Rows, EndTaper: taper), true);
         }
         var renderer = trim.AddComponent<MeshRenderer>();
         renderer.Mesh = builder.Build(name);

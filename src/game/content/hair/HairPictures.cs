@@ -1,0 +1,119 @@
+using System.Numerics;
+using Salon.Game.Content.Art;
+using Salon.Game.Phases.Colouring;
+using Salon.Game.Progress;
+using Salon.Platform.Rendering;
+using Salon.Platform.Scene;
+
+namespace Salon.Game.Content.Hair;
+
+/// <summary>
+/// Pictures drawn from the hair models on a plain bust, on a clear background: a colouring
+/// style's zones, a haircut, a dye on the whole hair, and a light lock of hair to be tinted.
+/// </summary>
+public static class HairPictures
+{
+    public const int Size = 192;
+
+    private static readonly BaseColor Natural = BaseColor.Color2;
+    private static readonly Color[] Dyes = [Palette.Pink, Palette.Lavender, Palette.Mint, Palette.Sunshine];
+    private static readonly PreviewView Bust = new(new Vector2(0f, -0.6f), Size, Size, Size / 4.5f, Color.Clear);
+    private static readonly Dictionary<(HairFamily, HairCut), SceneObject> Models = new();
+
+    /// <summary>Natural hair with the style's zones in the game's accent colours.</summary>
+    public static Sprite Style(HairStyle style)
+    {
+        var model = Model(HairResources.FolderFor(style) == HairResources.Type1Folder ? HairFamily.Type1 : HairFamily.Type2, HairCut.UC);
+        Dress(model, (strand, material) =>
+        {
+            material.MainTexture = HairTextures.Strands(HairVariant.Straight);
+            material.SetTexture("_HairMask", HairMasks.ForStyle(style));
+            var (baseColour, maskColour) = StyleColours(style, strand);
+            material.SetColor("_BaseHairColor", baseColour);
+            material.SetColor("_MaskColor", maskColour);
+        });
+        return Picture(model, "Style" + style);
+    }
+
+    /// <summary>Base and mask colour of a strand, zoned as the style's dye groups are (first pick pink, then lavender, mint, sunshine).</summary>
+    private static (Color Base, Color Mask) StyleColours(HairStyle style, int strand)
+    {
+        var natural = HairTextures.NaturalColor(Natural);
+        return style switch
+        {
+            HairStyle.Sombre => (Dyes[0], Dyes[1]),
+            HairStyle.Balayage => (natural, Dyes[strand / 2]),
+            HairStyle.OneTwo => (natural, Dyes[(strand + 1) / 2]),
+            HairStyle.HalfNHalf => (Dyes[1], Dyes[0]),
+            _ => (natural, Dyes[0]),
+        };
+    }
+
+    /// <summary>The haircut in natural hair.</summary>
+    public static Sprite Cut(HairCut cut)
+    {
+        var model = Model(HairFamily.Type1, cut);
+        var texture = HairTextures.BaseColored(HairVariant.Straight, false, Natural);
+        Dress(model, (_, material) => material.MainTexture = texture);
+        return Picture(model, "Cut" + cut);
+    }
+
+    /// <summary>The whole hair in a dye colour.</summary>
+    public static Sprite Dye(HairColor color)
+    {
+        var model = Model(HairFamily.Type1, HairCut.UC);
+        var dye = HtmlColor.Parse(Config.ReturnHexColors(color));
+        Dress(model, (_, material) =>
+        {
+            material.MainTexture = HairTextures.Strands(HairVariant.Straight);
+            material.SetTexture("_HairMask", HairMasks.ForStyle(HairStyle.Global));
+            material.SetColor("_MaskColor", dye);
+        });
+        return Picture(model, "Dye" + color);
+    }
+
+    /// <summary>One light strand of hair, for a swatch to tint.</summary>
+    public static Sprite Lock()
+    {
+        var model = HairModelBuilder.Build(HairFamily.Type1, HairCut.SC);
+        var strand = model.GetComponent<HairData>()!.straightHair!.GetChild(2);
+        strand.SetParent(null);
+        strand.Transform.LocalRotation = -8f;
+        strand.GetComponent<Renderer>()!.SharedMaterial = new Material(HairMaterials.AlphaClipShader, "Lock") { MainTexture = HairTextures.Strands(HairVariant.Straight) };
+        var view = new PreviewView(new Vector2(-0.05f, -0.6f), Size / 2, Size, Size / 3.2f, Color.Clear);
+        return new Sprite(HairPreview.Render(view, strand), "HairLock", Size / 3.2f);
+    }
+
+    /// <summary>A model of its own for the pictures (its materials are changed for each picture).</summary>
+    private static SceneObject Model(HairFamily family, HairCut cut)
+    {
+        if (!Models.TryGetValue((family, cut), out var model))
+        {
+            model = HairModelBuilder.Build(family, cut);
+            Models[(family, cut)] = model;
+        }
+        return model;
+    }
+
+    /// <summary>Shows only the straight strands and the patch, each strand with a material set by <paramref name="dress"/>.</summary>
+    private static void Dress(SceneObject model, Action<int, Material> dress)
+    {
+        var data = model.GetComponent<HairData>()!;
+        foreach (var hidden in new[] { data.messyHair, data.trimHairMessy, data.trimHairStraight, data.blinkingLine })
+        {
+            hidden?.SetActive(false);
+        }
+        var group = data.straightHair!;
+        for (var i = 0; i < group.ChildCount; i++)
+        {
+            var renderer = group.GetChild(i).GetComponent<Renderer>()!;
+            var material = HairMaterials.Strand("Picture" + i);
+            dress(i, material);
+            renderer.SharedMaterial = material;
+        }
+        data.staticPatchHair!.GetComponent<Renderer>()!.SharedMaterial!.MainTexture = HairTextures.BaseColored(HairVariant.Straight, false, Natural);
+    }
+
+    private static Sprite Picture(SceneObject model, string name) =>
+        new(HairPreview.Render(Bust, MannequinBuilder.Build(Palette.Lavender), model), name, Bust.PixelsPerUnit);
+}
