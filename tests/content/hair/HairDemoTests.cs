@@ -1,5 +1,6 @@
 using Salon.Game.Content.Hair;
 using Salon.Game.Phases.Colouring;
+using Salon.Game.Progress;
 using Salon.Game.Scene;
 using Salon.Platform.Input;
 using Salon.Platform.Rendering;
@@ -40,6 +41,6 @@ public class HairDemoTests : FreshProgress
         var cuts = new List<HairData>();
         foreach (var root in world.Roots) cuts.AddRange(root.GetComponentsInChildren<HairData>());
         Assert.Equal(2, cuts.Count);
-        Assert.All(cuts, m => Assert.Equal(Salon.Game.Progress.HairCut.UC, m.request.hairCut));
+        Assert.All(cuts, m => Assert.Equal(HairCut.UC, m.request.hairCut));
     }
 }
