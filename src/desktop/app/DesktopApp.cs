@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Salon.Desktop.Audio;
+using Salon.Desktop.Bench;
 using Salon.Desktop.Fonts;
 using Salon.Desktop.Host;
 using Salon.Desktop.Input;
@@ -10,6 +11,7 @@ using Salon.Game.Scene;
 using Salon.Game.Services;
 using Salon.Platform.Diagnostics;
 using Salon.Platform.Scene;
+using Salon.Platform.Sdk;
 using Salon.Platform.Storage;
 using Salon.Platform.Ui;
 
@@ -36,6 +38,8 @@ internal static class DesktopApp
         Log.Debug($"Fonts: {fonts.GlyphCount} glyphs in each of four atlases, loaded in {fontClock.ElapsedMilliseconds} ms");
         Ui.TextMeasurer = new FontMeasurer(fonts);
         using var renderer = new SceneRenderer(fonts);
+        using var drawBenchmark = new DrawBenchmark();
+        Device.DrawBenchmark = drawBenchmark;
 
         if (options.FreeCamera) MoveCamera.DesktopInput = new MoveCameraInput();
         var world = new World();
@@ -60,7 +64,8 @@ internal static class DesktopApp
         var previous = Stopwatch.GetTimestamp();
         for (var frame = 0; frames == null || frame < frames; frame++)
         {
-            if (window.CloseRequested) break;
+            if (window.CloseRequested || Application.QuitRequested) break;
+            if (frames == null) window.ApplyFrameRateCap(QualitySettings.TargetFrameRate);
             var start = Stopwatch.GetTimestamp();
             window.Update();
             InputFeeder.Feed(world.Input, window.Letterbox);
@@ -83,5 +88,6 @@ internal static class DesktopApp
         Demo = options.Demo,
         Remote = options.Remote,
         Autoplay = options.Autoplay,
+        AdsUnready = options.AdsUnready,
     };
 }

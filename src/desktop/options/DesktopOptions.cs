@@ -16,6 +16,9 @@ public sealed class DesktopOptions
     /// <summary>Remote switches as given, each "KEY=VALUE".</summary>
     public List<string> Remote { get; } = new();
     public string? Channel { get; set; }
+
+    /// <summary>Every advert position reports "not ready".</summary>
+    public bool AdsUnready { get; set; }
     public bool Autoplay { get; set; }
 
     /// <summary>Lets the developer's free-fly camera read the mouse and keys.</summary>

@@ -10,6 +10,7 @@ public static class OptionParser
           --data-dir DIR       keep saves and the log in DIR instead of the user's data folder
           --seed N             seed the game's random numbers
           --channel NAME       build channel ("common" switches adverts off)
+          --ads-unready        every advert reports "not ready" (to try the failure paths)
           --remote KEY=VALUE   set a remote switch for this run (repeatable)
           --windowed           start in a window (the default)
           --fullscreen         start in borderless full screen (F11 or Alt+Enter toggles)
@@ -39,6 +40,7 @@ public static class OptionParser
                 case "--bench": options.Bench = true; break;
                 case "--autoplay": options.Autoplay = true; break;
                 case "--free-camera": options.FreeCamera = true; break;
+                case "--ads-unready": options.AdsUnready = true; break;
                 case "--data-dir": options.DataDir = Value(args, ref i, ref error); break;
                 case "--screenshot": options.Screenshot = Value(args, ref i, ref error); break;
                 case "--demo": options.Demo = Value(args, ref i, ref error); break;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Salon.Platform.Particles;
 using Salon.Platform.Rendering;
+using Salon.Platform.Sdk;
 using Salon.Platform.Scene;
 using Salon.Platform.Ui;
 using Color = Raylib_cs.Color;
@@ -22,6 +23,7 @@ internal sealed class WorldDrawer
     private readonly TextPainter _text;
     private readonly WorldTextCache _worldText = new();
     private readonly Texture _dot = SoftDot.Create();
+    private readonly Texture _hardDot = SoftDot.Create(soft: false);
 
     public WorldDrawer(TextureCache textures, ShaderLibrary shaders, TextPainter text)
     {
@@ -141,7 +143,7 @@ internal sealed class WorldDrawer
         }
         else
         {
-            texture = system.Texture ?? _dot;
+            texture = system.Texture ?? (QualitySettings.SoftParticles ? _dot : _hardDot);
             uv0 = Vector2.Zero;
             uv1 = Vector2.One;
         }

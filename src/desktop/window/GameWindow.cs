@@ -14,6 +14,7 @@ internal sealed class GameWindow : IDisposable
     public const string Title = "Salon Days";
 
     private readonly RenderTexture2D _canvas;
+    private int _frameRateCap = -1;
 
     private GameWindow(RenderTexture2D canvas) => _canvas = canvas;
 
@@ -37,6 +38,15 @@ internal sealed class GameWindow : IDisposable
     }
 
     public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Caps the frame rate (0 or less: uncapped); only a change reaches raylib.</summary>
+    public void ApplyFrameRateCap(int framesPerSecond)
+    {
+        var cap = Math.Max(0, framesPerSecond);
+        if (cap == _frameRateCap) return;
+        _frameRateCap = cap;
+        Raylib.SetTargetFPS(cap);
+    }
 
     /// <summary>Full-screen toggles and the letterbox for the current window size.</summary>
     public void Update()

@@ -23,6 +23,12 @@ public static class GameBootstrap
             if (!DemoScenes.TryBuild(options.Demo, world, options)) Log.Error($"No demo scene called '{options.Demo}'.");
             return;
         }
+        SdkController.Sdk = new LocalPublisherSdk(new LocalSdkSettings
+        {
+            Channel = options.Channel ?? PublisherBuildSettings.DefaultChannel,
+            AdsUnready = options.AdsUnready,
+            DataFolder = options.DataFolder.Length > 0 ? options.DataFolder : null,
+        });
         BuildTestScreen(world);
     }
 

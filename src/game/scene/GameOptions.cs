@@ -18,4 +18,7 @@ public sealed record GameOptions
     public IReadOnlyList<string> Remote { get; init; } = Array.Empty<string>();
 
     public bool Autoplay { get; init; }
+
+    /// <summary>Every advert position reports "not ready", to try the failure paths.</summary>
+    public bool AdsUnready { get; init; }
 }
