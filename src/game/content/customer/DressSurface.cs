@@ -1,0 +1,37 @@
+using Salon.Game.Customer;
+using Salon.Platform.Rendering;
+using Salon.Platform.Scene;
+
+namespace Salon.Game.Content.Customer;
+
+/// <summary>
+/// Makes a dress piece show the fabric its dress material names under "_BaseMap": when the
+/// material or its texture changes, the sprite becomes the piece's cut in that fabric.
+/// </summary>
+public class DressSurface : Component
+{
+    public DressShape? shape;
+
+    /// <summary>The renderer whose material carries the fabric (the dress itself, for its sleeves too).</summary>
+    public Renderer? source;
+
+    public SpriteRenderer? target;
+
+    private Material? _material;
+    private int _version = -1;
+
+    protected override void LateUpdate() => Refresh();
+
+    protected override void OnEnable() => Refresh();
+
+    private void Refresh()
+    {
+        var material = source?.SharedMaterial;
+        if (material == null || shape == null || target == null) return;
+        if (ReferenceEquals(material, _material) && material.Version == _version) return;
+        _material = material;
+        _version = material.Version;
+        var fabric = material.GetTexture(Character.BaseMapProperty);
+        if (fabric != null) target.Sprite = shape.In(fabric);
+    }
+}

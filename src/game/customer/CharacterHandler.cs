@@ -1,0 +1,63 @@
+using Salon.Platform.Diagnostics;
+using Salon.Platform.Scene;
+
+namespace Salon.Game.Customer;
+
+/// <summary>The hub's customer anchor: brings customers in, sends them away and says when one has arrived.</summary>
+public class CharacterHandler : Component
+{
+    public SceneObject? pf_character;
+    public SceneObject? pf_vipCharacter;
+    public bool isCustomerDone;
+
+    /// <summary>A customer has finished walking in.</summary>
+    public event Action? OnPlayerEntered;
+
+    public void SpawnCharacter() => Spawn(pf_character);
+
+    public void SpawnVipCharacter() => Spawn(pf_vipCharacter);
+
+    /// <summary>The customer in front walks out.</summary>
+    public void MoveCharacterOut()
+    {
+        var customer = CurrentCustomer();
+        if (customer == null)
+        {
+            Log.Warning("No customer at the anchor to send away");
+            return;
+        }
+        customer.MoveCharaterOut();
+    }
+
+    public void PlayerEntered()
+    {
+        isCustomerDone = false;
+        OnPlayerEntered?.Invoke();
+    }
+
+    /// <summary>
+    /// The first customer under the anchor who has not been sent away yet. The one served before
+    /// may still be on her way out when the next arrives, and she must not be sent twice.
+    /// </summary>
+    public Character? CurrentCustomer()
+    {
+        for (var i = 0; i < SceneObject.ChildCount; i++)
+        {
+            var child = SceneObject.GetChild(i);
+            if (child.IsDestroyed) continue;
+            var customer = child.GetComponent<Character>();
+            if (customer != null && !customer.IsLeaving) return customer;
+        }
+        return null;
+    }
+
+    private void Spawn(SceneObject? template)
+    {
+        if (template == null)
+        {
+            Log.Warning($"Customer anchor '{Name}' has no customer template");
+            return;
+        }
+        World.Instantiate(template, SceneObject);
+    }
+}
