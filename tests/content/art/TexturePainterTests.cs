@@ -158,6 +158,12 @@ public class TexturePainterTests
         Assert.True(t.GetPixel(0, 5).R < 4);
         Assert.InRange(t.GetPixel(50, 5).R, 124, 132);
         Assert.True(t.GetPixel(99, 5).R > 251);
+
+        // A function of the position, averaged over samples within each pixel.
+        p.FillRect(p.Area, Paint.Custom((x, _) => x < 40.5f ? Color.Black : Color.White, samples: 2));
+        Assert.Equal(0, t.GetPixel(39, 5).R);
+        Assert.InRange(t.GetPixel(40, 5).R, 126, 129);
+        Assert.Equal(255, t.GetPixel(41, 5).R);
     }
 
     [Fact]

@@ -36,6 +36,4 @@ internal readonly struct Premul
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Premul Lerp(Premul a, Premul b, int w) => new(
         a.R + ((b.R - a.R) * w >> 8), a.G + ((b.G - a.G) * w >> 8), a.B + ((b.B - a.B) * w >> 8), a.A + ((b.A - a.A) * w >> 8));
-
-    public Vector4 ToVector() => new Vector4(R, G, B, A) / new Vector4(65280f, 65280f, 65280f, 256f);
 }

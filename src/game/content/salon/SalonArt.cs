@@ -47,6 +47,8 @@ public sealed class SalonArt
 
     public Sprite Sign => Get("Sign", WallDecorArt.SignWidth, WallDecorArt.SignHeight, WallDecorArt.DrawSign, Center);
 
+    public Sprite Clock => Get("Clock", WallDecorArt.ClockSize, WallDecorArt.ClockSize, WallDecorArt.DrawClock, Center);
+
     public Sprite Poster => Get("Poster", WallDecorArt.PosterWidth, WallDecorArt.PosterHeight, WallDecorArt.DrawPoster, Center);
 
     public Sprite ChairBase => Get("ChairBase", ChairArt.BaseWidth, ChairArt.BaseHeight, ChairArt.DrawBase,

@@ -31,10 +31,11 @@ public static class SalonLayout
     public static readonly Vector2 Mirror = new(0f, 0.72f);
     public static readonly Vector2 Basin = new(3.55f, AgainstWallY);
     public static readonly Vector2 Poster = new(5.45f, 1.05f);
+    public static readonly Vector2 Clock = new(-1.95f, 2.2f);
 
     public static readonly Vector2 Plants = new(-1.85f, AgainstWallY - 0.04f);
     public static readonly Vector2 Lamp = new(1.8f, AgainstWallY);
     public static readonly Vector2 Sofa = new(5.45f, AgainstWallY - 0.02f);
     public static readonly Vector2 Shelves = new(3.55f, 1.62f);
-    public static readonly Vector2 Chandelier = new(-2.3f, Top);
+    public static readonly Vector2 Chandelier = new(-3.2f, Top);
 }

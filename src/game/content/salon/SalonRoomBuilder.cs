@@ -21,6 +21,7 @@ public static class SalonRoomBuilder
         Place(root, "Skirting", art.Skirting, new Vector2(0f, SalonLayout.FloorLineY), SalonSorting.Skirting);
         Place(root, "Sign", art.Sign, SalonLayout.Sign, SalonSorting.WallDecor);
         Place(root, "Poster", art.Poster, SalonLayout.Poster, SalonSorting.WallDecor);
+        Place(root, "Clock", art.Clock, SalonLayout.Clock, SalonSorting.WallDecor);
 
         var door = Place(root, "Door", art.Door, SalonLayout.Door, SalonSorting.WallDecor).SceneObject;
         var doorAnchor = Anchor(door, "DoorAnchor", new Vector2(0f, SalonLayout.WalkLineY - SalonLayout.FloorLineY));

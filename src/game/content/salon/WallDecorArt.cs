@@ -11,6 +11,7 @@ internal static class WallDecorArt
     public const float SignHeight = 120f;
     public const float PosterWidth = 130f;
     public const float PosterHeight = 160f;
+    public const float ClockSize = 96f;
 
     public static void DrawSign(TexturePainter p)
     {
@@ -25,6 +26,27 @@ internal static class WallDecorArt
         for (var x = comb.Left + 6f; x < comb.Right - 4f; x += 8f) p.FillRoundedRect(RectF.FromEdges(x, comb.Bottom - 22f, x + 4f, comb.Bottom + 2f), 2f, Palette.PanelWhite);
         p.Gloss(RectF.FromEdges(plaque.Left + 16f, plaque.Top - 20f, plaque.Right - 16f, plaque.Top - 6f), 8f, 0.35f);
         foreach (var x in new[] { 40f, SignWidth - 40f }) p.Piece(VectorPath.Circle(new Vector2(x, SignHeight - 18f), 4f), Palette.CoinGold, 1.5f);
+    }
+
+    /// <summary>A round clock showing ten past ten, the friendliest time a clock can show.</summary>
+    public static void DrawClock(TexturePainter p)
+    {
+        var c = new Vector2(ClockSize / 2f, ClockSize / 2f + 2f);
+        const float r = 38f;
+        p.DropShadow(VectorPath.Circle(c, r + 6f), new Vector2(3f, -5f), 6f, Palette.Shadow);
+        p.Piece(VectorPath.Circle(c, r + 6f), Palette.Mint);
+        p.Fill(VectorPath.Circle(c, r), Paint.Radial(c + new Vector2(-8f, 10f), r * 1.3f, Color.White, Palette.Cream));
+        p.StrokeCircle(c, r, 2f, Palette.Mint.Darker(0.4f));
+        for (var i = 0; i < 12; i++)
+        {
+            var d = Angles.Direction(90f - i * 30f);
+            var length = i % 3 == 0 ? 8f : 4f;
+            p.StrokeLine(c + d * (r - 5f), c + d * (r - 5f - length), i % 3 == 0 ? 3f : 2f, Palette.Plum.Lighter(0.3f));
+        }
+        p.StrokeLine(c, c + Angles.Direction(90f - 305f) * 18f, 4.5f, Palette.Plum);
+        p.StrokeLine(c, c + Angles.Direction(90f - 60f) * 27f, 3f, Palette.Plum);
+        p.FillCircle(c, 4.5f, Palette.Pink);
+        p.Gloss(RectF.FromEdges(c.X - 22f, c.Y + 8f, c.X + 10f, c.Y + 30f), 12f, 0.35f);
     }
 
     public static void DrawPoster(TexturePainter p)
