@@ -20,4 +20,7 @@ public readonly record struct RectF(float X, float Y, float Width, float Height)
     public RectF Inflate(float by) => new(X - by, Y - by, Width + 2f * by, Height + 2f * by);
 
     public RectF Offset(float dx, float dy) => new(X + dx, Y + dy, Width, Height);
+
+    /// <summary>The point at fractions (fx, fy) of the size from the bottom-left.</summary>
+    public Vector2 At(float fx, float fy) => new(X + Width * fx, Y + Height * fy);
 }
