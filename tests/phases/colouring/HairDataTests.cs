@@ -114,6 +114,7 @@ public class HairDataTests : FreshProgress
             Assert.Equal(HairData.OpaqueHairShader, material.ShaderName);
             Assert.Same(cutPart, material.MainTexture);
             Assert.Equal(1f, material.GetFloat("_clipVertical"));
+            Assert.Equal(Progress.Instance.GetBaseHairHexColor(BaseColor.Color2), material.GetColor(HairData.BaseHairColorProperty));
             Assert.Same(straight, hair._meshToStraight!.GetChild(i).GetComponent<Renderer>()!.SharedMaterial!.MainTexture);
             var layers = new List<PaintableTexture>();
             hair._meshToPaint.GetChild(i).GetComponents(layers);

@@ -86,6 +86,22 @@ internal sealed class HairMeshBuilder
         }
     }
 
+    /// <summary>Adds a filled fan from <paramref name="centre"/> to the points of <paramref name="rim"/>, all showing the texel at <paramref name="uv"/>.</summary>
+    public void AddFan(Vector2 centre, ReadOnlySpan<Vector2> rim, Vector2 uv)
+    {
+        var first = _vertices.Count;
+        AddPlain(centre, uv);
+        foreach (var p in rim) AddPlain(p, uv);
+        for (var i = 1; i < rim.Length; i++) _triangles.AddRange([first, first + i, first + i + 1]);
+    }
+
+    private void AddPlain(Vector2 p, Vector2 uv)
+    {
+        _vertices.Add(new Vector3(p, 0f));
+        _uv.Add(uv);
+        foreach (var shape in _shapes) shape.Add(Vector3.Zero);
+    }
+
     public Mesh Build(string name)
     {
         var mesh = new Mesh(_vertices.ToArray(), _uv.ToArray(), _triangles.ToArray(), name);

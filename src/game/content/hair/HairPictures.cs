@@ -54,7 +54,11 @@ public static class HairPictures
     {
         var model = Model(HairFamily.Type1, cut);
         var texture = HairTextures.BaseColored(HairVariant.Straight, false, Natural);
-        Dress(model, (_, material) => material.MainTexture = texture);
+        Dress(model, (_, material) =>
+        {
+            material.MainTexture = texture;
+            material.SetColor("_BaseHairColor", HairTextures.NaturalColor(Natural));
+        });
         return Picture(model, "Cut" + cut);
     }
 
@@ -111,7 +115,9 @@ public static class HairPictures
             dress(i, material);
             renderer.SharedMaterial = material;
         }
-        data.staticPatchHair!.GetComponent<Renderer>()!.SharedMaterial!.MainTexture = HairTextures.BaseColored(HairVariant.Straight, false, Natural);
+        var patch = data.staticPatchHair!.GetComponent<Renderer>()!.SharedMaterial!;
+        patch.MainTexture = HairTextures.BaseColored(HairVariant.Straight, false, Natural);
+        patch.SetColor("_BaseHairColor", HairTextures.NaturalColor(Natural));
     }
 
     private static Sprite Picture(SceneObject model, string name) =>

@@ -31,7 +31,7 @@ internal sealed class LiftedStrand
             turns[k] = angle * bend + droop * Smooth.Step(grip, grip + 0.6f, s);
             stretch[k] = Smooth.Lerp(1f, pose.LengthScale, bend);
         }
-        StrandCurve.RibbonNormals(taut, _normal, rest.Step);
+        rest.RibbonNormals(taut, _normal);
         _centre[0] = taut[0];
         for (var k = 1; k <= StrandCurve.Samples; k++)
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 
@@ -12,6 +13,9 @@ internal static class PatchBuilder
     private const int Rows = 16;
     private const float Reach = 0.22f;
 
+    // The widened ribbons start below the crown (the cap covers it), so they never stand above the head.
+    private const float CrownClear = 0.22f;
+
     public static SceneObject Build(SceneObject root, VariantGeometry geometry)
     {
         var patch = new SceneObject("staticPatchHair", root);
@@ -23,12 +27,28 @@ internal static class PatchBuilder
             // Wider into the gaps between strands, but never out past the hair's own edge.
             var from = i == 0 ? 0.12f : -Reach;
             var to = i == HairAtlas.StrandCount - 1 ? 0.88f : 1f + Reach;
-            builder.Add(strand, new StrandRibbon(StrandRibbon.Constant(VariantGeometry.Columns, 0f), end, Rows, from, to), true);
+            builder.Add(strand, new StrandRibbon(StrandRibbon.Constant(VariantGeometry.Columns, CrownClear), end, Rows, from, to), true);
         }
+        AddCrown(builder, geometry.Shape);
         var renderer = patch.AddComponent<MeshRenderer>();
         renderer.Mesh = builder.Build("staticPatchHair");
         renderer.SharedMaterial = HairMaterials.Covering("staticPatchHair");
         renderer.SortingOrder = HairSorting.Patch;
         return patch;
+    }
+
+    /// <summary>A cap over the crown, where the six strands set off, so the top of the head stays round.</summary>
+    private static void AddCrown(HairMeshBuilder builder, FamilyShape shape)
+    {
+        const int points = 17;
+        const float halfAngle = 0.7f;
+        var rim = new Vector2[points];
+        for (var n = 0; n < points; n++)
+        {
+            var a = -halfAngle + 2f * halfAngle * n / (points - 1);
+            rim[n] = new Vector2(shape.ShellRx * MathF.Sin(a), (shape.ShellRy + 0.02f) * MathF.Cos(a));
+        }
+        var root = new Vector2(HairAtlas.U(2, 0.5f), 0.985f);
+        builder.AddFan(new Vector2(0f, shape.ShellRy * 0.55f), rim, root);
     }
 }

@@ -4,10 +4,11 @@ using Salon.Platform.Rendering;
 namespace Salon.Game.Content.Hair;
 
 /// <summary>
-/// A renderer's look for <see cref="HairPreview"/>. Hair materials: the mask picks between the
-/// texture tinted by "_BaseHairColor" and "_MaskColor" shaded by the texture's brightness, a soft
-/// sheen, clipping by "_clipHorizontal"/"_clipVertical", cut-out below half alpha (alpha-clip
-/// shader) or soft edges (opaque shader). Anything else: texture times tint.
+/// A renderer's look for <see cref="HairPreview"/>, as the desktop's hair shaders draw it: the
+/// mask picks between "_BaseHairColor" and "_MaskColor", shaded by the texture's brightness; a
+/// texture that carries colour of its own shows as it is; a soft sheen; clipping by
+/// "_clipHorizontal"/"_clipVertical"; cut-out below half alpha (alpha-clip shader) or soft edges
+/// (opaque shader). Anything else: texture times tint.
 /// </summary>
 internal readonly struct PreviewShader
 {
@@ -55,8 +56,10 @@ internal readonly struct PreviewShader
         var rgb = new Vector3(texel.X, texel.Y, texel.Z);
         var light = Vector3.Dot(rgb, new Vector3(0.299f, 0.587f, 0.114f));
         var mask = _mask == null ? 0f : Bilinear(_mask, uv).X * _maskColor.W;
-        var dyed = new Vector3(_maskColor.X, _maskColor.Y, _maskColor.Z) * (0.3f + 0.85f * light);
-        var colour = Vector3.Lerp(rgb * _base, dyed, mask);
+        var dye = Vector3.Lerp(_base, new Vector3(_maskColor.X, _maskColor.Y, _maskColor.Z), mask);
+        // Grey streaks are shaded with the colours; a texture that carries colour (painted dye, a base colour) shows as it is.
+        var chroma = MathF.Max(rgb.X, MathF.Max(rgb.Y, rgb.Z)) - MathF.Min(rgb.X, MathF.Min(rgb.Y, rgb.Z));
+        var colour = Vector3.Lerp(dye * (0.3f + 0.85f * light), rgb, Smooth.Step(0.08f, 0.3f, chroma));
         var band = (uv.Y - 0.68f) / 0.12f;
         colour += new Vector3(1f, 0.97f, 0.92f) * (MathF.Exp(-band * band) * _shininess * 0.28f * light);
         alpha = _cutOut ? _opacity : alpha * _opacity;

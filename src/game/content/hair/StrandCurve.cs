@@ -15,7 +15,7 @@ internal sealed class StrandCurve
 
     private const int GlobeSteps = 100;
     private const int HangSteps = 260;
-    private const float CrownTheta = 2f * MathF.PI / 180f;
+    private const float CrownSpread = 0.26f;
     private const float LeaveTheta = 100f * MathF.PI / 180f;
     private const float OuterLongitude = 72f * MathF.PI / 180f;
 
@@ -26,6 +26,8 @@ internal sealed class StrandCurve
     private readonly Vector2[] _centre = new Vector2[Samples + 1];
     private readonly Vector2[] _normal = new Vector2[Samples + 1];
     private readonly float[] _globeLength = new float[GlobeSteps + 1];
+    private readonly float _crownTheta;
+    private Vector2 _rootEdge = Vector2.UnitX;
 
     public StrandCurve(FamilyShape shape, HairVariant variant, int strand)
     {
@@ -34,6 +36,7 @@ internal sealed class StrandCurve
         Side = MathF.Sign(Across);
         var messy = variant == HairVariant.Messy;
         var seed = 7919 * (strand + 1) + (shape == FamilyShape.Type1 ? 0 : 104729);
+        _crownTheta = CrownTheta(shape);
         var (points, widths) = RawPath(shape, messy, seed);
         Resample(points, widths);
         LeaveS = _globeLength[GlobeSteps];
@@ -68,7 +71,7 @@ internal sealed class StrandCurve
     public float SAtTheta(float thetaDegrees)
     {
         var theta = thetaDegrees * MathF.PI / 180f;
-        var f = Math.Clamp((theta - CrownTheta) / (LeaveTheta - CrownTheta), 0f, 1f) * GlobeSteps;
+        var f = Math.Clamp((theta - _crownTheta) / (LeaveTheta - _crownTheta), 0f, 1f) * GlobeSteps;
         var i = Math.Min((int)f, GlobeSteps - 1);
         return Smooth.Lerp(_globeLength[i], _globeLength[i + 1], f - i);
     }
@@ -101,14 +104,26 @@ internal sealed class StrandCurve
         return Vector2.Lerp(values[i], values[i + 1], f - i);
     }
 
-    /// <summary>The ribbon's across directions along <paramref name="line"/>; at the crown the strands set off sideways, so their root edges are laid flat to close over the top.</summary>
-    internal static void RibbonNormals(ReadOnlySpan<Vector2> line, Span<Vector2> normals, float step)
+    /// <summary>
+    /// The ribbon's across directions along <paramref name="line"/>. The roots sit side by side
+    /// along the top of the head; there each root edge lies along the head's outline, so together
+    /// they close over the crown.
+    /// </summary>
+    internal void RibbonNormals(ReadOnlySpan<Vector2> line, Span<Vector2> normals)
     {
         Normals(line, normals);
         for (var k = 0; k < normals.Length; k++)
         {
-            normals[k] = Vector2.Normalize(Vector2.Lerp(Vector2.UnitX, normals[k], Smooth.Step(0f, 0.3f, k * step)));
+            normals[k] = Vector2.Normalize(Vector2.Lerp(_rootEdge, normals[k], Smooth.Step(0f, 0.25f, k * Step)));
         }
+    }
+
+    /// <summary>Where the strand's root meets the top of the shell: the roots spread evenly across the crown.</summary>
+    private float CrownTheta(FamilyShape shape)
+    {
+        var longitude = Across * OuterLongitude;
+        var x = Across * CrownSpread * shape.ShellRx / FamilyShape.Type1.ShellRx;
+        return MathF.Asin(Math.Clamp(x / (shape.ShellRx * MathF.Sin(longitude)), 0f, 0.95f));
     }
 
     private static void Normals(ReadOnlySpan<Vector2> line, Span<Vector2> normals)
@@ -131,11 +146,16 @@ internal sealed class StrandCurve
         var strip = 0.5236f * MathF.Cos(longitude) * 1.32f;
         for (var n = 0; n <= GlobeSteps; n++)
         {
-            var theta = CrownTheta + (LeaveTheta - CrownTheta) * n / GlobeSteps;
-            points.Add(new Vector2(shape.ShellRx * MathF.Sin(theta) * MathF.Sin(longitude), shape.ShellRy * MathF.Cos(theta)));
-            var least = 0.2f + 0.06f * MathF.Cos(longitude) + 0.08f * Smooth.Step(0.5f, 1.6f, theta);
+            var theta = _crownTheta + (LeaveTheta - _crownTheta) * n / GlobeSteps;
+            // The roots sit a little inside the shell, so their straight edges stay within its curve.
+            var inset = 1f - 0.035f * (1f - Smooth.Step(_crownTheta, _crownTheta + 0.3f, theta));
+            points.Add(new Vector2(shape.ShellRx * MathF.Sin(theta) * MathF.Sin(longitude), shape.ShellRy * MathF.Cos(theta)) * inset);
+            var least = 0.15f + 0.07f * MathF.Cos(longitude) * Smooth.Step(0.3f, 0.9f, theta) + 0.08f * Smooth.Step(0.5f, 1.6f, theta);
             widths.Add(MathF.Max(least, shape.ShellRx * MathF.Sin(theta) * strip));
         }
+        var root = points[0];
+        var phi = MathF.Asin(Math.Clamp(root.X / shape.ShellRx, -1f, 1f));
+        _rootEdge = Vector2.Normalize(new Vector2(shape.ShellRx * MathF.Cos(phi), -shape.ShellRy * MathF.Sin(phi)));
         var leave = points[^1];
         var leaveWidth = widths[^1];
         var jitter = messy ? (Noise.Hash(3, 1, seed) - 0.5f) * 0.05f : 0f;
@@ -200,6 +220,6 @@ internal sealed class StrandCurve
             }
             _centre[k] = _base[k] + _baseNormal[k] * _wave[k];
         }
-        RibbonNormals(_centre, _normal, Step);
+        RibbonNormals(_centre, _normal);
     }
 }

@@ -21,6 +21,7 @@ public sealed class HairData : Component
     public const string MessyFolder = "Prefab/Hair/BaseColors/Messy/";
     public const string CutPartStraightFolder = "Prefab/Hair/BaseColors/CutPartStraight/";
     public const string CutPartMessyFolder = "Prefab/Hair/BaseColors/CutPartMessy/";
+    public const string BaseHairColorProperty = "_BaseHairColor";
 
     public SceneObject? trimHairMessy;
     public SceneObject? trimHairStraight;
@@ -49,13 +50,21 @@ public sealed class HairData : Component
     public SceneObject? outlineFullStraight;
     public PlayPhasesControl? mPlayPhasesControl;
 
+    private Color mNaturalColor = Color.White;
+
     public int ReturnTopStrandCntr(int index) => request.isStraightHair ? topStrandStraightCntr[index] : topStrandCntr[index];
 
     public int ReturnBottomStrandCntr(int index) => request.isStraightHair ? bottomStrandStraightCntr[index] : bottomStrandCntr[index];
 
-    /// <summary>Dresses the model's materials with the base-colour textures of <paramref name="request"/>.</summary>
+    /// <summary>
+    /// Dresses the model's materials with the base-colour textures of <paramref name="request"/>.
+    /// Every material dressed here also takes the natural colour as "_BaseHairColor": the hair
+    /// shader shades the strands' grey streaks with it, and the colouring reads it back as the
+    /// hair's colour before dyeing.
+    /// </summary>
     public void SetupBaseColor(CustomerRequest request)
     {
+        mNaturalColor = GameProgress.Instance.GetBaseHairHexColor(request.baseColor);
         var colour = request.baseColor.ToString();
         var cutPart = Resources.Load<Texture>(locationCutPart + colour);
         for (var i = 0; i < StrandCount && _meshToPaint != null && i < _meshToPaint.ChildCount; i++)
@@ -126,9 +135,11 @@ public sealed class HairData : Component
         return material;
     }
 
-    private static void SetMainTexture(Renderer? renderer, Texture? texture)
+    private void SetMainTexture(Renderer? renderer, Texture? texture)
     {
         var material = renderer?.Material;
-        if (material != null) material.MainTexture = texture;
+        if (material == null) return;
+        material.MainTexture = texture;
+        material.SetColor(BaseHairColorProperty, mNaturalColor);
     }
 }
