@@ -18,6 +18,7 @@ internal sealed class ClipLayer
     public float At(int x, int y) => Coverage[(y - Bounds.Y0) * Bounds.Width + (x - Bounds.X0)];
 
     /// <summary>Scales a row of mask values starting at pixel (x, y), which lie inside the bounds, by the clip.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Apply(Span<float> row, int x, int y)
     {
         var clip = Coverage.AsSpan((y - Bounds.Y0) * Bounds.Width + (x - Bounds.X0), row.Length);

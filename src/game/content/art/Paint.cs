@@ -174,31 +174,37 @@ public sealed class Paint
         return sum / (n * n);
     }
 
+    // Many pieces carry their own gradient, so the table is built in one pass along the stops.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Premul[] BuildLut(GradientStop[] stops)
     {
         if (stops.Length == 0) throw new ArgumentException("a gradient needs colours", nameof(stops));
-        var sorted = stops.OrderBy(s => s.Position).ToArray();
-        var lut = new Premul[LutSize];
-        for (var i = 0; i < LutSize; i++)
-        {
-            lut[i] = Premul.From(Interpolate(sorted, i / (float)(LutSize - 1)));
-        }
-        return lut;
-    }
-
-    private static Vector4 Interpolate(GradientStop[] stops, float t)
-    {
-        if (t <= stops[0].Position) return Premultiply(stops[0].Color);
+        var sorted = stops;
         for (var i = 1; i < stops.Length; i++)
         {
-            if (t <= stops[i].Position)
-            {
-                var a = stops[i - 1];
-                var b = stops[i];
-                var span = MathF.Max(b.Position - a.Position, 1e-6f);
-                return Vector4.Lerp(Premultiply(a.Color), Premultiply(b.Color), (t - a.Position) / span);
-            }
+            if (stops[i].Position >= stops[i - 1].Position) continue;
+            sorted = (GradientStop[])stops.Clone();
+            Array.Sort(sorted, (x, y) => x.Position.CompareTo(y.Position));
+            break;
         }
-        return Premultiply(stops[^1].Color);
+        var lut = new Premul[LutSize];
+        var next = 0;
+        for (var i = 0; i < LutSize; i++)
+        {
+            var t = i / (float)(LutSize - 1);
+            while (next < sorted.Length && sorted[next].Position < t) next++;
+            Vector4 c;
+            if (next == 0) c = Premultiply(sorted[0].Color);
+            else if (next == sorted.Length) c = Premultiply(sorted[^1].Color);
+            else
+            {
+                var a = sorted[next - 1];
+                var b = sorted[next];
+                var span = MathF.Max(b.Position - a.Position, 1e-6f);
+                c = Vector4.Lerp(Premultiply(a.Color), Premultiply(b.Color), (t - a.Position) / span);
+            }
+            lut[i] = Premul.From(c);
+        }
+        return lut;
     }
 }

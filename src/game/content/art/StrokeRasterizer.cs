@@ -50,6 +50,7 @@ internal static class StrokeRasterizer
     /// The x range of a row that the capsule can reach: the part of the segment within
     /// <paramref name="reach"/> of the row, widened by the reach.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool RowSpan(Vector2 a, Vector2 ab, float py, float reach, out float x0, out float x1)
     {
         float t0 = 0f, t1 = 1f;
