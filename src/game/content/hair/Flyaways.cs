@@ -1,11 +1,19 @@
 using Salon.Game.Content.Art;
+using System.Runtime.CompilerServices;
 
 namespace Salon.Game.Content.Hair;
 
-/// <summary>Stray hairs that leave a strand's edge and curl back: many on messy hair, one on straight.</summary>
+/// <summary>
+/// Stray hairs that leave a strand's edge and curl back: several on messy hair, one on straight;
+/// the cut part has the same ones and two more towards the ends.
+/// </summary>
 internal sealed class Flyaways
 {
     private const float Thickness = 1.5f / HairAtlas.StrandTexels;
+    private const int LowerCount = 2;
+
+    /// <summary>Above this v the cut part's stray hairs are the main hair's.</summary>
+    public const float LowerReach = 0.5f;
 
     private readonly Flyaway[] _hairs;
 
@@ -13,11 +21,11 @@ internal sealed class Flyaways
 
     public static Flyaways For(int strand, bool messy, bool cutPart, int seed)
     {
-        var count = messy ? (cutPart ? 6 : 4) : 1;
-        var hairs = new Flyaway[count];
-        for (var n = 0; n < count; n++)
+        var upper = messy ? 4 : 1;
+        var hairs = new Flyaway[upper + (cutPart ? LowerCount : 0)];
+        for (var n = 0; n < hairs.Length; n++)
         {
-            var lower = cutPart && n >= 3;
+            var lower = n >= upper;
             var start = lower ? 0.04f + 0.2f * Noise.Hash(n, 1, seed) : 0.25f + 0.6f * Noise.Hash(n, 1, seed);
             var length = 0.08f + 0.14f * Noise.Hash(n, 2, seed);
             var side = Noise.Hash(n, 3, seed) < 0.5f ? -1f : 1f;
@@ -28,6 +36,7 @@ internal sealed class Flyaways
     }
 
     /// <summary>Coverage of the stray hairs at (a across, v along) of the strand.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float At(float a, float v)
     {
         var best = 0f;

@@ -1,6 +1,7 @@
 using Salon.Game.Content.Art;
 using Salon.Game.Progress;
 using Salon.Platform.Rendering;
+using System.Runtime.CompilerServices;
 
 namespace Salon.Game.Content.Hair;
 
@@ -77,6 +78,7 @@ public static class HairMasks
         return texture;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Texture Make(string name, Func<int, float, float, float> value)
     {
         var texture = new Texture(HairAtlas.Width, HairAtlas.Height, name);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Salon.Platform.Rendering;
+using System.Runtime.CompilerServices;
 
 namespace Salon.Game.Content.Hair;
 
@@ -29,6 +30,7 @@ internal sealed class HairMeshBuilder
     /// <paramref name="atlas"/> the ribbon shows its strand's sixth of the hair textures, otherwise
     /// a texture of its own (u across 0..1, v along 0..1).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(StrandCurve rest, StrandRibbon ribbon, bool atlas, params LiftedStrand[] lifts)
     {
         var first = _vertices.Count;

@@ -1,4 +1,5 @@
 using Salon.Game.Content.Art;
+using System.Runtime.CompilerServices;
 
 namespace Salon.Game.Content.Hair;
 
@@ -26,7 +27,16 @@ internal sealed class HairPattern
         _cutPart = cutPart;
         Light = new float[HairAtlas.Width * HairAtlas.Height];
         Alpha = new byte[Light.Length];
-        for (var strand = 0; strand < HairAtlas.StrandCount; strand++) DrawStrand(strand);
+        var rows = HairAtlas.Height;
+        if (cutPart)
+        {
+            // Above the ends the cut part is the main hair; only the rows towards the ends differ.
+            var main = Get(variant, false);
+            Array.Copy(main.Light, Light, Light.Length);
+            Array.Copy(main.Alpha, Alpha, Alpha.Length);
+            rows = (int)MathF.Ceiling(Flyaways.LowerReach * HairAtlas.Height);
+        }
+        for (var strand = 0; strand < HairAtlas.StrandCount; strand++) DrawStrand(strand, rows);
     }
 
     /// <summary>Brightness 0..1 per texel, row 0 at the tip end.</summary>
@@ -48,13 +58,15 @@ internal sealed class HairPattern
         return cache;
     }
 
-    private void DrawStrand(int strand)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void DrawStrand(int strand, int rows)
     {
         var seed = 31 * strand + (_messy ? 1000 : 2000);
         var coarse = FibreTable(seed, 2.3f);
         var fine = FibreTable(seed + 7, 1.2f);
         var flyaways = Flyaways.For(strand, _messy, _cutPart, seed);
-        for (var y = 0; y < HairAtlas.Height; y++)
+        var round = RoundShading();
+        for (var y = 0; y < rows; y++)
         {
             var v = (y + 0.5f) / HairAtlas.Height;
             var row = new RowShape(v, strand, seed, _messy);
@@ -65,7 +77,7 @@ internal sealed class HairPattern
                 var f2 = Lookup(fine, a + row.Drift2);
                 var fibre = 0.62f * f1 + 0.38f * f2;
                 var i = y * HairAtlas.Width + strand * HairAtlas.StrandTexels + lx;
-                Light[i] = Brightness(a, v, fibre, row);
+                Light[i] = Brightness(a, v, round[lx], fibre, row);
                 var alpha = Coverage(a, v, f1, fibre, row);
                 alpha = MathF.Max(alpha, flyaways.At(a, v));
                 Alpha[i] = (byte)Math.Clamp(alpha * 255f + 0.5f, 0f, 255f);
@@ -73,24 +85,40 @@ internal sealed class HairPattern
         }
     }
 
-    private float Brightness(float a, float v, float fibre, in RowShape row)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    /// <summary>Across a strand: round (darker towards the edges) with a darker rim just inside each edge.</summary>
+    private float[] RoundShading()
     {
-        var light = 0.78f;
-        light *= 0.6f + 0.4f * MathF.Pow(MathF.Sin(MathF.PI * Math.Clamp(a, 0f, 1f)), 0.6f);
-        var rimLeft = (a - 0.13f) / 0.035f;
-        var rimRight = (a - 0.87f) / 0.035f;
-        light *= 1f - (_messy ? 0.12f : 0.24f) * (MathF.Exp(-rimLeft * rimLeft) + MathF.Exp(-rimRight * rimRight));
+        var shading = new float[HairAtlas.StrandTexels];
+        for (var lx = 0; lx < shading.Length; lx++)
+        {
+            var a = (lx + 0.5f) / HairAtlas.StrandTexels;
+            var rimLeft = (a - 0.13f) / 0.035f;
+            var rimRight = (a - 0.87f) / 0.035f;
+            var rim = (_messy ? 0.12f : 0.24f) * (MathF.Exp(-rimLeft * rimLeft) + MathF.Exp(-rimRight * rimRight));
+            shading[lx] = (0.6f + 0.4f * MathF.Pow(MathF.Sin(MathF.PI * a), 0.6f)) * (1f - rim);
+        }
+        return shading;
+    }
+
+    private float Brightness(float a, float v, float round, float fibre, in RowShape row)
+    {
+        var light = 0.78f * round;
         var groove = (a - row.Groove) / 0.05f;
         light *= 1f - 0.17f * MathF.Exp(-groove * groove);
         light *= 1f + (fibre - 0.5f) * (_messy ? 0.75f : 0.5f);
         light *= 1f - 0.26f * Smooth.Step(0.86f, 1f, v);
-        var band = (v - (SheenV + 0.012f * MathF.Sin(MathF.PI * 2f * a))) / (_messy ? 0.042f : 0.03f);
-        var sheen = (_messy ? 0.15f * row.SheenBreak : 0.22f) * MathF.Exp(-band * band);
-        light += sheen * (0.55f + 0.9f * fibre);
+        if (MathF.Abs(v - SheenV) < 0.2f)
+        {
+            var band = (v - (SheenV + 0.012f * MathF.Sin(MathF.PI * 2f * a))) / (_messy ? 0.042f : 0.03f);
+            var sheen = (_messy ? 0.15f * row.SheenBreak : 0.22f) * MathF.Exp(-band * band);
+            light += sheen * (0.55f + 0.9f * fibre);
+        }
         light += 0.07f * (1f - v);
         return Math.Clamp(light, 0f, 1f);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float Coverage(float a, float v, float coarseFibre, float fibre, in RowShape row)
     {
         var left = Smooth.Step(row.LeftEdge - 0.07f, row.LeftEdge + 0.07f, a);
@@ -115,6 +143,7 @@ internal sealed class HairPattern
         return table;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Lookup(float[] table, float a)
     {
         var f = Math.Clamp((a + 0.5f) * 0.5f * (TableSize - 1), 0f, TableSize - 1.001f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
+using System.Runtime.CompilerServices;
 
 namespace Salon.Game.Content.Hair;
 
@@ -123,6 +124,7 @@ public sealed class HairPreview
                            (p.Y - _view.Centre.Y) * scale + _view.Height * Samples * 0.5f);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Triangle(in PreviewShader shader, Vector2 p0, Vector2 p1, Vector2 p2,
         Vector2 t0, Vector2 t1, Vector2 t2, Vector4 c0, Vector4 c1, Vector4 c2)
     {

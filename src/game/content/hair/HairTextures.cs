@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Salon.Game.Content.Art;
 using Salon.Game.Progress;
 using Salon.Platform.Rendering;
+using System.Runtime.CompilerServices;
 
 namespace Salon.Game.Content.Hair;
 
@@ -32,6 +33,7 @@ public static class HairTextures
         return Paint(HairPattern.Get(variant, cutPart), $"{(cutPart ? "CutPart" : "")}{variant}{color}", ramp.At);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Texture Paint(HairPattern pattern, string name, Func<float, Color> shade)
     {
         var texture = new Texture(HairAtlas.Width, HairAtlas.Height, name);

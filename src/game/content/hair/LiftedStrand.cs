@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Salon.Game.Content.Hair;
 
@@ -9,6 +10,7 @@ internal sealed class LiftedStrand
     private readonly Vector2[] _centre = new Vector2[StrandCurve.Samples + 1];
     private readonly Vector2[] _normal = new Vector2[StrandCurve.Samples + 1];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public LiftedStrand(StrandCurve rest, LiftPose pose)
     {
         _rest = rest;
@@ -42,6 +44,7 @@ internal sealed class LiftedStrand
         for (var k = 0; k <= StrandCurve.Samples; k++) _normal[k] = Rotate(_normal[k], turns[k]);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector2 Point(float s, float across) =>
         _rest.Sample(_centre, s) + Vector2.Normalize(_rest.Sample(_normal, s)) * ((across - 0.5f) * _rest.Width(s));
 

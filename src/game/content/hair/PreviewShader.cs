@@ -1,5 +1,6 @@
 using System.Numerics;
 using Salon.Platform.Rendering;
+using System.Runtime.CompilerServices;
 
 namespace Salon.Game.Content.Hair;
 
@@ -45,6 +46,7 @@ internal readonly struct PreviewShader
     }
 
     /// <summary>Premultiplied-free colour and coverage at texture coordinate <paramref name="uv"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector4 Shade(Vector2 uv, Vector4 vertexColour)
     {
         var texel = _texture == null ? Vector4.One : Bilinear(_texture, uv);
@@ -67,6 +69,7 @@ internal readonly struct PreviewShader
     }
 
     /// <summary>Bilinear, clamped at the edges; u outside 0..1 repeats.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector4 Bilinear(Texture texture, Vector2 uv)
     {
         var u = uv.X is < 0f or > 1f ? uv.X - MathF.Floor(uv.X) : uv.X;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Salon.Game.Content.Art;
+using System.Runtime.CompilerServices;
 
 namespace Salon.Game.Content.Hair;
 
@@ -61,6 +62,7 @@ internal sealed class StrandCurve
     internal ReadOnlySpan<Vector2> BaseNormals => _baseNormal;
     internal ReadOnlySpan<float> Waves => _wave;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector2 Point(float s, float across) => Sample(_centre, s) + Normal(s) * ((across - 0.5f) * Width(s));
 
     public float Width(float s) => Sample(_width, s);
@@ -90,6 +92,7 @@ internal sealed class StrandCurve
         return (lo + hi) * 0.5f;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal float Sample(ReadOnlySpan<float> values, float s)
     {
         var f = Math.Clamp(s / Step, 0f, Samples);
@@ -97,6 +100,7 @@ internal sealed class StrandCurve
         return Smooth.Lerp(values[i], values[i + 1], f - i);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal Vector2 Sample(ReadOnlySpan<Vector2> values, float s)
     {
         var f = Math.Clamp(s / Step, 0f, Samples);
@@ -138,6 +142,7 @@ internal sealed class StrandCurve
     }
 
     /// <summary>Over the head along a meridian of the hair's shell, then down, easing to the strand's hanging place.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private (List<Vector2> Points, List<float> Widths) RawPath(FamilyShape shape, bool messy, int seed)
     {
         var points = new List<Vector2>(GlobeSteps + HangSteps + 1);
@@ -179,6 +184,7 @@ internal sealed class StrandCurve
         return (points, widths);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Resample(List<Vector2> points, List<float> widths)
     {
         var cumulative = new float[points.Count];
@@ -199,6 +205,7 @@ internal sealed class StrandCurve
     }
 
     /// <summary>Waves and width changes on top of the base line (messy only), then the ribbon's own normals.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Shape(bool messy, int seed)
     {
         var phase1 = Noise.Hash(1, 2, seed) * MathF.Tau;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Salon.Platform.Rendering;
+using System.Runtime.CompilerServices;
 
 namespace Salon.Game.Content.Hair;
 
@@ -34,6 +35,7 @@ internal static class TexelCounter
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static (int Top, int Bottom) Count(Mesh mesh, Texture topMask, Texture bottomMask)
     {
         var area = TexelBox.Of(mesh.Uv);
@@ -55,6 +57,7 @@ internal static class TexelCounter
         return (top, bottom);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Mark(Vector2 a, Vector2 b, Vector2 c, in TexelBox area, bool[] covered)
     {
         const int width = HairAtlas.Width;
