@@ -1,4 +1,5 @@
 using Salon.Game.Flow;
+using Salon.Game.Services;
 using Salon.Platform.Audio;
 using Salon.Platform.Diagnostics;
 using Salon.Platform.Scene;
@@ -82,13 +83,13 @@ public class RewardPhasesControl : State
 
     private void BeginNextPhase() => mRewardPhasesStateMachine.SwitchState(PHASES[mPhaseCursor]);
 
-    // The audio service and the advert facade are reached from these three lines only.
-    private void PlayLevelCompleteSound() => Log.Debug("sound: level complete " + (audio_levelComplete?.Name ?? "(none)"));
+    private void PlayLevelCompleteSound() => AudioController.instance?.PlayAudio2(audio_levelComplete);
 
-    private static void PauseMusic() => Log.Debug("music: pause");
+    private static void PauseMusic() => AudioController.instance?.PauseBackgrndAudio();
 
-    private static void ResumeMusic() => Log.Debug("music: resume");
+    private static void ResumeMusic() => AudioController.instance?.ResumeBackgrndAudio();
 
+    // The advert facade is reached from this line only.
     private static void RequestInterstitial(string place, int level) => Log.Debug($"interstitial {place} at level {level}");
 
     private State StateOf<T>() where T : State =>

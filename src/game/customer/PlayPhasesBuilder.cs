@@ -1,0 +1,104 @@
+using System.Numerics;
+using Salon.Game.Content.Art;
+using Salon.Game.Flow;
+using Salon.Game.Phases.Colouring;
+using Salon.Game.Phases.Cutting;
+using Salon.Game.Phases.Finishing;
+using Salon.Game.Phases.Washing;
+using Salon.Game.Scene;
+using Salon.Game.Screens;
+using Salon.Game.Services;
+using Salon.Platform.Rendering;
+using Salon.Platform.Scene;
+using Salon.Platform.Ui;
+
+namespace Salon.Game.Customer;
+
+/// <summary>
+/// Builds the play-phase controller with its seven phase states, the play screen with its
+/// progress tabs, and the play stage: the chair where the customer's hair model is put.
+/// </summary>
+public static class PlayPhasesBuilder
+{
+    public const int SortingOrder = 10;
+    /// <summary>The chair's feet, and the crown of the seated customer's head, from the stage's origin.</summary>
+    public static readonly Vector3 ChairAt = new(0f, -2.6f, 0f);
+    public static readonly Vector3 HeadAt = new(0f, 2.35f, 0f);
+    public static readonly Vector3 MirrorAt = new(0f, 0.72f, 0f);
+    private static readonly Vector2 TabSize = new(58f, 16f);
+
+    public static PlayPhasesParts Build(CameraManager? cameras, SceneObject? salon, ConfirmationUi? confirmation, SceneObject? fadeIn)
+    {
+        var stage = new SceneObject("PlayStage");
+        stage.Transform.LocalPosition = SceneLayout.PlayStage;
+        var chair = new SceneObject("Chair", stage);
+        chair.Transform.LocalPosition = ChairAt;
+        var hairHolder = new SceneObject("HairHolder", chair);
+        hairHolder.Transform.LocalPosition = HeadAt;
+        var patch = new SceneObject("mirror_hair_patch", stage);
+        patch.Transform.LocalPosition = MirrorAt;
+
+        var ui = PlayScreen(out var tabs);
+        var root = new SceneObject("PlayPhases");
+        AddPhases(root, cameras);
+        var control = root.AddComponent<PlayPhasesControl>();
+        control.cameraManager = cameras;
+        control.hairHolder = hairHolder;
+        control.mChair = chair;
+        control.mSalon = salon;
+        control.mGameplayUi = ui;
+        control.mPlayPhasesUi = tabs;
+        control.mConfirmationUi = confirmation;
+        control.fadeIn = fadeIn;
+        control.mirror_hair_patch = patch.AddComponent<SpriteRenderer>();
+        return new PlayPhasesParts(control, root, ui, stage);
+    }
+
+    private static void AddPhases(SceneObject root, CameraManager? cameras)
+    {
+        PlayPhaseState[] phases =
+        [
+            root.AddComponent<TrimmingState>(), root.AddComponent<ColoringState>(), root.AddComponent<WashingState>(),
+            root.AddComponent<CombingState>(), root.AddComponent<AccessoriesState>(), root.AddComponent<HairExtensionState>(),
+            root.AddComponent<HairPropsState>(),
+        ];
+        foreach (var phase in phases) phase.cameraManager = cameras;
+    }
+
+    /// <summary>The play screen: a row of tabs at the top centre, one per phase the customer asked for.</summary>
+    private static SceneObject PlayScreen(out PlayPhasesUi tabs)
+    {
+        var root = UiKit.Canvas("GameplayUi", SortingOrder);
+        var row = UiElement.Create<UiElement>(root, "content_step", new Vector2(640f, 30f), new Vector2(0f, TabSize.Y + 8f));
+        var layout = row.SceneObject.AddComponent<HorizontalLayout>();
+        layout.Spacing = 8f;
+        layout.PaddingLeft = 0f;
+        layout.PaddingRight = 0f;
+        tabs = root.AddComponent<PlayPhasesUi>();
+        tabs.content_step = row.SceneObject;
+        tabs.pf_step = TabTemplate();
+        return root;
+    }
+
+    /// <summary>A tab: a soft pill, child 0 lit while its phase is played, child 1 when it is done.</summary>
+    private static SceneObject TabTemplate()
+    {
+        var tab = new SceneObject("pf_step");
+        var pill = tab.AddComponent<Image>();
+        pill.Size = TabSize;
+        pill.Color = Color.White.WithAlpha(0.85f);
+        pill.CornerRadius = TabSize.Y / 2f;
+        pill.OutlineColor = Palette.Lavender;
+        pill.OutlineWidth = 2f;
+        pill.RaycastTarget = false;
+        Mark(tab, "current", Palette.Pink);
+        Mark(tab, "done", Palette.Mint.Darker(0.1f));
+        return tab;
+    }
+
+    private static void Mark(SceneObject tab, string name, Color color)
+    {
+        var mark = UiKit.Block(tab, name, TabSize / 2f, TabSize - new Vector2(6f, 6f), color, (TabSize.Y - 6f) / 2f);
+        mark.SceneObject.SetActive(false);
+    }
+}

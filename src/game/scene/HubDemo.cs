@@ -1,0 +1,30 @@
+using Salon.Platform.Scene;
+using Salon.Platform.Storage;
+
+namespace Salon.Game.Scene;
+
+using Salon.Game.Progress;
+
+/// <summary>
+/// The game at a chosen point of the first pass, on a throw-away record in memory so the player's
+/// own progress is never touched: "hub" shows an ordinary customer of level 3, "vip" the VIP offer.
+/// </summary>
+public class HubDemo : IDemoScene
+{
+    public virtual string Name => "hub";
+
+    public virtual string Summary => "The hub at level 3 with 180 coins (the player's save is not touched)";
+
+    public void Build(World world, GameOptions options)
+    {
+        KeyValueStore.Current = new KeyValueStore();
+        Prepare(Progress.Instance);
+        MainScene.Build(world, options);
+    }
+
+    protected virtual void Prepare(Progress progress)
+    {
+        progress.CurrentLevel = 3;
+        progress.Currency = 180;
+    }
+}

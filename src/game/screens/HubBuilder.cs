@@ -1,0 +1,164 @@
+using System.Numerics;
+using Salon.Game.Content.Art;
+using Salon.Game.Content.Ui;
+using Salon.Game.Customer;
+using Salon.Game.Flow;
+using Salon.Game.Services;
+using Salon.Platform.Rendering;
+using Salon.Platform.Scene;
+using Salon.Platform.Ui;
+
+namespace Salon.Game.Screens;
+
+/// <summary>
+/// Builds the hub screen: the Day card at the top, the unlock card under the coins, the round
+/// navigation buttons down the left edge, the request bubble and the tap-to-start hint, and the
+/// VIP offer. Everything that waits for the customer starts hidden.
+/// </summary>
+public static class HubBuilder
+{
+    public const int SortingOrder = 10;
+    public static readonly Vector2 RequestBubbleAt = new(760f, 232f);
+    private static readonly Vector2 RoundButton = new(RoundButtonArt.Width, RoundButtonArt.Height);
+
+    public static HubScreen Build(CharacterHandler? characterHandler)
+    {
+        var art = HubArt.Shared;
+        var root = UiKit.Canvas("HubUi", SortingOrder);
+        var events = root.AddComponent<HubUiEvents>();
+        var ui = new HubUi { characterHandler = characterHandler };
+        ui.tapToStart = TapToStart(root, events, art);
+        DayCard(root, ui, art);
+        UnlockCard(root, ui, art);
+        ui.customerRequest = RequestBubble(root, art);
+        UiKit.IconButton(root, "btn_settings", new Vector2(62f, 64f), RoundButton * 0.72f, art.SettingsButton, events.SettingsClicked);
+        ui.btn_salon = NavButton(root, "btn_salon", 250f, art.SalonButton, events.SalonClicked, art);
+        ui.btn_tools = NavButton(root, "btn_tools", 392f, art.ToolsButton, events.ToolsClicked, art);
+        ui.btn_collection = NavButton(root, "btn_collection", 534f, art.CollectionButton, events.CollectionClicked, null);
+        VipOffer(root, ui, art);
+        root.AddComponent(ui);
+        return new HubScreen(root, ui, events, ui.btn_salon, ui.btn_tools);
+    }
+
+    private static SceneObject TapToStart(SceneObject root, HubUiEvents events, HubArt art)
+    {
+        var group = UiKit.Group(root, "tapToStart");
+        // The whole screen starts play; the buttons above it catch their own presses first.
+        var area = UiElement.Create<Button>(group, "PlayArea", new Vector2(640f, 360f), new Vector2(1280f, 720f));
+        area.Color = Color.Clear;
+        area.CornerRadius = 0f;
+        area.OnClick.AddListener(events.PlayClicked);
+        var hint = UiKit.Label(group, "Hint", new Vector2(640f, 648f), new Vector2(480f, 48f), LocalisationManager.Localise("tap_to_start"), 32f, bold: true);
+        hint.OutlineColor = Color.White;
+        hint.OutlineWidth = 3f;
+        hint.SceneObject.AddComponent<PulseScale>();
+        var hand = UiKit.Picture(group, "Hand", new Vector2(830f, 640f), new Vector2(TapHandArt.Width, TapHandArt.Height), art.TapHand);
+        hand.SceneObject.AddComponent<BobUpDown>();
+        group.SetActive(false);
+        return group;
+    }
+
+    private static void DayCard(SceneObject root, HubUi ui, HubArt art)
+    {
+        var card = UiKit.Card(root, "DayCard", new Vector2(640f, 80f), new Vector2(380f, 140f)).SceneObject;
+        ui.mDayText = UiKit.Label(card, "mDayText", new Vector2(190f, 34f), new Vector2(360f, 46f), "", UiKit.Title, bold: true);
+        ui.mCurrentLevelText = UiKit.Label(card, "mCurrentLevelText", new Vector2(190f, 74f), new Vector2(360f, 30f), "", 22f);
+        ui.mCurrentLevelText.Color = Palette.Plum.Lighter(0.25f);
+        var row = UiElement.Create<UiElement>(card, "contentDayProgress", new Vector2(190f, 112f), new Vector2(0f, DayMarkerArt.Size));
+        var layout = row.SceneObject.AddComponent<HorizontalLayout>();
+        layout.Spacing = 10f;
+        layout.PaddingLeft = 0f;
+        layout.PaddingRight = 0f;
+        ui.contentDayProgress = row.SceneObject;
+        ui.contentDayProgress.SetActive(false);
+        ui.pf_dayHand = DayMarkerTemplate(art);
+    }
+
+    /// <summary>One level of the Day: a slot, and over it (child 0) the done mark.</summary>
+    private static SceneObject DayMarkerTemplate(HubArt art)
+    {
+        var size = new Vector2(DayMarkerArt.Size, DayMarkerArt.Size);
+        var marker = new SceneObject("pf_dayHand");
+        var slot = marker.AddComponent<Image>();
+        slot.Size = size;
+        slot.Sprite = art.DaySlot;
+        slot.RaycastTarget = false;
+        UiKit.Picture(marker, "done", size / 2f, size, art.DayDone).SceneObject.SetActive(false);
+        return marker;
+    }
+
+    private static void UnlockCard(SceneObject root, HubUi ui, HubArt art)
+    {
+        var card = UiKit.Card(root, "progress", new Vector2(1116f, 176f), new Vector2(300f, 108f)).SceneObject;
+        var pictureAt = new Vector2(58f, 54f);
+        var pictureSize = new Vector2(86f, 86f);
+        ui.img_nextNailToUnlock = UiKit.Picture(card, "img_nextNailToUnlock", pictureAt, pictureSize, null);
+        ui.img_nextTinToUnlock = UiKit.Picture(card, "img_nextTinToUnlock", pictureAt, pictureSize, null);
+        UiKit.Picture(card, "Padlock", pictureAt + new Vector2(30f, 28f), new Vector2(PadlockArt.Width, PadlockArt.Height), art.Padlock);
+        ui.mUnlockItemName = UiKit.Label(card, "mUnlockItemName", new Vector2(200f, 30f), new Vector2(170f, 30f), "", UiKit.Body, bold: true);
+        UiKit.Block(card, "Bar", new Vector2(200f, 62f), new Vector2(170f, 20f), Palette.Lavender.Lighter(0.6f), 10f);
+        var filler = UiKit.Block(card, "mUnlockProgress_filler", new Vector2(200f, 62f), new Vector2(170f, 20f), Palette.Pink, 10f);
+        filler.FillMethod = FillMethod.Horizontal;
+        filler.FillOrigin = FillOrigin.Left;
+        ui.mUnlockProgress_filler = filler;
+        ui.mUnlockProgressPercentage = UiKit.Label(card, "mUnlockProgressPercentage", new Vector2(200f, 88f), new Vector2(170f, 24f), "", UiKit.SmallPrint, bold: true);
+        ui.progress = card;
+    }
+
+    private static SceneObject RequestBubble(SceneObject root, HubArt art)
+    {
+        var bubble = UiKit.Card(root, "customerRequest", RequestBubbleAt, new Vector2(230f, 124f)).SceneObject;
+        UiKit.Picture(bubble, "Tail", new Vector2(46f, 134f), new Vector2(BubbleTailArt.Width, BubbleTailArt.Height), art.BubbleTail);
+        var popup = bubble.AddComponent<CustomerRequestPopup>();
+        popup.img_style = UiKit.Picture(bubble, "img_style", new Vector2(64f, 62f), new Vector2(100f, 100f), null);
+        UiKit.Label(bubble, "Plus", new Vector2(122f, 62f), new Vector2(30f, 40f), "+", UiKit.Title, bold: true, Palette.Lavender.Darker(0.2f));
+        popup.img_color = UiKit.Picture(bubble, "img_color", new Vector2(176f, 62f), new Vector2(76f, 76f), art.Drop);
+        popup.defaultStyle = art.NaturalLock;
+        bubble.SetActive(false);
+        return bubble;
+    }
+
+    private static SceneObject NavButton(SceneObject root, string name, float y, Sprite sprite, Action onClick, HubArt? badgeArt)
+    {
+        var button = UiKit.IconButton(root, name, new Vector2(86f, y), RoundButton, sprite, onClick).SceneObject;
+        if (badgeArt != null)
+        {
+            // Child 0 is the badge the hub lights when something can be done there.
+            var badge = UiKit.Picture(button, "badge", new Vector2(104f, 22f), new Vector2(BadgeArt.Size, BadgeArt.Size), badgeArt.Badge);
+            badge.SceneObject.AddComponent<PulseScale>().amount = 0.12f;
+            badge.SceneObject.SetActive(false);
+        }
+        button.SetActive(false);
+        return button;
+    }
+
+    private static void VipOffer(SceneObject root, HubUi ui, HubArt art)
+    {
+        var head = UiKit.Picture(root, "vipHead", new Vector2(420f, 350f), new Vector2(170f, 170f), art.VipPortrait).SceneObject;
+        UiKit.Picture(head, "Crown", new Vector2(85f, -6f), new Vector2(CrownArt.Width, CrownArt.Height), art.Crown);
+        ui.vipHead = head;
+
+        var message = UiKit.Card(root, "vipMessage", new Vector2(700f, 330f), new Vector2(330f, 130f)).SceneObject;
+        UiKit.Picture(message, "Tail", new Vector2(30f, 140f), new Vector2(BubbleTailArt.Width, BubbleTailArt.Height), art.BubbleTail);
+        UiKit.Label(message, "Title", new Vector2(165f, 28f), new Vector2(300f, 34f), LocalisationManager.Localise("vip_client"), 28f, bold: true, Palette.Pink.Darker(0.25f));
+        UiKit.Label(message, "Text", new Vector2(165f, 82f), new Vector2(300f, 64f), LocalisationManager.Localise("vip_message"), 22f);
+        ui.vipMessage = message;
+
+        var watch = UiKit.PillButton(root, "btn_rvVIP", new Vector2(640f, 552f), new Vector2(330f, 92f), Palette.Pink, ui.OnVipClicked);
+        var face = watch.SceneObject;
+        UiKit.Picture(face, "VideoIcon", new Vector2(62f, 40f), new Vector2(VideoIconArt.Width, VideoIconArt.Height), art.VideoIcon);
+        UiKit.Label(face, "Label", new Vector2(185f, 28f), new Vector2(230f, 40f), LocalisationManager.Localise("vip_client"), 30f, bold: true, Color.White);
+        UiKit.Label(face, "Bonus", new Vector2(185f, 62f), new Vector2(230f, 28f), "", 22f, bold: true, Palette.Sunshine.Lighter(0.3f));
+        face.AddComponent<PulseScale>().amount = 0.05f;
+        ui.btn_rvVIP = watch;
+
+        var skip = UiElement.Create<Button>(root, "btn_skipVIP", new Vector2(640f, 652f), new Vector2(180f, 52f));
+        skip.Color = Color.White.WithAlpha(0.75f);
+        skip.CornerRadius = 26f;
+        skip.OnClick.AddListener(ui.OnVipSkipClicked);
+        UiKit.Label(skip.SceneObject, "Label", new Vector2(90f, 24f), new Vector2(170f, 40f), LocalisationManager.Localise("loose_it_forever"), UiKit.Body, bold: true, Palette.Plum.Lighter(0.2f));
+        ui.btn_skipVIP = skip.SceneObject;
+
+        foreach (var obj in new[] { head, message, face, ui.btn_skipVIP }) obj.SetActive(false);
+    }
+}
