@@ -1,24 +1,44 @@
+using Salon.Game.Customer;
 using Salon.Game.Flow;
+using Salon.Game.Rewards;
 using Salon.Game.Scene;
+using Salon.Game.Screens;
 using Salon.Platform.Scene;
 
 namespace Salon.Tests;
 
-/// <summary>"MainScene" built on a fresh world, stepped in whole frames of a manual clock.</summary>
+/// <summary>
+/// "MainScene" built on a fresh world and stepped in frames of a manual clock. The customer anchor
+/// gets plain stand-in customers, so a test can see who was brought in and make her arrive.
+/// </summary>
 internal sealed class MainSceneRig
 {
     public const float Frame = 0.02f;
+    public const string Ordinary = "Customer";
+    public const string Vip = "VipCustomer";
 
     public MainSceneRig()
     {
         World = new World();
         Flow = MainScene.Build(World, new GameOptions());
+        Anchor = Get<CharacterHandler>();
+        Anchor.pf_character = new SceneObject(Ordinary);
+        Anchor.pf_vipCharacter = new SceneObject(Vip);
     }
 
     public World World { get; }
     public GameFlow Flow { get; }
+    public CharacterHandler Anchor { get; }
+    public HubUi Hub => Get<HubUi>();
+    public HubUiEvents HubEvents => Get<HubUiEvents>();
+    public PlayPhasesControl Play => Get<PlayPhasesControl>();
+    public RewardPhasesControl Rewards => Get<RewardPhasesControl>();
+    public GameplayState Gameplay => Get<GameplayState>();
 
     public State? Screen => Flow.StateMachine.GetCurrentState();
+
+    /// <summary>The customers under the anchor, by template name, in the order they came.</summary>
+    public IEnumerable<string> Customers => Anchor.SceneObject.Children.Where(c => !c.IsDestroyed).Select(c => c.Name);
 
     public T Get<T>() where T : class => World.FindObjectOfType<T>(includeInactive: true)
         ?? throw new InvalidOperationException($"No {typeof(T).Name} in the scene");
@@ -28,5 +48,20 @@ internal sealed class MainSceneRig
         for (var i = 0; i < frames; i++) World.Step(Frame);
     }
 
-    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / Frame - 1e-4f));
+    public void StepSeconds(float seconds) => Step((int)MathF.Round(seconds / Frame));
+
+    /// <summary>The customer of the hub walks in, as her walk-in animation would report.</summary>
+    public void Arrive() => Anchor.PlayerEntered();
+
+    /// <summary>
+    /// Serves one customer from the hub (or from play already running): Play, every phase that
+    /// plays finished as its tool would, then the frames the rewards need.
+    /// </summary>
+    public void Serve()
+    {
+        if (Screen is HubState) HubEvents.PlayClicked();
+        Assert.IsType<GameplayState>(Screen);
+        while (Gameplay.PlayMachine!.GetCurrentState() is PlayPhasesControl) Play._OnPhaseFinished();
+        Step(2);
+    }
 }

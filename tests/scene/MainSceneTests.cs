@@ -1,14 +1,58 @@
+using Salon.Game.Phases.Colouring;
 using Salon.Game.Flow;
+using Salon.Game.Services;
+using Salon.Platform.Cameras;
 
 namespace Salon.Tests;
 
 public class MainSceneTests : FreshProgress
 {
     [Fact]
-    public void AFreshInstallGoesFromTheHubStraightToPlay()
+    public void TheSceneHoldsEveryPieceWiredToTheOthers()
     {
         var rig = new MainSceneRig();
+        var hub = rig.Get<HubState>();
+        var cameras = rig.Get<CameraManager>();
+
+        Assert.Same(rig.Hub.SceneObject, hub.mHubUi);
+        Assert.Same(rig.Anchor, hub.characterHandler);
+        Assert.Same(rig.Anchor, rig.Hub.characterHandler);
+        Assert.Same(rig.Play, rig.Gameplay.mPlayPhasesControl);
+        Assert.Same(rig.Rewards, rig.Gameplay.mRewardPhasesControl);
+        Assert.Same(hub.fadeIn, rig.Gameplay.fadeIn);
+        Assert.Same(hub.fadeIn, rig.Play.fadeIn);
+        Assert.NotNull(PopupManager.Instance);
+        Assert.Equal(9, rig.World.Find("Services")!.GetComponentsInChildren<VirtualCamera>(includeInactive: true).Count);
+        Assert.Same(cameras, hub.cameraManager);
+        Assert.Same(cameras, rig.Play.cameraManager);
+    }
+
+    [Fact]
+    public void OnAFreshInstallPlayStartsAtOnceAndTheCustomerComesHalfASecondLater()
+    {
+        var rig = new MainSceneRig();
+        var entered = 0;
+        rig.Get<HubState>().OnHubEntered += () => entered++;
+
         rig.Step();
+
         Assert.IsType<GameplayState>(rig.Screen);
+        Assert.Equal(1, entered);
+        Assert.IsType<ColoringState>(rig.Play.PhaseMachine.GetCurrentState()); // row 0 asks for no trimming
+        Assert.Same(rig.Play.hairHolder, rig.Play.CURR_HAIR!.Parent);
+        rig.StepSeconds(0.46f);
+        Assert.Empty(rig.Customers);
+        rig.StepSeconds(0.06f);
+        Assert.Equal([MainSceneRig.Ordinary], rig.Customers);
+    }
+
+    [Fact]
+    public void EveryScreenCanvasIsHiddenOutsideItsState()
+    {
+        var rig = new MainSceneRig();
+        Assert.False(rig.Play.mGameplayUi!.ActiveSelf);
+        Assert.False(rig.Rewards.mRewardUi!.ActiveSelf);
+        Assert.False(rig.Hub.SceneObject.ActiveSelf);
+        Assert.False(rig.Get<PopupManager>().mHolder!.ActiveSelf);
     }
 }

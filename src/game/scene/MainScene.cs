@@ -1,13 +1,17 @@
 using Salon.Game.Content.Audio;
+using Salon.Game.Content.Hair;
 using Salon.Game.Content.Ui;
 using Salon.Game.Customer;
 using Salon.Game.Flow;
 using Salon.Game.Rewards;
 using Salon.Game.Screens;
 using Salon.Game.Services;
+using Salon.Platform.Resources;
 using Salon.Platform.Scene;
 
 namespace Salon.Game.Scene;
+
+using Salon.Game.Progress;
 
 /// <summary>
 /// Builds "MainScene": the services, the hub room with its customer anchor, the play stage, the
@@ -49,9 +53,11 @@ public static class MainScene
         return flow;
     }
 
+    // Registering again would drop every cached resource, and each would be made anew.
     private static void RegisterResources()
     {
-        AudioResources.Register();
-        ItemPictures.Register();
+        if (!Resources.Exists(AudioPaths.Music)) AudioResources.Register();
+        if (!Resources.Exists(ItemPictures.StylesFolder + nameof(HairStyle.Global))) ItemPictures.Register();
+        if (!Resources.Exists(HairResources.Type1Folder + nameof(HairCut.SC))) HairResources.Register();
     }
 }
