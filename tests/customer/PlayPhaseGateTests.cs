@@ -6,7 +6,7 @@ using Salon.Platform.Resources;
 namespace Salon.Tests;
 
 /// <summary>Which phases play for a request: every other one finishes inside its own entry.</summary>
-public class PlayPhaseGateTests : FreshProgress, IDisposable
+public class PlayPhaseGateTests : VisitTest, IDisposable
 {
     private readonly int _group = ABTest.GROUP_NO;
 
@@ -60,9 +60,25 @@ public class PlayPhaseGateTests : FreshProgress, IDisposable
         rig.Control.OnEnter();
         rig.Control._OnPhaseFinished();
 
-        Assert.True(Logs.Contains("miniLevelStarted (trimming): missionID=2, miniLevelPosition=1"));
-        Assert.True(Logs.Contains("miniLevelCompleted (trimming): missionID=2"));
-        Assert.False(Logs.Contains("(coloring)"));
+        // Trimming started and completed, then the combing started as the second played phase.
+        Assert.Equal(["miniLevelStarted", "miniLevelCompleted", "miniLevelStarted"], Sdk.Events.Select(e => e.Name));
+        Assert.Equal(["1", "1", "2"], Sdk.Events.Select(e => e.Attributes!["miniLevelPosition"]));
+        Assert.All(Sdk.Events, e => Assert.Equal("2", e.Attributes!["missionID"]));
+    }
+
+    [Fact]
+    public void AVipPhaseReportsAgainstTheVipLevel()
+    {
+        Progress.Instance.CurrentLevel = 2;
+        Progress.Instance.CurrentVipLevel = 4;
+        Progress.Instance.IS_VIP_LEVEL = true;
+        var rig = new PlayPhasesRig();
+
+        rig.Control.OnEnter();
+
+        var started = Assert.Single(Sdk.Events);
+        Assert.Equal("vipMiniLevelStarted", started.Name);
+        Assert.Equal(new Dictionary<string, string> { ["vipLevelID"] = "4", ["miniLevelPosition"] = "1" }, started.Attributes);
     }
 
     public new void Dispose()

@@ -8,7 +8,7 @@ using Salon.Platform.Scene;
 
 namespace Salon.Tests;
 
-public class PlayPhasesControlTests : FreshProgress, IDisposable
+public class PlayPhasesControlTests : VisitTest, IDisposable
 {
     private readonly int _group = ABTest.GROUP_NO;
 

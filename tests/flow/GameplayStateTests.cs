@@ -2,10 +2,11 @@ using Salon.Game.Flow;
 using Salon.Game.Progress;
 using Salon.Game.Rewards;
 using Salon.Game.Screens;
+using Salon.Platform.Sdk;
 
 namespace Salon.Tests;
 
-public class GameplayStateTests : FreshProgress
+public class GameplayStateTests : VisitTest
 {
     [Fact]
     public void FinishingTheLastLevelWrapsToTheFirstWithThePassCounterRaised()
@@ -79,6 +80,7 @@ public class GameplayStateTests : FreshProgress
         Assert.Equal(MainSceneRig.Vip, rig.Customers.Last());
         rig.Arrive();
         rig.Hub.OnVipClicked();
+        Sdk.EndVideo(AdResult.Success);
         var vipProgressDuringRewards = false;
         rig.Play.OnAllPhasesComplete += () => vipProgressDuringRewards = Progress.Instance.IS_VIP_PROGRESS;
         rig.Serve();

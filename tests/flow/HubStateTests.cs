@@ -1,10 +1,11 @@
 using Salon.Game.Customer;
 using Salon.Game.Flow;
 using Salon.Game.Progress;
+using Salon.Platform.Sdk;
 
 namespace Salon.Tests;
 
-public class HubStateTests : FreshProgress
+public class HubStateTests : VisitTest
 {
     [Fact]
     public void CancellingPlayBringsNoSecondCustomerAndKeepsTheLevel()
@@ -95,7 +96,11 @@ public class HubStateTests : FreshProgress
         rig.Arrive();
 
         rig.Hub.OnVipClicked();
+        Assert.IsType<HubState>(rig.Screen); // the video is playing
+        Sdk.EndVideo(AdResult.Success);
 
+        Assert.Contains("video mission_mfzs", Sdk.Calls);
+        Assert.Contains("level started 3", Sdk.Calls);
         Assert.IsType<GameplayState>(rig.Screen);
         Assert.True(Progress.Instance.IS_VIP_LEVEL);
         Assert.Equal(7, rig.Play.mTotalPhaseCount);

@@ -4,7 +4,7 @@ using Salon.Platform.Rendering;
 
 namespace Salon.Tests;
 
-public class PopupTests : FreshProgress
+public class PopupTests : VisitTest
 {
     private readonly MainSceneRig _rig;
     private readonly PopupManager _manager;

@@ -3,7 +3,7 @@ using Salon.Platform.Scene;
 
 namespace Salon.Tests;
 
-public class RewardPhasesControlTests : FreshProgress
+public class RewardPhasesControlTests : VisitTest
 {
     private readonly World _world = new();
     private readonly RewardPhasesControl _control;
@@ -60,6 +60,6 @@ public class RewardPhasesControlTests : FreshProgress
         _control.ShowPostLevelInterstitial();
 
         Assert.Equal(1, _completions); // scoring and the reveals complete on entry
-        Assert.True(Logs.Contains("interstitial level_win at level 1"));
+        Assert.Contains("gate level_win 1", Sdk.Calls);
     }
 }

@@ -5,7 +5,7 @@ using Salon.Platform.Cameras;
 
 namespace Salon.Tests;
 
-public class MainSceneTests : FreshProgress
+public class MainSceneTests : VisitTest
 {
     [Fact]
     public void TheSceneHoldsEveryPieceWiredToTheOthers()

@@ -4,7 +4,7 @@ using Salon.Game.Screens;
 
 namespace Salon.Tests;
 
-public class HubUiTests : FreshProgress
+public class HubUiTests : VisitTest
 {
     [Theory]
     [InlineData(1, 0, "第1天", "Level 1 of 3", 3, 0)]
@@ -120,7 +120,7 @@ public class HubUiTests : FreshProgress
         rig.Arrive();
         rig.HubEvents.PlayClicked();
 
-        Assert.Equal(2, Logs.Lines.Count(l => l.Text == "level started 7"));
+        Assert.Equal(2, Sdk.Calls.Count(c => c == "level started 7"));
         Assert.IsType<GameplayState>(rig.Screen);
     }
 

@@ -3,6 +3,7 @@ using Salon.Game.Phases.Colouring;
 using Salon.Game.Phases.Cutting;
 using Salon.Game.Phases.Finishing;
 using Salon.Game.Phases.Washing;
+using Salon.Game.Publisher;
 using Salon.Game.Services;
 using Salon.Platform.Diagnostics;
 using Salon.Platform.Random;
@@ -142,7 +143,7 @@ public class PlayPhasesControl : State
 
     public int ReturnCurrPhaseNumber() => mCurrentPhaseNumber;
 
-    /// <summary>The per-phase analytics report; <paramref name="toolUsed"/> names the phase and is not sent.</summary>
+    /// <summary>The per-phase analytics report, sent as a custom event; <paramref name="toolUsed"/> names the phase and is not sent.</summary>
     public void SendAnalyticsEvent(string eventName, string toolUsed, string missionIdText, int missionIdVal)
     {
         var parameters = new Dictionary<string, string>
@@ -150,7 +151,7 @@ public class PlayPhasesControl : State
             [missionIdText] = missionIdVal.ToString(),
             ["miniLevelPosition"] = CURR_MINI_TOOL.ToString(),
         };
-        Log.Debug($"{eventName} ({toolUsed}): {missionIdText}={parameters[missionIdText]}, miniLevelPosition={CURR_MINI_TOOL}");
+        EventContrl.Event(eventName, parameters);
     }
 
     protected override void Awake()

@@ -1,4 +1,5 @@
 using Salon.Game.Customer;
+using Salon.Game.Publisher;
 using Salon.Game.Screens;
 using Salon.Game.Services;
 using Salon.Platform.Diagnostics;
@@ -52,7 +53,7 @@ public class HubState : State
         cameraManager?.SetHubCam();
         cameraManager?.SetBlend(0);
         mHubUi?.SetActive(true);
-        HubMedia.VideoSlot(true);
+        SdkController.OpenYsAdWhenRead(true);
         mainHubScene?.SetActive(true);
         BringInCustomer();
         coinsObj?.SetActive(true);
@@ -65,7 +66,7 @@ public class HubState : State
     public override void OnExit()
     {
         mHubUi?.SetActive(false);
-        HubMedia.VideoSlot(false);
+        SdkController.OpenYsAdWhenRead(false);
         mainHubScene?.SetActive(false);
         coinsObj?.SetActive(false);
         fadeIn?.SetActive(false);
@@ -77,7 +78,7 @@ public class HubState : State
         mHubScreen = mHubUi?.GetComponent<HubUi>();
         Subscribe();
         mHubUi?.SetActive(false);
-        HubMedia.VideoSlot(false);
+        SdkController.OpenYsAdWhenRead(false);
         lastLevelOfCharacterSpawning = 0;
         var progress = Progress.Instance;
         // The level in progress gets its customer again after a restart.
@@ -132,8 +133,8 @@ public class HubState : State
     private void OnPlayClicked()
     {
         mHubUi?.SetActive(false);
-        HubMedia.ClearMidLevelInterstitial();
-        HubMedia.VideoSlot(false);
+        SdkController.isShowInad = false;
+        SdkController.OpenYsAdWhenRead(false);
         mGameFlow._SwitchState(GameState.Play);
     }
 
@@ -141,13 +142,13 @@ public class HubState : State
 
     private void OnToolsClicked()
     {
-        HubMedia.Interstitial("extra_fail", Progress.Instance.CurrentLevel);
+        SdkController.creatAd(AdPositions.ExtraFail, Progress.Instance.CurrentLevel);
         mGameFlow._SwitchState(GameState.Tools);
     }
 
     private void OnSalonClicked()
     {
-        HubMedia.Interstitial("extra_fail", Progress.Instance.CurrentLevel);
+        SdkController.creatAd(AdPositions.ExtraFail, Progress.Instance.CurrentLevel);
         mGameFlow._SwitchState(GameState.Salon);
     }
 

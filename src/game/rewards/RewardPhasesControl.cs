@@ -1,4 +1,5 @@
 using Salon.Game.Flow;
+using Salon.Game.Publisher;
 using Salon.Game.Services;
 using Salon.Platform.Audio;
 using Salon.Platform.Diagnostics;
@@ -60,7 +61,7 @@ public class RewardPhasesControl : State
     public void ShowPostLevelInterstitial()
     {
         PauseMusic();
-        RequestInterstitial("level_win", Progress.Instance.CurrentLevel);
+        SdkController.creatAd(AdPositions.LevelWin, Progress.Instance.CurrentLevel);
         AdFinished();
     }
 
@@ -88,9 +89,6 @@ public class RewardPhasesControl : State
     private static void PauseMusic() => AudioController.instance?.PauseBackgrndAudio();
 
     private static void ResumeMusic() => AudioController.instance?.ResumeBackgrndAudio();
-
-    // The advert facade is reached from this line only.
-    private static void RequestInterstitial(string place, int level) => Log.Debug($"interstitial {place} at level {level}");
 
     private State StateOf<T>() where T : State =>
         GetComponent<T>() ?? throw new InvalidOperationException(

@@ -18,6 +18,7 @@ public class HubDemo : IDemoScene
     public void Build(World world, GameOptions options)
     {
         KeyValueStore.Current = new KeyValueStore();
+        Progress.ResetInstance();
         Prepare(Progress.Instance);
         MainScene.Build(world, options);
     }

@@ -1,4 +1,5 @@
 using Salon.Game.Customer;
+using Salon.Game.Publisher;
 using Salon.Game.Services;
 using Salon.Platform.Diagnostics;
 using Salon.Platform.Rendering;
@@ -136,9 +137,10 @@ public class HubUi : Component
     /// <summary>The VIP button: the customer is served after a rewarded video.</summary>
     public void OnVipClicked()
     {
-        HubMedia.PauseMusic();
-        HubMedia.RewardedVideo("mission_mfzs", showReword);
-        LevelAnalytics.LevelStarted(Progress.Instance.CurrentLevel);
+        AudioController.instance?.PauseBackgrndAudio();
+        SdkController.m_videoParm = AdPositions.MissionMfzs;
+        SdkController.creatVideoAD(showReword);
+        ReportLevelStarted();
     }
 
     public void showReword()
@@ -146,7 +148,7 @@ public class HubUi : Component
         Progress.Instance.IS_VIP_LEVEL = true;
         OnVipStarted?.Invoke();
         HideVipOffer();
-        HubMedia.ResumeMusic();
+        AudioController.instance?.ResumeBackgrndAudio();
     }
 
     public void OnVipSkipClicked()
@@ -154,7 +156,7 @@ public class HubUi : Component
         Progress.Instance.IS_VIP_LEVEL = false;
         OnVipSkipped?.Invoke();
         HideVipOffer();
-        LevelAnalytics.LevelStarted(Progress.Instance.CurrentLevel);
+        ReportLevelStarted();
     }
 
     protected override void Awake()
@@ -176,6 +178,8 @@ public class HubUi : Component
         data.OnCurrentMilestoneChanged -= UpdateDayText;
         if (characterHandler != null) characterHandler.OnPlayerEntered -= PlayerEntered;
     }
+
+    internal static void ReportLevelStarted() => SdkController.Sdk.LevelStarted(Progress.Instance.CurrentLevel.ToString());
 
     private Text? VipBonusText() =>
         btn_rvVIP != null && btn_rvVIP.SceneObject.ChildCount > VipBonusChild

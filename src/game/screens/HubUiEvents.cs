@@ -3,8 +3,6 @@ using Salon.Platform.Scene;
 
 namespace Salon.Game.Screens;
 
-using Salon.Game.Progress;
-
 /// <summary>The hub's buttons call these; the hub state turns the events into screen switches.</summary>
 public class HubUiEvents : Component
 {
@@ -23,7 +21,7 @@ public class HubUiEvents : Component
     public void PlayClicked()
     {
         OnPlayClicked?.Invoke();
-        LevelAnalytics.LevelStarted(Progress.Instance.CurrentLevel);
+        HubUi.ReportLevelStarted();
     }
 
     public void NailShapesClicked() => OnNailShapesClicked?.Invoke();
