@@ -1,5 +1,7 @@
 using Salon.Game.Phases.Colouring;
+using System.Numerics;
 using Salon.Game.Flow;
+using Salon.Game.Scene;
 using Salon.Game.Services;
 using Salon.Platform.Cameras;
 
@@ -28,6 +30,17 @@ public class MainSceneTests : VisitTest
     }
 
     [Fact]
+    public void TheHairSitsOnTheHeadInTheChairAtItsOwnScale()
+    {
+        var rig = new MainSceneRig();
+        var holder = rig.Play.hairHolder!.Transform;
+
+        Assert.True(Vector3.Distance(SceneLayout.PlayHead, holder.Position) < 1e-4f);
+        Assert.True(Vector3.Distance(Vector3.One, holder.LossyScale) < 1e-4f);
+        Assert.True(rig.Play.hairHolder.IsDescendantOf(rig.Play.mChair!));
+    }
+
+    [Fact]
     public void OnAFreshInstallPlayStartsAtOnceAndTheCustomerComesHalfASecondLater()
     {
         var rig = new MainSceneRig();
@@ -44,6 +57,18 @@ public class MainSceneTests : VisitTest
         Assert.Empty(rig.Customers);
         rig.StepSeconds(0.06f);
         Assert.Equal([MainSceneRig.Ordinary], rig.Customers);
+    }
+
+    [Fact]
+    public void TheSceneCanBeBuiltStepByStepForTheLoadingBar()
+    {
+        var world = new Salon.Platform.Scene.World();
+
+        var steps = Salon.Game.Scene.MainScene.BuildSteps(world, new Salon.Game.Scene.GameOptions()).ToList();
+
+        Assert.Equal(1f, steps[^1]);
+        Assert.All(steps.Zip(steps.Skip(1)), pair => Assert.True(pair.First < pair.Second));
+        Assert.NotNull(world.FindObjectOfType<GameFlow>());
     }
 
     [Fact]

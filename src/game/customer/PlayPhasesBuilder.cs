@@ -1,5 +1,6 @@
 using System.Numerics;
 using Salon.Game.Content.Art;
+using Salon.Game.Content.Salon;
 using Salon.Game.Flow;
 using Salon.Game.Phases.Colouring;
 using Salon.Game.Phases.Cutting;
@@ -16,27 +17,29 @@ namespace Salon.Game.Customer;
 
 /// <summary>
 /// Builds the play-phase controller with its seven phase states, the play screen with its
-/// progress tabs, and the play stage: the chair where the customer's hair model is put.
+/// progress tabs, and the play stage: the room again, with the chair where the customer's hair model is put.
 /// </summary>
 public static class PlayPhasesBuilder
 {
     public const int SortingOrder = 10;
-    /// <summary>The chair's feet, and the crown of the seated customer's head, from the stage's origin.</summary>
-    public static readonly Vector3 ChairAt = new(0f, -2.6f, 0f);
-    public static readonly Vector3 HeadAt = new(0f, 2.35f, 0f);
-    public static readonly Vector3 MirrorAt = new(0f, 0.72f, 0f);
+
+    /// <summary>Under the seated figure, which draws under the hair (from 40 up).</summary>
+    public const int ChairSorting = 20;
     private static readonly Vector2 TabSize = new(58f, 16f);
 
-    public static PlayPhasesParts Build(CameraManager? cameras, SceneObject? salon, ConfirmationUi? confirmation, SceneObject? fadeIn)
+    public static PlayPhasesParts Build(SalonLook look, CameraManager? cameras, SceneObject? salon, ConfirmationUi? confirmation, SceneObject? fadeIn)
     {
         var stage = new SceneObject("PlayStage");
         stage.Transform.LocalPosition = SceneLayout.PlayStage;
-        var chair = new SceneObject("Chair", stage);
-        chair.Transform.LocalPosition = ChairAt;
-        var hairHolder = new SceneObject("HairHolder", chair);
-        hairHolder.Transform.LocalPosition = HeadAt;
-        var patch = new SceneObject("mirror_hair_patch", stage);
-        patch.Transform.LocalPosition = MirrorAt;
+        var scaled = new SceneObject("Room", stage);
+        scaled.Transform.LocalScale = new Vector3(SceneLayout.PlayStageScale, SceneLayout.PlayStageScale, 1f);
+        var room = SalonRoomBuilder.Build(scaled, look);
+        SeatBehindTheCustomer(room.Chair);
+        // The hair keeps its own scale: its holder hangs under the chair but undoes the room's.
+        var hairHolder = new SceneObject("HairHolder", room.Chair);
+        hairHolder.Transform.LocalScale = new Vector3(1f / SceneLayout.PlayStageScale, 1f / SceneLayout.PlayStageScale, 1f);
+        hairHolder.Transform.Position = SceneLayout.PlayHead;
+        var patch = new SceneObject("mirror_hair_patch", room.MirrorFace);
 
         var ui = PlayScreen(out var tabs);
         var root = new SceneObject("PlayPhases");
@@ -44,14 +47,24 @@ public static class PlayPhasesBuilder
         var control = root.AddComponent<PlayPhasesControl>();
         control.cameraManager = cameras;
         control.hairHolder = hairHolder;
-        control.mChair = chair;
+        control.mChair = room.Chair;
         control.mSalon = salon;
         control.mGameplayUi = ui;
         control.mPlayPhasesUi = tabs;
         control.mConfirmationUi = confirmation;
         control.fadeIn = fadeIn;
-        control.mirror_hair_patch = patch.AddComponent<SpriteRenderer>();
+        control.mirror_hair_patch = patch.AddComponent(new SpriteRenderer { SortingOrder = SalonSorting.MirrorReflection });
         return new PlayPhasesParts(control, root, ui, stage);
+    }
+
+    /// <summary>
+    /// We work on the back of her hair, so the chair (back and all) is drawn behind the seated
+    /// customer and her hair here, unlike in the hub.
+    /// </summary>
+    private static void SeatBehindTheCustomer(SceneObject chair)
+    {
+        var parts = chair.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+        for (var i = 0; i < parts.Count; i++) parts[i].SortingOrder = ChairSorting + i;
     }
 
     private static void AddPhases(SceneObject root, CameraManager? cameras)

@@ -1,11 +1,13 @@
 using Salon.Game.Content.Audio;
 using Salon.Game.Content.Hair;
+using Salon.Game.Content.Salon;
 using Salon.Game.Content.Ui;
 using Salon.Game.Customer;
 using Salon.Game.Flow;
 using Salon.Game.Rewards;
 using Salon.Game.Screens;
 using Salon.Game.Services;
+using Salon.Platform.Audio;
 using Salon.Platform.Resources;
 using Salon.Platform.Scene;
 
@@ -22,35 +24,52 @@ public static class MainScene
 {
     public const string Name = "MainScene";
 
+    /// <summary>Builds the whole scene at once.</summary>
     public static GameFlow Build(World world, GameOptions options)
     {
+        foreach (var _ in BuildSteps(world, options)) { }
+        return world.FindObjectOfType<GameFlow>()!;
+    }
+
+    /// <summary>Builds the scene a piece per step, yielding how far it is (0 to 1), for a loading bar.</summary>
+    public static IEnumerable<float> BuildSteps(World world, GameOptions options)
+    {
         RegisterResources();
+        yield return 0.1f;
+        // The costly pieces are made now rather than on the first frame of play.
+        Resources.Load<AudioClip>(AudioPaths.Music);
+        yield return 0.35f;
+        Resources.Load<SceneObject>(FirstHairModel());
+        yield return 0.55f;
+
         var services = ServicesBuilder.Build();
         world.Add(services.Root);
-
+        var look = SalonLookOf(Progress.Instance);
         var hubScene = new SceneObject("HubScene");
-        var anchor = new SceneObject("CustomerAnchor", hubScene);
-        anchor.Transform.LocalPosition = HubRoom.CustomerAt;
-        var characterHandler = anchor.AddComponent<CharacterHandler>();
+        var hubRoom = SalonRoomBuilder.Build(hubScene, look);
+        // Customers come in and leave by the door.
+        var characterHandler = hubRoom.DoorAnchor.AddComponent<CharacterHandler>();
         world.Add(hubScene);
+        yield return 0.65f;
 
         var popups = PopupBuilder.Build();
         var confirmation = popups.GetComponent<PopupManagerConfig>()!.mConfirmationPopup;
         var fadeCanvas = FlowBuilder.BuildFade(out var fade);
-        var play = PlayPhasesBuilder.Build(services.CameraManager, hubScene, confirmation, fade);
+        var play = PlayPhasesBuilder.Build(look, services.CameraManager, hubScene, confirmation, fade);
         world.Add(play.Stage);
         var rewards = RewardsBuilder.Build();
         var header = HeaderBuilder.Build();
         var hub = HubBuilder.Build(characterHandler);
+        yield return 0.85f;
+
         foreach (var screen in new[] { hub.Root, play.Ui, rewards.Ui, header, popups.SceneObject, fadeCanvas }) world.Add(screen);
         world.Add(play.Root);
         world.Add(rewards.Root);
-
         var flow = FlowBuilder.Build(new FlowParts(
             hub, hubScene, header, fade, characterHandler, confirmation, services.CameraManager,
             services.CameraManager.cameraBrain!.SceneObject, play.Control, rewards.Control));
         world.Add(flow.SceneObject);
-        return flow;
+        yield return 1f;
     }
 
     // Registering again would drop every cached resource, and each would be made anew.
@@ -59,5 +78,15 @@ public static class MainScene
         if (!Resources.Exists(AudioPaths.Music)) AudioResources.Register();
         if (!Resources.Exists(ItemPictures.StylesFolder + nameof(HairStyle.Global))) ItemPictures.Register();
         if (!Resources.Exists(HairResources.Type1Folder + nameof(HairCut.SC))) HairResources.Register();
+        if (!Resources.Exists(SalonResources.WallFolder + nameof(Wall.WallA))) SalonResources.Register();
+    }
+
+    private static SalonLook SalonLookOf(Progress progress) => new(progress.WallLevel, progress.FloorLevel, progress.InteriorLevel);
+
+    /// <summary>The model the next customer sits down with (a VIP's cut is drawn later, so hers may differ).</summary>
+    private static string FirstHairModel()
+    {
+        var request = Progress.Instance.GetNextCustomerRequest();
+        return HairResources.FolderFor(request.hairStyle) + request.hairCut;
     }
 }

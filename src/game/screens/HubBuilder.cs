@@ -12,7 +12,7 @@ namespace Salon.Game.Screens;
 
 /// <summary>
 /// Builds the hub screen: the Day card at the top, the unlock card under the coins, the round
-/// navigation buttons down the left edge, the request bubble and the tap-to-start hint, and the
+/// navigation buttons along the bottom-right edge, the request bubble and the tap-to-start hint, and the
 /// VIP offer. Everything that waits for the customer starts hidden.
 /// </summary>
 public static class HubBuilder
@@ -32,9 +32,10 @@ public static class HubBuilder
         UnlockCard(root, ui, art);
         ui.customerRequest = RequestBubble(root, art);
         UiKit.IconButton(root, "btn_settings", new Vector2(62f, 64f), RoundButton * 0.72f, art.SettingsButton, events.SettingsClicked);
-        ui.btn_salon = NavButton(root, "btn_salon", 250f, art.SalonButton, events.SalonClicked, art);
-        ui.btn_tools = NavButton(root, "btn_tools", 392f, art.ToolsButton, events.ToolsClicked, art);
-        ui.btn_collection = NavButton(root, "btn_collection", 534f, art.CollectionButton, events.CollectionClicked, null);
+        // Along the bottom-right edge, clear of the door the customers use.
+        ui.btn_salon = NavButton(root, "btn_salon", 932f, art.SalonButton, events.SalonClicked, art);
+        ui.btn_tools = NavButton(root, "btn_tools", 1058f, art.ToolsButton, events.ToolsClicked, art);
+        ui.btn_collection = NavButton(root, "btn_collection", 1184f, art.CollectionButton, events.CollectionClicked, null);
         VipOffer(root, ui, art);
         root.AddComponent(ui);
         return new HubScreen(root, ui, events, ui.btn_salon, ui.btn_tools);
@@ -52,7 +53,7 @@ public static class HubBuilder
         hint.OutlineColor = Color.White;
         hint.OutlineWidth = 3f;
         hint.SceneObject.AddComponent<PulseScale>();
-        var hand = UiKit.Picture(group, "Hand", new Vector2(830f, 640f), new Vector2(TapHandArt.Width, TapHandArt.Height), art.TapHand);
+        var hand = UiKit.Picture(group, "Hand", new Vector2(800f, 650f), new Vector2(TapHandArt.Width, TapHandArt.Height), art.TapHand);
         hand.SceneObject.AddComponent<BobUpDown>();
         group.SetActive(false);
         return group;
@@ -118,9 +119,9 @@ public static class HubBuilder
         return bubble;
     }
 
-    private static SceneObject NavButton(SceneObject root, string name, float y, Sprite sprite, Action onClick, HubArt? badgeArt)
+    private static SceneObject NavButton(SceneObject root, string name, float x, Sprite sprite, Action onClick, HubArt? badgeArt)
     {
-        var button = UiKit.IconButton(root, name, new Vector2(86f, y), RoundButton, sprite, onClick).SceneObject;
+        var button = UiKit.IconButton(root, name, new Vector2(x, 640f), RoundButton, sprite, onClick).SceneObject;
         if (badgeArt != null)
         {
             // Child 0 is the badge the hub lights when something can be done there.

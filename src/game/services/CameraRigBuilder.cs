@@ -15,14 +15,16 @@ public static class CameraRigBuilder
         main.AddComponent<Camera>();
         var manager = parent.AddComponent<CameraManager>();
         manager.cameraBrain = main.AddComponent<CameraBrain>();
-        var stage = SceneLayout.PlayStage;
+        var head = SceneLayout.PlayHead;
+        var basin = SceneLayout.PlayBasin;
         manager.cam_Hub = SetUp(parent, "cam_Hub", SceneLayout.HubRoom, 3.6f);
-        manager.cam_base = SetUp(parent, "cam_base", stage + new Vector3(0f, -0.9f, 0f), 2.5f);
-        manager.cam_step1 = SetUp(parent, "cam_step1", stage + new Vector3(0f, -1f, 0f), 1.4f);
-        manager.cam_step2 = SetUp(parent, "cam_step2", stage + new Vector3(0f, -0.5f, 0f), 1.9f);
-        manager.cam_step3_shampoo = SetUp(parent, "cam_step3_shampoo", stage + new Vector3(3.5f, -0.8f, 0f), 1.9f);
-        manager.cam_step3_washing = SetUp(parent, "cam_step3_washing", stage + new Vector3(3.5f, -0.9f, 0f), 1.6f);
-        manager.cam_step4 = SetUp(parent, "cam_step4", stage + new Vector3(0f, -0.2f, 0f), 1.3f);
+        // The customer in the chair from behind, the mirror above her.
+        manager.cam_base = SetUp(parent, "cam_base", head + new Vector3(0f, -0.6f, 0f), 3.6f);
+        manager.cam_step1 = SetUp(parent, "cam_step1", head + new Vector3(0f, -2.2f, 0f), 1.5f);
+        manager.cam_step2 = SetUp(parent, "cam_step2", head + new Vector3(0f, -0.5f, 0f), 2.7f);
+        manager.cam_step3_shampoo = SetUp(parent, "cam_step3_shampoo", basin + new Vector3(0f, 0.8f, 0f), 2.8f);
+        manager.cam_step3_washing = SetUp(parent, "cam_step3_washing", basin + new Vector3(0f, 0.6f, 0f), 2.4f);
+        manager.cam_step4 = SetUp(parent, "cam_step4", head + new Vector3(0f, -0.2f, 0f), 1.9f);
         manager.cam_cutScene = SetUp(parent, "cam_cutScene", SceneLayout.Spotlight, 3f);
         manager.cam_insta = SetUp(parent, "cam_insta", SceneLayout.Photo, 3f);
         manager.SetHubCam();

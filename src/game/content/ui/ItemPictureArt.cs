@@ -4,7 +4,7 @@ using Salon.Platform.Rendering;
 
 namespace Salon.Game.Content.Ui;
 
-using Salon.Game.Progress;
+using global::Salon.Game.Progress;
 
 /// <summary>
 /// The pictures of the collection items: a lock of hair showing each colouring pattern, and a

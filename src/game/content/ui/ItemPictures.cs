@@ -2,7 +2,7 @@ using Salon.Platform.Resources;
 
 namespace Salon.Game.Content.Ui;
 
-using Salon.Game.Progress;
+using global::Salon.Game.Progress;
 
 /// <summary>
 /// Registers the collection pictures: "Prefab/Hair/_Styles/" + style and "Prefab/Hair/_Colors/" +
