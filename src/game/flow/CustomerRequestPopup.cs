@@ -1,3 +1,4 @@
+using Salon.Game.Content.Hair;
 using Salon.Platform.Rendering;
 using Salon.Platform.Resources;
 using Salon.Platform.Scene;
@@ -10,8 +11,6 @@ using Salon.Game.Progress;
 /// <summary>The hub's bubble with the style and colour the next customer asks for, filled each time it shows.</summary>
 public class CustomerRequestPopup : Component
 {
-    public const string StylesFolder = "Prefab/Hair/_Styles/";
-
     public CustomerRequest customerRequest;
     public Image? img_style;
     public Image? img_color;
@@ -24,7 +23,7 @@ public class CustomerRequestPopup : Component
         if (img_style != null)
         {
             img_style.Sprite = customerRequest.isStyleInRequest
-                ? Resources.Load<Sprite>(StylesFolder + customerRequest.hairStyle)
+                ? Resources.Load<Sprite>(HairResources.StylePictureFolder + customerRequest.hairStyle)
                 : defaultStyle;
         }
         if (img_color != null)

@@ -1,7 +1,8 @@
+using System.Numerics;
 using Salon.Game.Content.Audio;
+using Salon.Game.Content.Customer;
 using Salon.Game.Content.Hair;
 using Salon.Game.Content.Salon;
-using Salon.Game.Content.Ui;
 using Salon.Game.Customer;
 using Salon.Game.Flow;
 using Salon.Game.Rewards;
@@ -23,6 +24,9 @@ using Salon.Game.Progress;
 public static class MainScene
 {
     public const string Name = "MainScene";
+
+    /// <summary>How far right of the door the customer stops, in world units (her walk starts just off the left edge).</summary>
+    public const float CustomerPlaceFromDoor = 3.6f;
 
     /// <summary>Builds the whole scene at once.</summary>
     public static GameFlow Build(World world, GameOptions options)
@@ -47,8 +51,12 @@ public static class MainScene
         var look = SalonLookOf(Progress.Instance);
         var hubScene = new SceneObject("HubScene");
         var hubRoom = SalonRoomBuilder.Build(hubScene, look);
-        // Customers come in and leave by the door.
-        var characterHandler = hubRoom.DoorAnchor.AddComponent<CharacterHandler>();
+        // A customer walks in past the door to her place left of the chair, clear of the tap hint, and back out.
+        var place = new SceneObject("CustomerPlace", hubScene);
+        place.Transform.LocalPosition = hubRoom.DoorAnchor.Transform.Position + new Vector3(CustomerPlaceFromDoor, 0f, 0f);
+        var characterHandler = place.AddComponent<CharacterHandler>();
+        characterHandler.pf_character = Resources.Load<SceneObject>(CustomerResources.CustomerPath);
+        characterHandler.pf_vipCharacter = Resources.Load<SceneObject>(CustomerResources.VipCustomerPath);
         world.Add(hubScene);
         yield return 0.65f;
 
@@ -76,9 +84,9 @@ public static class MainScene
     private static void RegisterResources()
     {
         if (!Resources.Exists(AudioPaths.Music)) AudioResources.Register();
-        if (!Resources.Exists(ItemPictures.StylesFolder + nameof(HairStyle.Global))) ItemPictures.Register();
         if (!Resources.Exists(HairResources.Type1Folder + nameof(HairCut.SC))) HairResources.Register();
         if (!Resources.Exists(SalonResources.WallFolder + nameof(Wall.WallA))) SalonResources.Register();
+        if (!Resources.Exists(CustomerResources.CustomerPath)) CustomerResources.Register();
     }
 
     private static SalonLook SalonLookOf(Progress progress) => new(progress.WallLevel, progress.FloorLevel, progress.InteriorLevel);

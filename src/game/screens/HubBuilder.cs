@@ -1,14 +1,18 @@
 using System.Numerics;
 using Salon.Game.Content.Art;
+using Salon.Game.Content.Hair;
 using Salon.Game.Content.Ui;
 using Salon.Game.Customer;
 using Salon.Game.Flow;
 using Salon.Game.Services;
 using Salon.Platform.Rendering;
+using Salon.Platform.Resources;
 using Salon.Platform.Scene;
 using Salon.Platform.Ui;
 
 namespace Salon.Game.Screens;
+
+using Salon.Game.Progress;
 
 /// <summary>
 /// Builds the hub screen: the Day card at the top, the unlock card under the coins, the round
@@ -18,7 +22,8 @@ namespace Salon.Game.Screens;
 public static class HubBuilder
 {
     public const int SortingOrder = 10;
-    public static readonly Vector2 RequestBubbleAt = new(760f, 232f);
+    /// <summary>Above and to the right of the head of the customer standing beside the chair.</summary>
+    public static readonly Vector2 RequestBubbleAt = new(612f, 244f);
     private static readonly Vector2 RoundButton = new(RoundButtonArt.Width, RoundButtonArt.Height);
 
     public static HubScreen Build(CharacterHandler? characterHandler)
@@ -113,8 +118,9 @@ public static class HubBuilder
         var popup = bubble.AddComponent<CustomerRequestPopup>();
         popup.img_style = UiKit.Picture(bubble, "img_style", new Vector2(64f, 62f), new Vector2(100f, 100f), null);
         UiKit.Label(bubble, "Plus", new Vector2(122f, 62f), new Vector2(30f, 40f), "+", UiKit.Title, bold: true, Palette.Lavender.Darker(0.2f));
-        popup.img_color = UiKit.Picture(bubble, "img_color", new Vector2(176f, 62f), new Vector2(76f, 76f), art.Drop);
-        popup.defaultStyle = art.NaturalLock;
+        popup.img_color = UiKit.Picture(bubble, "img_color", new Vector2(176f, 62f), new Vector2(76f, 76f), HairPictures.Lock());
+        // Without a style of her own she shows her hair as it is.
+        popup.defaultStyle = Resources.Load<Sprite>(HairResources.CutPictureFolder + nameof(HairCut.SC));
         bubble.SetActive(false);
         return bubble;
     }
@@ -133,19 +139,20 @@ public static class HubBuilder
         return button;
     }
 
+    /// <summary>On the right, where the unlock card and the buttons were, clear of the customer.</summary>
     private static void VipOffer(SceneObject root, HubUi ui, HubArt art)
     {
-        var head = UiKit.Picture(root, "vipHead", new Vector2(420f, 350f), new Vector2(170f, 170f), art.VipPortrait).SceneObject;
+        var head = UiKit.Picture(root, "vipHead", new Vector2(800f, 300f), new Vector2(170f, 170f), art.VipPortrait).SceneObject;
         UiKit.Picture(head, "Crown", new Vector2(85f, -6f), new Vector2(CrownArt.Width, CrownArt.Height), art.Crown);
         ui.vipHead = head;
 
-        var message = UiKit.Card(root, "vipMessage", new Vector2(700f, 330f), new Vector2(330f, 130f)).SceneObject;
+        var message = UiKit.Card(root, "vipMessage", new Vector2(1070f, 280f), new Vector2(330f, 130f)).SceneObject;
         UiKit.Picture(message, "Tail", new Vector2(30f, 140f), new Vector2(BubbleTailArt.Width, BubbleTailArt.Height), art.BubbleTail);
         UiKit.Label(message, "Title", new Vector2(165f, 28f), new Vector2(300f, 34f), LocalisationManager.Localise("vip_client"), 28f, bold: true, Palette.Pink.Darker(0.25f));
         UiKit.Label(message, "Text", new Vector2(165f, 82f), new Vector2(300f, 64f), LocalisationManager.Localise("vip_message"), 22f);
         ui.vipMessage = message;
 
-        var watch = UiKit.PillButton(root, "btn_rvVIP", new Vector2(640f, 552f), new Vector2(330f, 92f), Palette.Pink, ui.OnVipClicked);
+        var watch = UiKit.PillButton(root, "btn_rvVIP", new Vector2(960f, 520f), new Vector2(330f, 92f), Palette.Pink, ui.OnVipClicked);
         var face = watch.SceneObject;
         UiKit.Picture(face, "VideoIcon", new Vector2(62f, 40f), new Vector2(VideoIconArt.Width, VideoIconArt.Height), art.VideoIcon);
         UiKit.Label(face, "Label", new Vector2(185f, 28f), new Vector2(230f, 40f), LocalisationManager.Localise("vip_client"), 30f, bold: true, Color.White);
@@ -153,7 +160,7 @@ public static class HubBuilder
         face.AddComponent<PulseScale>().amount = 0.05f;
         ui.btn_rvVIP = watch;
 
-        var skip = UiElement.Create<Button>(root, "btn_skipVIP", new Vector2(640f, 652f), new Vector2(180f, 52f));
+        var skip = UiElement.Create<Button>(root, "btn_skipVIP", new Vector2(960f, 628f), new Vector2(180f, 52f));
         skip.Color = Color.White.WithAlpha(0.75f);
         skip.CornerRadius = 26f;
         skip.OnClick.AddListener(ui.OnVipSkipClicked);

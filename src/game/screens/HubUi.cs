@@ -1,3 +1,4 @@
+using Salon.Game.Content.Hair;
 using Salon.Game.Customer;
 using Salon.Game.Publisher;
 using Salon.Game.Services;
@@ -18,8 +19,6 @@ using Salon.Game.Progress;
 /// </summary>
 public class HubUi : Component
 {
-    public const string StylesFolder = "Prefab/Hair/_Styles/";
-    public const string ColorsFolder = "Prefab/Hair/_Colors/";
     private const int VipBonusChild = 2;
     private const int DoneMarkChild = 0;
 
@@ -70,7 +69,12 @@ public class HubUi : Component
         ScreenObjects.Show(img_nextTinToUnlock?.SceneObject, !style);
         var name = style ? item.Style.ToString() : item.Color.ToString();
         var picture = style ? img_nextNailToUnlock : img_nextTinToUnlock;
-        if (picture != null) picture.Sprite = Resources.Load<Sprite>((style ? StylesFolder : ColorsFolder) + name);
+        if (picture != null)
+        {
+            picture.Sprite = Resources.Load<Sprite>((style ? HairResources.StylePictureFolder : HairResources.ColorSwatchFolder) + name);
+            // A dye's picture is a light lock of hair, shown in that dye.
+            picture.Color = style ? Color.White : Progress.Instance.GetHairHexColor(item.Color);
+        }
         if (mUnlockItemName != null) mUnlockItemName.Value = ProgressUtils.GetLocalisedName(name);
         if (mUnlockProgressPercentage != null) mUnlockProgressPercentage.Value = (int)(info.unlockProgressRatio * 100f) + "%";
         if (mUnlockProgress_filler != null) mUnlockProgress_filler.FillAmount = info.unlockProgressRatio;

@@ -24,8 +24,6 @@ public sealed class HubArt
     public Sprite BubbleTail => Get("BubbleTail", BubbleTailArt.Width, BubbleTailArt.Height, BubbleTailArt.Draw);
     public Sprite Padlock => Get("Padlock", PadlockArt.Width, PadlockArt.Height, PadlockArt.Draw);
     public Sprite VipPortrait => Get("VipPortrait", VipPortraitArt.Size, VipPortraitArt.Size, VipPortraitArt.Draw);
-    public Sprite NaturalLock => Get("NaturalLock", ItemPictureArt.Size, ItemPictureArt.Size, ItemPictureArt.DrawNatural);
-    public Sprite Drop => Get("Drop", ItemPictureArt.Size, ItemPictureArt.Size, ItemPictureArt.DrawDrop);
 
     private Sprite Get(string name, float width, float height, Action<TexturePainter> draw)
     {
