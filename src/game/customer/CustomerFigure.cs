@@ -5,8 +5,8 @@ using Salon.Platform.Scene;
 namespace Salon.Game.Customer;
 
 /// <summary>
-/// The parts of a customer figure that carry her look: the skin, the irises, the brows and the
-/// dress variants. Every figure of a customer (walking, seated, in the mirror) has one, so each
+/// The parts of a customer figure that carry her look: the skin, the irises, the brows, hair drawn
+/// in her natural colour and the dress variants. Every figure of a customer (walking, seated, in the mirror) has one, so each
 /// wears the same <see cref="CustomerLook"/>. It can also fade the whole figure in and out.
 /// </summary>
 public class CustomerFigure : Component
@@ -14,6 +14,7 @@ public class CustomerFigure : Component
     public Renderer[] skin = [];
     public Renderer[] irises = [];
     public Renderer[] brows = [];
+    public Renderer[] hair = [];
     public SceneObject[] dresses = [];
 
     private readonly List<Renderer> _all = new();
@@ -31,12 +32,13 @@ public class CustomerFigure : Component
         }
     }
 
-    /// <summary>Skin, eye and brow colours.</summary>
+    /// <summary>Skin, eye, brow and natural hair colours.</summary>
     public void Wear(CustomerLook look)
     {
         Tint(skin, look.Skin);
         Tint(irises, look.Eyes);
         Tint(brows, look.Brows);
+        Tint(hair, look.Hair);
     }
 
     /// <summary>Shows only the look's dress, wearing its texture on a material of its own.</summary>

@@ -37,13 +37,9 @@ public readonly record struct CustomerLook(int SkinTone, int EyeColour, BaseColo
 
     public Color Eyes => EyeColours[Math.Clamp(EyeColour, 0, EyeColours.Length - 1)];
 
+    /// <summary>Her natural hair colour.</summary>
+    public Color Hair => Color.Hex(Config.ReturnBaseHexColor(BaseColor));
+
     /// <summary>Brows follow the natural hair colour, a little deeper so they show on light hair too.</summary>
-    public Color Brows
-    {
-        get
-        {
-            var hair = Color.Hex(Config.ReturnBaseHexColor(BaseColor));
-            return Color.Lerp(hair, Color.Hex("#4A2E2A"), 0.35f).WithAlpha(1f);
-        }
-    }
+    public Color Brows => Color.Lerp(Hair, Color.Hex("#4A2E2A"), 0.35f).WithAlpha(1f);
 }

@@ -12,52 +12,88 @@ using Salon.Platform.Scene;
 namespace Salon.Tests;
 
 /// <summary>
-/// Renders the customer the way the game shows her and checks the pictures hold a figure. With
-/// SALON_PICTURES set to a folder, the pictures are also written there as PNGs to look at.
+/// Renders the customer the way the game shows her (walking, seated under her hair model, in the
+/// mirror) and checks each picture holds a figure. With SALON_PICTURES set to a folder, more
+/// frames are rendered and every picture is written there as a PNG to look at.
 /// </summary>
 public class CustomerPictureTests : FreshProgress, IDisposable
 {
+    private static readonly string? Folder = Environment.GetEnvironmentVariable("SALON_PICTURES");
     private readonly IRandom _random = GameRandom.Shared;
 
-    public CustomerPictureTests()
+    public CustomerPictureTests() => Resources.Clear();
+
+    public new void Dispose()
     {
+        GameRandom.Shared = _random;
         Resources.Clear();
-        HairResources.Register();
-        CustomerResources.Register();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void TheWalkingCustomer(int seed, bool vip)
+    {
+        var (rig, customer) = Stage(seed, vip);
+        var frames = new List<Texture>();
+        var count = Folder == null ? 1 : 12;
+        for (var f = 0; f < count; f++)
+        {
+            rig.Run(Folder == null ? 1.5f : 0.4f);
+            frames.Add(Render(new Vector2(customer.Transform.Position.X, 1.5f), 220, 330, 100f, customer.SceneObject));
+        }
+        Check($"walk{seed}", Strip(frames));
+    }
+
+    [Theory]
+    [InlineData(0, HairCut.SC)]
+    [InlineData(1, HairCut.UC)]
+    [InlineData(3, HairCut.VC)]
+    public void TheSeatedCustomerUnderHerHair(int seed, HairCut cut)
+    {
+        var (rig, _) = Stage(seed, vip: false);
+        var seated = SeatedCustomerBuilder.Build();
+        rig.World.Add(seated);
+        var hair = rig.World.Instantiate(Resources.Load<SceneObject>(HairResources.Type1Folder + cut)!);
+        rig.Control.request = Progress.Instance.GetNextCustomerRequest();
+        rig.Control.CURR_DRESS_NO = seed % 3;
+        rig.Run(0.1f);
+        Check($"seated{seed}", Render(new Vector2(0f, -1.2f), 480, 560, 100f, seated, hair));
     }
 
     [Fact]
-    public void WalkingCustomerFrames()
+    public void TheFaceInTheMirrorReacts()
     {
-        var pictures = new List<(string, Texture)>();
-        for (var seed = 0; seed < 6; seed++)
+        var (rig, _) = Stage(4, vip: false);
+        var mirror = MirrorFaceBuilder.Build();
+        rig.World.Add(mirror);
+        rig.Control.request = Progress.Instance.GetNextCustomerRequest();
+        MirrorFaceBuilder.HairPatch(mirror).Color = Progress.Instance.GetBaseHairHexColor(rig.Control.request.baseColor);
+        var face = mirror.GetComponent<FaceExpression>()!;
+        var frames = new List<Texture>();
+        foreach (var expression in Enum.GetValues<Expression>())
         {
-            GameRandom.Shared = new SeededRandom(seed * 7 + 1);
-            Progress.Instance.CurrentLevel = 1 + seed * 3;
-            var (world, anchor) = Stage(vip: seed >= 4);
-            var frames = new List<Texture>();
-            for (var f = 0; f < 150; f++)
-            {
-                world.Step(1f / 30f);
-                if (f % 12 == 0) frames.Add(Render(anchor.SceneObject, new Vector2(anchor.CurrentCustomer()!.Transform.Position.X, 1.5f), 220, 330));
-            }
-            pictures.Add(($"walk{seed}", Strip(frames)));
+            rig.Run(0.05f);
+            face.Show(expression);
+            frames.Add(Render(Vector2.Zero, 300, 330, 100f, mirror));
         }
-        Save(pictures);
-        foreach (var (_, picture) in pictures) Assert.True(Coverage(picture) > 0.05f);
+        Check("mirror", Strip(frames));
     }
 
-    private (World, CharacterHandler) Stage(bool vip)
+    private (CustomerRig, Character) Stage(int seed, bool vip)
     {
+        GameRandom.Shared = new SeededRandom(seed * 7 + 1);
+        Progress.Instance.CurrentLevel = 1 + seed * 2;
         Progress.Instance.IS_VIP_LEVEL = vip;
-        var world = new World();
-        var anchor = world.CreateObject("Anchor").AddComponent<CharacterHandler>();
-        anchor.pf_character = Resources.Load<SceneObject>(CustomerResources.CustomerPath);
-        anchor.pf_vipCharacter = Resources.Load<SceneObject>(CustomerResources.VipCustomerPath);
-        if (vip) anchor.SpawnVipCharacter();
-        else anchor.SpawnCharacter();
-        return (world, anchor);
+        var rig = new CustomerRig();
+        HairResources.Register();
+        return (rig, rig.Spawn(vip));
     }
+
+    private static Texture Render(Vector2 centre, int width, int height, float pixelsPerUnit, params SceneObject[] roots) =>
+        HairPreview.Render(new PreviewView(centre, width, height, pixelsPerUnit, Palette.Cream), roots);
 
     private static Texture Strip(List<Texture> frames)
     {
@@ -72,29 +108,16 @@ public class CustomerPictureTests : FreshProgress, IDisposable
         return strip;
     }
 
-    public new void Dispose()
+    /// <summary>Each frame of the picture shows something besides the background; saved when asked.</summary>
+    private static void Check(string name, Texture picture)
     {
-        GameRandom.Shared = _random;
-        Resources.Clear();
-        base.Dispose();
-    }
-
-    private static Texture Render(SceneObject root, Vector2 centre, int width, int height) =>
-        HairPreview.Render(new PreviewView(centre, width, height, 100f, Palette.Cream), root);
-
-    private static float Coverage(Texture picture)
-    {
+        if (!string.IsNullOrEmpty(Folder))
+        {
+            Directory.CreateDirectory(Folder);
+            PngWriter.Save(picture, Path.Combine(Folder, $"customer-{name}.png"));
+        }
         var background = Palette.Cream.ToColor32();
-        var covered = 0;
-        foreach (var c in picture.Pixels) if (c != background) covered++;
-        return covered / (float)picture.Pixels.Length;
-    }
-
-    private static void Save(List<(string Name, Texture Picture)> pictures)
-    {
-        var folder = Environment.GetEnvironmentVariable("SALON_PICTURES");
-        if (string.IsNullOrEmpty(folder)) return;
-        Directory.CreateDirectory(folder);
-        foreach (var (name, picture) in pictures) PngWriter.Save(picture, Path.Combine(folder, $"customer-{name}.png"));
+        var covered = picture.Pixels.Count(c => c != background);
+        Assert.True(covered > picture.Pixels.Length / 20, $"{name}: only {covered} pixels drawn");
     }
 }

@@ -79,24 +79,11 @@ public static class CustomerTemplate
         for (var i = 0; i < dresses.Length; i++)
         {
             var cut = FrontDresses.Cut(i);
-            var dress = FigureParts.Sprite(body, "Dress" + i, cut.Body.In(DressFabrics.Normal(1)), S.Dress, waist, FigureParts.Tintable("Dress" + i));
-            Surface(dress, cut.Body, Renderer(dress));
-            if (cut.NearSleeve != null)
-            {
-                var sleeve = FigureParts.Sprite(dress, "NearSleeve", cut.NearSleeve.In(DressFabrics.Normal(1)), S.NearSleeve);
-                Surface(sleeve, cut.NearSleeve, Renderer(dress));
-            }
+            var dress = FigureParts.Dress(body, "Dress" + i, cut.Body, S.Dress, waist);
+            if (cut.NearSleeve != null) FigureParts.Dress(dress, "NearSleeve", cut.NearSleeve, S.NearSleeve, source: Renderer(dress));
             dresses[i] = FigureParts.Hidden(dress);
         }
         return dresses;
-    }
-
-    private static void Surface(SceneObject obj, DressShape shape, Renderer source)
-    {
-        var surface = obj.AddComponent<DressSurface>();
-        surface.shape = shape;
-        surface.source = source;
-        surface.target = obj.GetComponent<SpriteRenderer>();
     }
 
     private static (Renderer Irises, Renderer Brows) BuildFace(SceneObject head, List<Renderer> skin)

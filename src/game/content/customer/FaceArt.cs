@@ -111,24 +111,25 @@ internal static class FaceArt
     public static Sprite MouthFor(int expression, FaceLayout f, float scale, string name) => Face(name, scale, (p, o) =>
     {
         var m = o + f.Mouth;
+        var k = f.MouthSize;
         switch (expression)
         {
             case 0:
-                p.Stroke(new VectorPath().MoveTo(m + new Vector2(-5f, 0.8f)).QuadTo(m + new Vector2(0f, -1.8f), m + new Vector2(5f, 0.8f)), 2f, LipLine);
+                p.Stroke(new VectorPath().MoveTo(m + new Vector2(-5f, 0.8f) * k).QuadTo(m + new Vector2(0f, -1.8f) * k, m + new Vector2(5f, 0.8f) * k), 2f, LipLine);
                 break;
             case 1:
-                p.Stroke(new VectorPath().MoveTo(m + new Vector2(-8f, 2.4f)).QuadTo(m + new Vector2(0f, -5.4f), m + new Vector2(8f, 2.4f)), 2.3f, LipLine);
-                p.StrokeLine(m + new Vector2(-8.8f, 3.4f), m + new Vector2(-7.4f, 1.2f), 1.6f, LipLine);
-                p.StrokeLine(m + new Vector2(8.8f, 3.4f), m + new Vector2(7.4f, 1.2f), 1.6f, LipLine);
+                p.Stroke(new VectorPath().MoveTo(m + new Vector2(-8f, 2.4f) * k).QuadTo(m + new Vector2(0f, -5.4f) * k, m + new Vector2(8f, 2.4f) * k), 2.3f, LipLine);
+                p.StrokeLine(m + new Vector2(-8.8f, 3.4f) * k, m + new Vector2(-7.4f, 1.2f) * k, 1.6f, LipLine);
+                p.StrokeLine(m + new Vector2(8.8f, 3.4f) * k, m + new Vector2(7.4f, 1.2f) * k, 1.6f, LipLine);
                 break;
             default:
-                var open = new VectorPath().MoveTo(m + new Vector2(-9f, 2.5f)).LineTo(m + new Vector2(9f, 2.5f))
-                    .CubicTo(m + new Vector2(8.5f, -6f), m + new Vector2(4f, -9.5f), m + new Vector2(0f, -9.5f))
-                    .CubicTo(m + new Vector2(-4f, -9.5f), m + new Vector2(-8.5f, -6f), m + new Vector2(-9f, 2.5f)).Close();
+                var open = new VectorPath().MoveTo(m + new Vector2(-9f, 2.5f) * k).LineTo(m + new Vector2(9f, 2.5f) * k)
+                    .CubicTo(m + new Vector2(8.5f, -6f) * k, m + new Vector2(4f, -9.5f) * k, m + new Vector2(0f, -9.5f) * k)
+                    .CubicTo(m + new Vector2(-4f, -9.5f) * k, m + new Vector2(-8.5f, -6f) * k, m + new Vector2(-9f, 2.5f) * k).Close();
                 Ink.Outlined(p, LipLine, 1.1f, (open, Mouth));
                 p.PushClip(open);
-                p.FillEllipse(m + new Vector2(0f, -9.5f), new Vector2(6.5f, 4.6f), Tongue);
-                p.FillRect(RectF.FromEdges(-9f, 0f, 9f, 2.5f).Offset(m.X, m.Y), Color.White);
+                p.FillEllipse(m + new Vector2(0f, -9.5f) * k, new Vector2(6.5f, 4.6f) * k, Tongue);
+                p.FillRect(RectF.FromEdges(-9f * k, 0f, 9f * k, 2.5f * k).Offset(m.X, m.Y), Color.White);
                 p.PopClip();
                 break;
         }

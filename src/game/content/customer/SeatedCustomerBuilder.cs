@@ -1,0 +1,33 @@
+using Salon.Game.Customer;
+using Salon.Platform.Rendering;
+using Salon.Platform.Scene;
+
+namespace Salon.Game.Content.Customer;
+
+/// <summary>
+/// Builds the customer seated in the chair, seen from behind, for the hair model of the visit to
+/// sit on: place it at the hair holder (its origin is the head's centre, as the hair models'). It
+/// wears the look the play-phase controller holds for the customer being served.
+/// </summary>
+public static class SeatedCustomerBuilder
+{
+    /// <summary>Under the hair models' own orders (their patch is 40).</summary>
+    public const int DefaultSortingOrder = 30;
+
+    public static SceneObject Build(int sortingOrder = DefaultSortingOrder)
+    {
+        var root = new SceneObject("SeatedCustomer");
+        var figure = root.AddComponent<CustomerFigure>();
+        var body = FigureParts.Sprite(root, "Body", SeatedArt.Body(), sortingOrder);
+        var head = FigureParts.Sprite(root, "Head", SeatedArt.Head(), sortingOrder + 4);
+        var dresses = new SceneObject[FrontDresses.Count];
+        for (var i = 0; i < dresses.Length; i++)
+        {
+            dresses[i] = FigureParts.Hidden(FigureParts.Dress(root, "Dress" + i, SeatedArt.Dress(i), sortingOrder + 2));
+        }
+        figure.skin = [body.GetComponent<Renderer>()!, head.GetComponent<Renderer>()!];
+        figure.dresses = dresses;
+        root.AddComponent<LookFollower>().figure = figure;
+        return root;
+    }
+}
