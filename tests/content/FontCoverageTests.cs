@@ -1,4 +1,5 @@
 using System.Text;
+using Salon.Platform.Rendering;
 
 namespace Salon.Tests.Content;
 

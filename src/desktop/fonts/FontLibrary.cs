@@ -1,4 +1,5 @@
 using Salon.Platform.Diagnostics;
+using Salon.Platform.Rendering;
 
 namespace Salon.Desktop.Fonts;
 
@@ -65,10 +66,22 @@ internal sealed class FontLibrary : IDisposable
 
     private static int[] Coverage(string path)
     {
-        var codepoints = OpenTypeCmap.ReadCodepoints(File.ReadAllBytes(path));
+        var codepoints = ReadCoverage(path);
         if (codepoints.Length > 0) return codepoints;
         Log.Warning($"Font {path}: no character map could be read; loading ASCII only.");
         return Ascii();
+    }
+
+    private static int[] ReadCoverage(string path)
+    {
+        try
+        {
+            return FontCmap.Read(File.ReadAllBytes(path)).CoveredCodepoints();
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or ArgumentOutOfRangeException or UnauthorizedAccessException)
+        {
+            return Array.Empty<int>();
+        }
     }
 
     private static FontFace LoadFace(string path, int size, int[] codepoints)

@@ -1,11 +1,11 @@
 using System.Buffers.Binary;
 
-namespace Salon.Tests.Content;
+namespace Salon.Platform.Rendering;
 
 /// <summary>
 /// The character-to-glyph map of one TrueType/OpenType face, read from its cmap table
-/// (Unicode subtables of format 4 and 12). Collections (.ttc) are refused: the desktop
-/// renderer cannot read them.
+/// (Unicode subtables of format 4 and 12). Collections (.ttc) are refused: raylib cannot
+/// read them and silently falls back to its own font.
 /// </summary>
 public sealed class FontCmap
 {
@@ -29,8 +29,22 @@ public sealed class FontCmap
     public bool Covers(int codePoint) =>
         glyphs.TryGetValue(codePoint, out var glyph) && glyph > 0 && glyph < GlyphCount;
 
+    /// <summary>Every code point with a real glyph, in ascending order.</summary>
+    public int[] CoveredCodepoints()
+    {
+        var covered = new List<int>(glyphs.Count);
+        foreach (var code in glyphs.Keys)
+        {
+            if (Covers(code)) covered.Add(code);
+        }
+        covered.Sort();
+        return covered.ToArray();
+    }
+
+    /// <summary>Reads the map; throws <see cref="InvalidDataException"/> on a collection or a file that is no font.</summary>
     public static FontCmap Read(byte[] font)
     {
+        if (font.Length < 12) throw new InvalidDataException("too short for a font");
         if (U32(font, 0) == CollectionTag)
         {
             throw new InvalidDataException("font collections are not supported; extract a single face");
