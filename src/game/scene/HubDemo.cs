@@ -1,3 +1,4 @@
+using Salon.Game.Publisher;
 using Salon.Platform.Scene;
 using Salon.Platform.Storage;
 
@@ -19,6 +20,12 @@ public class HubDemo : IDemoScene
     {
         KeyValueStore.Current = new KeyValueStore();
         Progress.ResetInstance();
+        // Adverts as the game has them, so the VIP video can be watched; no analytics file is written.
+        SdkController.Sdk = new LocalPublisherSdk(new LocalSdkSettings
+        {
+            Channel = options.Channel ?? PublisherBuildSettings.DefaultChannel,
+            AdsUnready = options.AdsUnready,
+        });
         Prepare(Progress.Instance);
         MainScene.Build(world, options);
     }
