@@ -15,12 +15,12 @@ internal sealed record FamilyShape(
 {
     /// <summary>Shoulder length, close to the head.</summary>
     public static readonly FamilyShape Type1 = new(
-        ShellRx: 0.94f, ShellRy: 1.02f, HangHalfSpan: 0.84f, HangWidth: 0.44f,
+        ShellRx: 0.94f, ShellRy: 1.02f, HangHalfSpan: 0.84f, HangWidth: 0.48f,
         TextureLength: 4.35f, CutDrop: 0f, UncutY: -2.62f);
 
     /// <summary>Longer and fuller: more volume over the head, wider strands, every cut lower.</summary>
     public static readonly FamilyShape Type2 = new(
-        ShellRx: 1.0f, ShellRy: 1.07f, HangHalfSpan: 0.9f, HangWidth: 0.5f,
+        ShellRx: 1.0f, ShellRy: 1.07f, HangHalfSpan: 0.9f, HangWidth: 0.54f,
         TextureLength: 4.95f, CutDrop: -0.45f, UncutY: -3.12f);
 
     public static FamilyShape For(HairFamily family) => family == HairFamily.Type1 ? Type1 : Type2;

@@ -29,6 +29,15 @@ public static class HairResources
     public const string CutPictureFolder = "Prefab/HairStyles/";
     public const string DyePictureFolder = "Prefab/HairColors/";
 
+    public const string WashingHairPath = "Prefab/Hair/WashingHair/WASHING2";
+
+    /// <summary>Per cut (SC, UC, VC): + "Color_white", or + a <see cref="BaseColor"/> name.</summary>
+    public const string WashingTextureFolder = "Prefab/Hair/WashingHair/Textures/";
+
+    public const string WhiteWashingTexture = "Color_white";
+
+    private static readonly HairCut[] WashingCuts = [HairCut.SC, HairCut.UC, HairCut.VC];
+
     public static void Register()
     {
         Resources.RegisterFolder(Type1Folder, name => Model(HairFamily.Type1, name));
@@ -40,6 +49,8 @@ public static class HairResources
         Resources.RegisterFolder(StrandTextureFolder, name =>
             TryMember<HairVariant>(name, out var variant) ? HairTextures.Strands(variant) : null);
         Resources.RegisterFolder(MaskFolder, Mask);
+        Resources.Register(WashingHairPath, WashingHairBuilder.Build);
+        foreach (var cut in WashingCuts) Resources.RegisterFolder($"{WashingTextureFolder}{cut}/", name => WashingTexture(cut, name));
         Resources.RegisterFolder(StylePictureFolder, name => TryMember<HairStyle>(name, out var style) ? HairPictures.Style(style) : null);
         Resources.RegisterFolder(ColorSwatchFolder, name => TryMember<HairColor>(name, out _) ? HairPictures.Lock() : null);
         Resources.RegisterFolder(CutPictureFolder, name => TryMember<HairCut>(name, out var cut) ? HairPictures.Cut(cut) : null);
@@ -62,6 +73,10 @@ public static class HairResources
         "Bottom" => HairMasks.Bottom,
         _ => TryMember<HairStyle>(name, out var style) ? HairMasks.ForStyle(style) : null,
     };
+
+    private static object? WashingTexture(HairCut cut, string name) =>
+        name == WhiteWashingTexture ? HairTextures.ForWashing(cut, null)
+        : TryMember<BaseColor>(name, out var color) ? HairTextures.ForWashing(cut, color) : null;
 
     /// <summary>Only a member's exact name counts (resource names are built from them); numbers do not.</summary>
     private static bool TryMember<T>(string name, out T value) where T : struct, Enum =>

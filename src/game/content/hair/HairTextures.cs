@@ -15,6 +15,7 @@ public static class HairTextures
 {
     private static readonly ConcurrentDictionary<(HairVariant, bool, BaseColor), Texture> Coloured = new();
     private static readonly ConcurrentDictionary<HairVariant, Texture> Grey = new();
+    private static readonly ConcurrentDictionary<(HairCut, BaseColor?), Texture> Washing = new();
 
     /// <summary>Main hair (<paramref name="cutPart"/> false) or cut part in the customer's natural colour.</summary>
     public static Texture BaseColored(HairVariant variant, bool cutPart, BaseColor color) =>
@@ -24,8 +25,36 @@ public static class HairTextures
     public static Texture Strands(HairVariant variant) => Grey.GetOrAdd(variant, v => Paint(
         HairPattern.Get(v, false), $"Hair{v}Strands", light => new Color(light * 0.96f + 0.04f, light * 0.95f + 0.04f, light * 0.93f + 0.05f)));
 
+    /// <summary>
+    /// The basin hair's texture for <paramref name="cut"/>: the straight strands ending where the cut
+    /// ends them, light grey (<paramref name="color"/> null) or in a natural colour.
+    /// </summary>
+    public static Texture ForWashing(HairCut cut, BaseColor? color) => Washing.GetOrAdd((cut, color), key =>
+    {
+        var texture = key.Item2 is { } natural ? BaseColored(HairVariant.Straight, false, natural) : Strands(HairVariant.Straight);
+        return CutAt(texture, WashingHairBuilder.CutV(key.Item1), $"Washing{key.Item1}{key.Item2?.ToString() ?? "White"}");
+    });
+
     /// <summary>The natural colour of <paramref name="color"/> as the game's tables give it.</summary>
     public static Color NaturalColor(BaseColor color) => HtmlColor.Parse(Config.ReturnBaseHexColor(color));
+
+    /// <summary>A copy of <paramref name="source"/> that fades out over two texels below each column's end.</summary>
+    private static Texture CutAt(Texture source, float[] endV, string name)
+    {
+        var texture = source.Clone(name);
+        for (var y = 0; y < texture.Height; y++)
+        {
+            var v = (y + 0.5f) / texture.Height;
+            for (var x = 0; x < texture.Width; x++)
+            {
+                var keep = Smooth.Step(endV[x] - 2f / texture.Height, endV[x], v);
+                ref var texel = ref texture.Pixels[y * texture.Width + x];
+                texel = texel with { A = (byte)(texel.A * keep) };
+            }
+        }
+        texture.MarkChanged();
+        return texture;
+    }
 
     private static Texture Colourize(HairVariant variant, bool cutPart, BaseColor color)
     {
