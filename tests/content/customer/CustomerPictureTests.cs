@@ -3,6 +3,7 @@ using Salon.Game.Content.Art;
 using Salon.Game.Content.Customer;
 using Salon.Game.Content.Hair;
 using Salon.Game.Customer;
+using Salon.Game.Phases.Colouring;
 using Salon.Game.Progress;
 using Salon.Platform.Random;
 using Salon.Platform.Rendering;
@@ -82,6 +83,32 @@ public class CustomerPictureTests : FreshProgress, IDisposable
         Check("mirror", Strip(frames));
     }
 
+    /// <summary>Every variant the customer chooses from: dresses in several fabrics, messy hair and fringes, the three final cuts, the extensions, accessories and props.</summary>
+    [Fact]
+    public void TheWardrobe()
+    {
+        var (rig, customer) = Stage(5, vip: false);
+        rig.Run(CustomerRig.WalkSeconds + 0.5f);
+        var model = rig.World.Instantiate(Resources.Load<SceneObject>(HairResources.Type1Folder + "UC")!);
+        rig.Run(0.05f);
+        var dyed = model.GetComponent<HairData>()!._meshToStraight!;
+        var wardrobe = new Wardrobe(rig, customer);
+        var messy = Resources.Load<Texture>(HairData.MessyFolder + "Color2");
+        foreach (var m in customer.messyHair.Concat(customer.forehead)) m.GetComponent<Renderer>()!.SharedMaterial!.MainTexture = messy;
+        var every = Folder == null ? 3 : 1;
+        var looks = new List<Texture>();
+        for (var i = 0; i < 6; i += every) looks.Add(wardrobe.Wear(i % 3, 1 + i * 2 % 10, customer.messyHair[i % 2], i % 3));
+        wardrobe.Dye(dyed);
+        var cuts = new[] { customer.SC!, customer.UC!, customer.VC! };
+        for (var i = 0; i < cuts.Length; i += every) looks.Add(wardrobe.Wear(i, 3 + i, cuts[i], i));
+        for (var i = 0; i < customer.extensions.Length; i += every) looks.Add(wardrobe.Wear(i % 3, 1 + i, customer.extensions[i], -1));
+        var heads = new List<Texture>();
+        var extras = customer.accessories.Concat(customer.props).ToArray();
+        for (var i = 0; i < extras.Length; i += every) heads.Add(wardrobe.Head(extras[i]));
+        Check("wardrobe", Strip(looks));
+        Check("heads", Strip(heads));
+    }
+
     private (CustomerRig, Character) Stage(int seed, bool vip)
     {
         GameRandom.Shared = new SeededRandom(seed * 7 + 1);
@@ -90,6 +117,48 @@ public class CustomerPictureTests : FreshProgress, IDisposable
         var rig = new CustomerRig();
         HairResources.Register();
         return (rig, rig.Spawn(vip));
+    }
+
+    /// <summary>Puts one outfit at a time on a customer standing at her place and pictures her.</summary>
+    private sealed class Wardrobe(CustomerRig rig, Character customer)
+    {
+        private readonly SceneObject[] _parts = customer.messyHair.Concat(customer.forehead).Concat(customer.dresses)
+            .Concat(customer.extensions).Concat(customer.accessories).Concat(customer.props)
+            .Concat([customer.SC!, customer.UC!, customer.VC!]).ToArray();
+
+        /// <summary>Dress <paramref name="dress"/> in fabric 1 to 8 (9 and 10 the VIP ones), a hair object, and fringe <paramref name="fringe"/> unless below 0.</summary>
+        public Texture Wear(int dress, int fabric, SceneObject hair, int fringe, SceneObject? extra = null)
+        {
+            foreach (var part in _parts) part.SetActive(false);
+            customer.dresses[dress].SetActive(true);
+            customer.dresses[dress].GetComponent<Renderer>()!.Material!.SetTexture(Character.BaseMapProperty,
+                fabric > DressFabrics.NormalCount ? DressFabrics.Vip(fabric - DressFabrics.NormalCount) : DressFabrics.Normal(fabric));
+            hair.SetActive(true);
+            if (fringe >= 0) customer.forehead[fringe].SetActive(true);
+            extra?.SetActive(true);
+            rig.Run(0.05f);
+            return Render(new Vector2(customer.Transform.Position.X, 1.5f), 220, 330, 100f, customer.SceneObject);
+        }
+
+        public Texture Head(SceneObject extra)
+        {
+            Wear(0, 1, customer.SC!, 1, extra);
+            return Render(new Vector2(customer.Transform.Position.X, 2.5f), 180, 180, 160f, customer.SceneObject);
+        }
+
+        /// <summary>The cuts, fringes and extensions take the dyed strands' materials, as after the rewards.</summary>
+        public void Dye(SceneObject dyed)
+        {
+            Material Strand(int i) => dyed.GetChild(i).GetComponent<Renderer>()!.SharedMaterial!;
+            foreach (var cut in new[] { customer.SC!, customer.UC!, customer.VC! })
+            {
+                for (var i = 0; i < HairData.StrandCount; i++)
+                {
+                    foreach (var r in cut.GetChild(i).GetComponentsInChildren<Renderer>(true)) r.SharedMaterial = Strand(i);
+                }
+            }
+            foreach (var r in customer.forehead.Concat(customer.extensions).SelectMany(o => o.GetComponentsInChildren<Renderer>(true))) r.SharedMaterial = Strand(0);
+        }
     }
 
     private static Texture Render(Vector2 centre, int width, int height, float pixelsPerUnit, params SceneObject[] roots) =>

@@ -53,13 +53,14 @@ internal static class ExtensionHair
     private static void Ponytail(LockMesh back, int strand)
     {
         for (var i = 0; i < LockMesh.AtlasStrands; i++) WalkingHair.AddStrand(back, i, 0f, 1f, 0f, 13f, strand);
-        var root = new Vector2(-30f, 48f);
+        // Gathered high at the back of the head, falling down her back.
+        var root = new Vector2(-36f, 40f);
         for (var k = 0; k < 4; k++)
         {
-            var spread = (k - 1.5f) * 6f;
-            back.AddCurve(root, new Vector2(-82f + spread, 40f), new Vector2(-70f + spread * 1.6f, -110f + k * 6f), 9f, 15f, 3f, strand, 1f, 4f, k);
+            var spread = (k - 1.5f) * 5f;
+            back.AddCurve(root, new Vector2(-66f + spread, 14f), new Vector2(-54f + spread * 1.8f, -104f + k * 6f), 10f, 14f, 3f, strand, 1f, 4f, k);
         }
-        back.AddCurve(root + new Vector2(0f, 6f), root + new Vector2(-6f, 0f), root + new Vector2(-12f, -6f), 7f, 7f, 6f, strand, 0.7f);
+        back.AddCurve(root + new Vector2(4f, 4f), root + new Vector2(-4f, -1f), root + new Vector2(-12f, -7f), 7f, 8f, 7f, strand, 0.7f);
     }
 
     private static void Braid(LockMesh back, LockMesh front, int strand)
@@ -85,7 +86,7 @@ internal static class ExtensionHair
             var root = new Vector2(side * 46f, 34f);
             for (var k = 0; k < 3; k++)
             {
-                back.AddCurve(root, root + new Vector2(side * 26f, -20f), root + new Vector2(side * (24f + k * 6f), -128f + k * 8f), 9f, 14f, 3f, strand, 0.95f, 6f, k + side);
+                back.AddCurve(root, root + new Vector2(side * 16f, -30f), root + new Vector2(side * (10f + k * 6f), -124f + k * 8f), 9f, 13f, 3f, strand, 0.95f, 5f, k + side);
             }
         }
     }
@@ -103,13 +104,15 @@ internal static class ExtensionHair
     private static void TopBun(LockMesh back, LockMesh cap, int strand)
     {
         Long(back, strand, -150f, 3f, 1.04f);
-        var centre = new Vector2(-4f, 66f);
-        for (var k = 0; k < 7; k++)
+        // Locks wound round and round into a bun on top.
+        var centre = new Vector2(-4f, 64f);
+        for (var k = 0; k < 10; k++)
         {
-            var a = k * MathF.PI * 2f / 7f;
-            var from = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 12f;
-            var to = centre + new Vector2(MathF.Cos(a + 2.2f), MathF.Sin(a + 2.2f)) * 12f;
-            cap.AddCurve(from, centre + new Vector2(MathF.Cos(a + 1.1f), MathF.Sin(a + 1.1f)) * 22f, to, 6f, 9f, 6f, strand, 0.9f);
+            var a = k * MathF.PI * 2f / 10f;
+            var radius = k % 2 == 0 ? 13f : 7f;
+            var from = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+            var to = centre + new Vector2(MathF.Cos(a + 2f), MathF.Sin(a + 2f)) * radius;
+            cap.AddCurve(from, centre + new Vector2(MathF.Cos(a + 1f), MathF.Sin(a + 1f)) * (radius + 8f), to, 9f, 11f, 8f, strand, 0.9f);
         }
     }
 }

@@ -23,7 +23,7 @@ public static class PropArt
             case 0: Tiara(p, top); break;
             case 1: FlowerCrown(p, o); break;
             case 2: Ears(p, top, Color.White, Palette.Pink, 30f, 11f); break;
-            case 3: Ears(p, top, Palette.Lavender, Palette.Pink.Lighter(0.3f), 17f, 14f); break;
+            case 3: CatEars(p, top, Palette.Lavender, Palette.Pink.Lighter(0.3f)); break;
             case 4: Horn(p, top); break;
             default: StarHalo(p, top); break;
         }
@@ -85,6 +85,25 @@ public static class PropArt
             var ear = Ink.Lock(root, root + new Vector2(side * (width * 0.9f), height * 0.6f), tip, width, 3f, 16);
             var innerEar = Ink.Lock(root + new Vector2(0f, 3f), root + new Vector2(side * (width * 0.7f), height * 0.55f), tip - new Vector2(side * 1.5f, 4f), width * 0.45f, 1.4f, 16);
             Ink.Outlined(p, line, 1.8f, (ear, fur));
+            p.Fill(innerEar, inner);
+        }
+    }
+
+    private static void CatEars(TexturePainter p, Vector2 top, Color fur, Color inner)
+    {
+        var line = fur.Darker(0.45f);
+        var band = new VectorPath().MoveTo(top + new Vector2(-44f, -26f)).ArcTo(top + new Vector2(0f, -28f), new Vector2(44f, 30f), 178f, 2f);
+        p.Stroke(band, 6f, line);
+        p.Stroke(band, 4f, fur);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var a = top + new Vector2(side * 8f, -2f);
+            var b = top + new Vector2(side * 32f, -10f);
+            var tip = top + new Vector2(side * 26f, 22f);
+            var ear = new VectorPath().MoveTo(a).QuadTo(top + new Vector2(side * 14f, 16f), tip).QuadTo(top + new Vector2(side * 32f, 8f), b).Close();
+            Ink.Outlined(p, line, 1.8f, (ear, fur));
+            var innerEar = new VectorPath().MoveTo(a + new Vector2(side * 6f, 1f)).QuadTo(top + new Vector2(side * 17f, 12f), tip + new Vector2(-side * 1f, -6f))
+                .QuadTo(top + new Vector2(side * 27f, 4f), b + new Vector2(-side * 4f, 3f)).Close();
             p.Fill(innerEar, inner);
         }
     }
