@@ -1,5 +1,6 @@
 using Salon.Game.Phases.Colouring;
 using System.Numerics;
+using Salon.Game.Customer;
 using Salon.Game.Flow;
 using Salon.Game.Scene;
 using Salon.Game.Services;
@@ -27,6 +28,10 @@ public class MainSceneTests : VisitTest
         Assert.Equal(9, rig.World.Find("Services")!.GetComponentsInChildren<VirtualCamera>(includeInactive: true).Count);
         Assert.Same(cameras, hub.cameraManager);
         Assert.Same(cameras, rig.Play.cameraManager);
+        var stage = rig.World.Find("PlayStage")!;
+        Assert.All(stage.GetComponentsInChildren<LookFollower>(includeInactive: true), f => Assert.Same(rig.Play, f.mPlayPhasesControl));
+        Assert.All(stage.GetComponentsInChildren<MirrorReaction>(includeInactive: true), r => Assert.Same(rig.Play, r.mPlayPhasesControl));
+        Assert.True(rig.Play.mirror_hair_patch!.SceneObject.IsDescendantOf(stage));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Salon.Game.Content.Art;
+using Salon.Game.Content.Customer;
 using Salon.Game.Content.Salon;
 using Salon.Game.Flow;
 using Salon.Game.Phases.Colouring;
@@ -23,6 +24,9 @@ public static class PlayPhasesBuilder
 {
     public const int SortingOrder = 10;
 
+    /// <summary>Her reflection against the walking customer's head: inside the larger room it comes out about as big as her head in the chair.</summary>
+    public const float MirrorFaceScale = 0.6f;
+
     /// <summary>Under the seated figure, which draws under the hair (from 40 up).</summary>
     public const int ChairSorting = 20;
     private static readonly Vector2 TabSize = new(58f, 16f);
@@ -39,7 +43,10 @@ public static class PlayPhasesBuilder
         var hairHolder = new SceneObject("HairHolder", room.Chair);
         hairHolder.Transform.LocalScale = new Vector3(1f / SceneLayout.PlayStageScale, 1f / SceneLayout.PlayStageScale, 1f);
         hairHolder.Transform.Position = SceneLayout.PlayHead;
-        var patch = new SceneObject("mirror_hair_patch", room.MirrorFace);
+        // The seated customer shares the hair's origin, the centre of her head.
+        SeatedCustomerBuilder.Build().SetParent(hairHolder);
+        var mirrorFace = MirrorFaceBuilder.Build(MirrorFaceScale);
+        mirrorFace.SetParent(room.MirrorFace);
 
         var ui = PlayScreen(out var tabs);
         var root = new SceneObject("PlayPhases");
@@ -53,7 +60,10 @@ public static class PlayPhasesBuilder
         control.mPlayPhasesUi = tabs;
         control.mConfirmationUi = confirmation;
         control.fadeIn = fadeIn;
-        control.mirror_hair_patch = patch.AddComponent(new SpriteRenderer { SortingOrder = SalonSorting.MirrorReflection });
+        control.mirror_hair_patch = MirrorFaceBuilder.HairPatch(mirrorFace);
+        // The figures on the stage wear the look this controller holds and react to its phases.
+        foreach (var follower in stage.GetComponentsInChildren<LookFollower>(includeInactive: true)) follower.mPlayPhasesControl = control;
+        foreach (var reaction in stage.GetComponentsInChildren<MirrorReaction>(includeInactive: true)) reaction.mPlayPhasesControl = control;
         return new PlayPhasesParts(control, root, ui, stage);
     }
 

@@ -29,6 +29,9 @@ public static class SceneLayout
     /// <summary>The centre of the seated customer's head: where her hair model sits.</summary>
     public static Vector3 PlayHead => PlaySeat + new Vector3(0f, HeadAboveSeat, 0f);
 
+    /// <summary>Where her face shows in the play stage's mirror.</summary>
+    public static Vector3 PlayMirrorFace => OnStage(SalonLayout.Mirror + (MirrorArt.FaceCenter - new Vector2(MirrorArt.Width, MirrorArt.Height) / 2f) / 100f);
+
     /// <summary>The middle of the play stage basin's rim.</summary>
     public static Vector3 PlayBasin => OnStage(SalonLayout.Basin + (BasinArt.Bowl - new Vector2(BasinArt.Width / 2f, BasinArt.Foot)) / 100f);
 

@@ -9,6 +9,10 @@ namespace Salon.Game.Services;
 /// <summary>The main camera with its brain, and the nine camera set-ups the camera manager switches between.</summary>
 public static class CameraRigBuilder
 {
+    /// <summary>How far the longest hair hangs below the head's centre, and the mirror face reaches above its own.</summary>
+    private const float HairReach = 3.4f;
+    private const float MirrorFaceReach = 1.9f;
+
     public static CameraManager Build(SceneObject parent)
     {
         var main = new SceneObject("Main Camera", parent);
@@ -18,8 +22,10 @@ public static class CameraRigBuilder
         var head = SceneLayout.PlayHead;
         var basin = SceneLayout.PlayBasin;
         manager.cam_Hub = SetUp(parent, "cam_Hub", SceneLayout.HubRoom, 3.6f);
-        // The customer in the chair from behind, the mirror above her.
-        manager.cam_base = SetUp(parent, "cam_base", head + new Vector3(0f, -0.6f, 0f), 3.6f);
+        // The customer in the chair from behind, from her hair's ends up to her face in the mirror.
+        var top = SceneLayout.PlayMirrorFace.Y + MirrorFaceReach;
+        var bottom = head.Y - HairReach;
+        manager.cam_base = SetUp(parent, "cam_base", new Vector3(head.X, (top + bottom) / 2f, 0f), (top - bottom) / 2f);
         manager.cam_step1 = SetUp(parent, "cam_step1", head + new Vector3(0f, -2.2f, 0f), 1.5f);
         manager.cam_step2 = SetUp(parent, "cam_step2", head + new Vector3(0f, -0.5f, 0f), 2.7f);
         manager.cam_step3_shampoo = SetUp(parent, "cam_step3_shampoo", basin + new Vector3(0f, 0.8f, 0f), 2.8f);
