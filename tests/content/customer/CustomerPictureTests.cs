@@ -2,9 +2,11 @@ using System.Numerics;
 using Salon.Game.Content.Art;
 using Salon.Game.Content.Customer;
 using Salon.Game.Content.Hair;
+using Salon.Game.Content.Salon;
 using Salon.Game.Customer;
 using Salon.Game.Phases.Colouring;
 using Salon.Game.Progress;
+using Salon.Game.Scene;
 using Salon.Platform.Random;
 using Salon.Platform.Rendering;
 using Salon.Platform.Resources;
@@ -62,6 +64,28 @@ public class CustomerPictureTests : FreshProgress, IDisposable
         rig.Control.CURR_DRESS_NO = seed % 3;
         rig.Run(0.1f);
         Check($"seated{seed}", Render(new Vector2(0f, -1.2f), 480, 560, 100f, seated, hair));
+    }
+
+    /// <summary>In the play stage's chair and mirror, as the base camera sees her.</summary>
+    [Theory]
+    [InlineData(6, HairCut.UC)]
+    [InlineData(9, HairCut.VC)]
+    public void TheCustomerInTheChairAndTheMirror(int seed, HairCut cut)
+    {
+        var (rig, _) = Stage(seed, vip: false);
+        var play = PlayPhasesBuilder.Build(new SalonLook(1, 1, 1), null, null, null, null);
+        rig.World.Add(play.Stage);
+        var holder = play.Control.hairHolder!;
+        SeatedCustomerBuilder.Build().SetParent(holder);
+        var hair = rig.World.Instantiate(Resources.Load<SceneObject>(HairResources.Type1Folder + cut)!, holder);
+        var mirror = MirrorFaceBuilder.Build();
+        mirror.SetParent(play.Stage.FindDescendant("MirrorFace")!);
+        rig.Control.request = Progress.Instance.GetNextCustomerRequest();
+        rig.Control.CURR_DRESS_NO = seed % 3;
+        MirrorFaceBuilder.HairPatch(mirror).Color = Progress.Instance.GetBaseHairHexColor(rig.Control.request.baseColor);
+        rig.Run(0.1f);
+        Check($"chair{seed}", Render(new Vector2(SceneLayout.PlayHead.X, SceneLayout.PlayHead.Y + 1.5f), 640, 480, 40f, play.Stage));
+        Assert.NotNull(hair);
     }
 
     [Fact]

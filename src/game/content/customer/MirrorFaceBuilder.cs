@@ -17,7 +17,7 @@ public static class MirrorFaceBuilder
     public const string HairPatchName = "HairPatch";
 
     /// <param name="scale">Size against the walking customer's head (the art is drawn fine enough for 2.5).</param>
-    public static SceneObject Build(float scale = 1f, int sortingOrder = SalonSorting.MirrorReflection)
+    public static SceneObject Build(float scale = 0.8f, int sortingOrder = SalonSorting.MirrorReflection)
     {
         var root = new SceneObject("MirrorFace");
         root.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);

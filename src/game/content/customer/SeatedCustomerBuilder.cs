@@ -6,8 +6,9 @@ namespace Salon.Game.Content.Customer;
 
 /// <summary>
 /// Builds the customer seated in the chair, seen from behind, for the hair model of the visit to
-/// sit on: place it at the hair holder (its origin is the head's centre, as the hair models'). It
-/// wears the look the play-phase controller holds for the customer being served.
+/// sit on: place it at the hair holder (its origin is the head's centre, as the hair models'; her
+/// hips rest 2.6 units below it at scale 1). It wears the look the play-phase controller holds
+/// for the customer being served.
 /// </summary>
 public static class SeatedCustomerBuilder
 {
