@@ -43,6 +43,7 @@ public class HairModelTests
             for (var i = 0; i < HairData.StrandCount; i++)
             {
                 var mesh = Strand(group, i).Mesh!;
+                Assert.All(mesh.Uv, uv => Assert.InRange(uv.Y, 0f, 1f));
                 Assert.Equal(HairBlendShapes.AllLiftedName, mesh.BlendShapes[HairBlendShapes.AllLifted].Name);
                 Assert.Equal(HairBlendShapes.GroupLiftedName, mesh.BlendShapes[HairBlendShapes.GroupLifted].Name);
             }
@@ -134,14 +135,61 @@ public class HairModelTests
         }
     }
 
-    /// <summary>The middle of a strand's last row of vertices (its end) as drawn.</summary>
+    [Theory]
+    [MemberData(nameof(EveryModel))]
+    public void TheTrimLayerClipsWhereTheScissorsAreAlongItsGuides(string folder, HairCut cut)
+    {
+        // Trimming sets "_clipHorizontal" to the scissors' remaining way along x (1 at the first
+        // guide, 0 at the last); the hair shader hides u above it, so u must follow x along the path.
+        var hair = Template(folder, cut);
+        foreach (var trim in new[] { hair.trimHairMessy!, hair.trimHairStraight! })
+        {
+            var maxX = trim.GetChild(0).Transform.LocalPosition.X;
+            var minX = trim.GetChild(trim.ChildCount - 1).Transform.LocalPosition.X;
+            var mesh = trim.GetComponent<MeshRenderer>()!.Mesh!;
+            for (var i = 0; i < mesh.Vertices.Length; i++)
+            {
+                var progress = (mesh.Vertices[i].X - minX) / (maxX - minX);
+                Assert.InRange(mesh.Uv[i].X - progress, -0.12f, 0.12f);
+            }
+        }
+    }
+
+    [Fact]
+    public void MessyStrandsWaveWhileStraightOnesHangStraight()
+    {
+        var hair = Template(HairResources.Type2Folder, HairCut.VC);
+        for (var i = 0; i < HairData.StrandCount; i++)
+        {
+            Assert.True(Waviness(Strand(hair.messyHair!, i).Mesh!) > 0.04f, $"messy strand {i} hangs straight");
+            Assert.True(Waviness(Strand(hair.straightHair!, i).Mesh!) < 0.015f, $"straight strand {i} waves");
+        }
+    }
+
+    /// <summary>How far the middle of a strand strays sideways from a straight line where it hangs (below the head).</summary>
+    private static float Waviness(Mesh mesh)
+    {
+        var middle = new List<Vector3>();
+        for (var v = VariantGeometryColumns / 2; v < mesh.Vertices.Length; v += VariantGeometryColumns + 1)
+        {
+            if (mesh.Vertices[v].Y < -1f) middle.Add(mesh.Vertices[v]);
+        }
+        var first = middle[0];
+        var last = middle[^1];
+        return middle.Max(p => MathF.Abs(p.X - Along(first, last, p.Y)));
+
+        static float Along(Vector3 a, Vector3 b, float y) => a.X + (b.X - a.X) * (y - a.Y) / (b.Y - a.Y);
+    }
+
+    /// <summary>The middle of a strand's end as drawn: its vertices furthest along the texture (lowest v).</summary>
     private static Vector2 TipOf(SkinnedMeshRenderer strand)
     {
+        var uv = strand.Mesh!.Uv;
+        var end = Enumerable.Range(0, uv.Length).OrderBy(i => uv[i].Y).Take(VariantGeometryColumns + 1).ToArray();
         var vertices = strand.CurrentVertices;
-        var columns = VariantGeometryColumns + 1;
         var sum = Vector2.Zero;
-        for (var k = 0; k < columns; k++) sum += new Vector2(vertices[^(k + 1)].X, vertices[^(k + 1)].Y);
-        return sum / columns;
+        foreach (var i in end) sum += new Vector2(vertices[i].X, vertices[i].Y);
+        return sum / end.Length;
     }
 
     private const int VariantGeometryColumns = 6;
@@ -156,16 +204,14 @@ public class HairModelTests
         return lowest;
     }
 
-    /// <summary>The height of the hair's ends in eight bands across, from the strands' last rows.</summary>
+    /// <summary>The height of the hair's ends in eight bands across: the lowest vertex of each band.</summary>
     private static float[] EndProfile(SceneObject group)
     {
         var profile = Enumerable.Repeat(float.MaxValue, 8).ToArray();
         for (var i = 0; i < HairData.StrandCount; i++)
         {
-            var vertices = Strand(group, i).Mesh!.Vertices;
-            for (var k = 1; k <= VariantGeometryColumns + 1; k++)
+            foreach (var v in Strand(group, i).Mesh!.Vertices)
             {
-                var v = vertices[^k];
                 var band = Math.Clamp((int)((v.X + 1f) / 2f * 8f), 0, 7);
                 profile[band] = MathF.Min(profile[band], v.Y);
             }

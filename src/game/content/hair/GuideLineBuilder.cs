@@ -24,7 +24,7 @@ internal static class GuideLineBuilder
             var x = Smooth.Lerp(left, right, (float)n / (Points - 1));
             points[n] = new Vector2(x, CutLine.Y(cut, messy.Shape, x));
         }
-        var builder = new HairMeshBuilder(messy.Shape.TextureLength);
+        var builder = new HairMeshBuilder();
         builder.AddStrip(points, Thickness, 1f / DashLength);
         var line = new SceneObject("blinkingLine", root);
         var renderer = line.AddComponent<MeshRenderer>();

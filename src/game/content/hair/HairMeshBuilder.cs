@@ -15,11 +15,9 @@ internal sealed class HairMeshBuilder
     private readonly List<int> _triangles = new();
     private readonly List<Vector3>[] _shapes;
     private readonly string[] _shapeNames;
-    private readonly float _textureLength;
 
-    public HairMeshBuilder(float textureLength, params string[] shapeNames)
+    public HairMeshBuilder(params string[] shapeNames)
     {
-        _textureLength = textureLength;
         _shapeNames = shapeNames;
         _shapes = new List<Vector3>[shapeNames.Length];
         for (var i = 0; i < _shapes.Length; i++) _shapes[i] = new List<Vector3>();
@@ -45,7 +43,7 @@ internal sealed class HairMeshBuilder
                 var p = rest.Point(s, across);
                 _vertices.Add(new Vector3(p, 0f));
                 _uv.Add(atlas
-                    ? new Vector2(HairAtlas.U(rest.Strand, (float)k / columns), 1f - s / _textureLength)
+                    ? new Vector2(HairAtlas.U(rest.Strand, (float)k / columns), rest.TextureV(s))
                     : new Vector2((float)k / columns, along));
                 for (var b = 0; b < _shapes.Length; b++) _shapes[b].Add(new Vector3(lifts[b].Point(s, across) - p, 0f));
             }
@@ -88,13 +86,28 @@ internal sealed class HairMeshBuilder
         }
     }
 
-    /// <summary>Adds a filled fan from <paramref name="centre"/> to the points of <paramref name="rim"/>, all showing the texel at <paramref name="uv"/>.</summary>
-    public void AddFan(Vector2 centre, ReadOnlySpan<Vector2> rim, Vector2 uv)
+    /// <summary>
+    /// Closes the gap between a strand's root edge and the top of the head above it with a band
+    /// showing the root's own texels, so the crown stays round and takes the strand's dye.
+    /// </summary>
+    public void AddCrown(StrandCurve rest, FamilyShape shape, int columns)
     {
         var first = _vertices.Count;
-        AddPlain(centre, uv);
-        foreach (var p in rim) AddPlain(p, uv);
-        for (var i = 1; i < rim.Length; i++) _triangles.AddRange([first, first + i, first + i + 1]);
+        for (var k = 0; k <= columns; k++)
+        {
+            var across = (float)k / columns;
+            var root = rest.Point(0f, across);
+            var t = Math.Clamp(root.X / shape.ShellRx, -1f, 1f);
+            var dome = new Vector2(root.X, MathF.Max(root.Y, shape.ShellRy * MathF.Sqrt(1f - t * t) + 0.01f));
+            var uv = new Vector2(HairAtlas.U(rest.Strand, across), rest.TextureV(0f));
+            AddPlain(root, uv);
+            AddPlain(dome, uv);
+        }
+        for (var k = 0; k < columns; k++)
+        {
+            var a = first + k * 2;
+            _triangles.AddRange([a, a + 2, a + 3, a, a + 3, a + 1]);
+        }
     }
 
     private void AddPlain(Vector2 p, Vector2 uv)

@@ -28,11 +28,11 @@ internal static class OutlineBuilder
 
     private static SkinnedMeshRenderer AddGlow(SceneObject outline, VariantGeometry geometry, OutlinePart part, int order)
     {
-        var builder = new HairMeshBuilder(geometry.Shape.TextureLength, HairBlendShapes.AllLiftedName);
+        var builder = new HairMeshBuilder(HairBlendShapes.AllLiftedName);
         for (var i = 0; i < HairAtlas.StrandCount; i++)
         {
-            var start = part == OutlinePart.Bottom ? geometry.SplitS : 0f;
-            var end = part == OutlinePart.Top ? StrandRibbon.Constant(VariantGeometry.Columns, geometry.SplitS) : Longer(geometry.CutS[i]);
+            var start = part == OutlinePart.Bottom ? geometry.SplitS(i) : 0f;
+            var end = part == OutlinePart.Top ? StrandRibbon.Constant(VariantGeometry.Columns, geometry.SplitS(i)) : Longer(geometry.CutS[i]);
             var ribbon = new StrandRibbon(StrandRibbon.Constant(VariantGeometry.Columns, start), end, Rows, -0.03f, 1.03f);
             builder.Add(geometry.Strands[i], ribbon, false, geometry.Lifts[i][HairBlendShapes.AllLifted]);
         }
@@ -41,11 +41,11 @@ internal static class OutlineBuilder
 
     private static SkinnedMeshRenderer AddSplit(SceneObject outline, VariantGeometry geometry)
     {
-        var builder = new HairMeshBuilder(geometry.Shape.TextureLength, HairBlendShapes.AllLiftedName);
+        var builder = new HairMeshBuilder(HairBlendShapes.AllLiftedName);
         for (var i = 0; i < HairAtlas.StrandCount; i++)
         {
-            var from = StrandRibbon.Constant(VariantGeometry.Columns, geometry.SplitS - 0.022f);
-            var to = StrandRibbon.Constant(VariantGeometry.Columns, geometry.SplitS + 0.022f);
+            var from = StrandRibbon.Constant(VariantGeometry.Columns, geometry.SplitS(i) - 0.022f);
+            var to = StrandRibbon.Constant(VariantGeometry.Columns, geometry.SplitS(i) + 0.022f);
             builder.Add(geometry.Strands[i], new StrandRibbon(from, to, 1, 0.08f, 0.92f), false, geometry.Lifts[i][HairBlendShapes.AllLifted]);
         }
         return AddRenderer(outline, "Split", builder, HairDecorTextures.SplitDashes, HairSorting.OutlineSplit);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 
@@ -19,7 +18,7 @@ internal static class PatchBuilder
     public static SceneObject Build(SceneObject root, VariantGeometry geometry)
     {
         var patch = new SceneObject("staticPatchHair", root);
-        var builder = new HairMeshBuilder(geometry.Shape.TextureLength);
+        var builder = new HairMeshBuilder();
         for (var i = 0; i < HairAtlas.StrandCount; i++)
         {
             var strand = geometry.Strands[i];
@@ -29,26 +28,10 @@ internal static class PatchBuilder
             var to = i == HairAtlas.StrandCount - 1 ? 0.88f : 1f + Reach;
             builder.Add(strand, new StrandRibbon(StrandRibbon.Constant(VariantGeometry.Columns, CrownClear), end, Rows, from, to), true);
         }
-        AddCrown(builder, geometry.Shape);
         var renderer = patch.AddComponent<MeshRenderer>();
         renderer.Mesh = builder.Build("staticPatchHair");
         renderer.SharedMaterial = HairMaterials.Covering("staticPatchHair");
         renderer.SortingOrder = HairSorting.Patch;
         return patch;
-    }
-
-    /// <summary>A cap over the crown, where the six strands set off, so the top of the head stays round.</summary>
-    private static void AddCrown(HairMeshBuilder builder, FamilyShape shape)
-    {
-        const int points = 17;
-        const float halfAngle = 0.7f;
-        var rim = new Vector2[points];
-        for (var n = 0; n < points; n++)
-        {
-            var a = -halfAngle + 2f * halfAngle * n / (points - 1);
-            rim[n] = new Vector2(shape.ShellRx * MathF.Sin(a), (shape.ShellRy + 0.02f) * MathF.Cos(a));
-        }
-        var root = new Vector2(HairAtlas.U(2, 0.5f), 0.985f);
-        builder.AddFan(new Vector2(0f, shape.ShellRy * 0.55f), rim, root);
     }
 }

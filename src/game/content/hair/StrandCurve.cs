@@ -41,6 +41,7 @@ internal sealed class StrandCurve
         var (points, widths) = RawPath(shape, messy, seed);
         Resample(points, widths);
         LeaveS = _globeLength[GlobeSteps];
+        TextureLength = shape.TextureLength;
         Shape(messy, seed);
     }
 
@@ -57,6 +58,23 @@ internal sealed class StrandCurve
 
     /// <summary>The length at which the strand leaves the head and starts to hang.</summary>
     public float LeaveS { get; }
+
+    /// <summary>The strand length the texture's v spans, from the root (1) towards the tip end (0).</summary>
+    public float TextureLength { get; }
+
+    /// <summary>
+    /// Added to the length before it becomes v, so that where the six strands hang a height has
+    /// the same v on each (their ways over the head differ a little): the masks' split and the
+    /// iron's clip then run level across the hair.
+    /// </summary>
+    public float TextureShift { get; internal set; }
+
+    /// <summary>Height plus length where the strand hangs (constant along it there): strands that agree on it agree on v at a height.</summary>
+    public float HangLevel => Point(LeaveS, 0.5f).Y + LeaveS;
+
+    public float TextureV(float s) => 1f - (s + TextureShift) / TextureLength;
+
+    public float SAtV(float v) => (1f - v) * TextureLength - TextureShift;
 
     internal ReadOnlySpan<Vector2> BaseLine => _base;
     internal ReadOnlySpan<Vector2> BaseNormals => _baseNormal;

@@ -38,9 +38,10 @@ internal static class StrandSetBuilder
 
     public static Mesh StrandMesh(VariantGeometry geometry, int strand, string name)
     {
-        var builder = new HairMeshBuilder(geometry.Shape.TextureLength, HairBlendShapes.AllLiftedName, HairBlendShapes.GroupLiftedName);
+        var builder = new HairMeshBuilder(HairBlendShapes.AllLiftedName, HairBlendShapes.GroupLiftedName);
         var ribbon = new StrandRibbon(StrandRibbon.Constant(VariantGeometry.Columns, 0f), geometry.CutS[strand], Rows);
         builder.Add(geometry.Strands[strand], ribbon, true, geometry.Lifts[strand]);
+        builder.AddCrown(geometry.Strands[strand], geometry.Shape, VariantGeometry.Columns);
         return builder.Build(name);
     }
 }

@@ -18,7 +18,7 @@ internal static class TrimLayerBuilder
     public static SceneObject Build(SceneObject root, string name, VariantGeometry geometry, HairCut cut)
     {
         var trim = new SceneObject(name, root);
-        var builder = new HairMeshBuilder(geometry.Shape.TextureLength);
+        var builder = new HairMeshBuilder();
         var taper = geometry.Messy ? 0.55f : 0.2f;
         for (var i = 0; i < HairAtlas.StrandCount; i++)
         {

@@ -24,10 +24,21 @@ internal sealed class VariantGeometry
             var strand = new StrandCurve(Shape, variant, i);
             Strands[i] = strand;
             Lifts[i] = [new LiftedStrand(strand, LiftPose.AllLifted), new LiftedStrand(strand, LiftPose.GroupLifted)];
-            CutS[i] = CutLengths(strand, cut);
-            EndS[i] = UncutLengths(strand, CutS[i]);
+        }
+        for (var i = 0; i < HairAtlas.StrandCount; i++)
+        {
+        }
+        HangLevel = Strands.Max(s => s.HangLevel);
+        for (var i = 0; i < HairAtlas.StrandCount; i++)
+        {
+            Strands[i].TextureShift = HangLevel - Strands[i].HangLevel;
+            CutS[i] = CutLengths(Strands[i], cut);
+            EndS[i] = UncutLengths(Strands[i], CutS[i]);
         }
     }
+
+    /// <summary>Height plus texture length at which v would reach 1 on the hanging strands (v falls by 1 over the texture length below it).</summary>
+    public float HangLevel { get; }
 
     public FamilyShape Shape { get; }
     public HairVariant Variant { get; }
@@ -40,8 +51,8 @@ internal sealed class VariantGeometry
     public float[][] CutS { get; }
     public float[][] EndS { get; }
 
-    /// <summary>The length at which the top part ends on every strand (the masks' split).</summary>
-    public float SplitS => (1f - HairAtlas.SplitV) * Shape.TextureLength;
+    /// <summary>The length at which the top part of strand <paramref name="i"/> ends (the masks' split).</summary>
+    public float SplitS(int i) => Strands[i].SAtV(HairAtlas.SplitV);
 
     /// <summary>Each column's cut length; messy ends come to little points, straight ones are blunt.</summary>
     private float[] CutLengths(StrandCurve strand, HairCut cut)

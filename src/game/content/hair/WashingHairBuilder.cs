@@ -19,7 +19,7 @@ public static class WashingHairBuilder
         var root = new SceneObject("WASHING2");
         for (var i = 0; i < HairAtlas.StrandCount; i++)
         {
-            var builder = new HairMeshBuilder(geometry.Shape.TextureLength);
+            var builder = new HairMeshBuilder();
             var ribbon = new StrandRibbon(StrandRibbon.Constant(VariantGeometry.Columns, 0f), geometry.EndS[i], Rows, EndTaper: 0.15f);
             builder.Add(geometry.Strands[i], ribbon, true);
             var strand = new SceneObject("Strand" + i, root);
@@ -42,7 +42,7 @@ public static class WashingHairBuilder
             var across = (x - strand * HairAtlas.StrandTexels + 0.5f) / HairAtlas.StrandTexels * VariantGeometry.Columns;
             var k = Math.Min((int)across, VariantGeometry.Columns - 1);
             var s = Smooth.Lerp(geometry.CutS[strand][k], geometry.CutS[strand][k + 1], across - k);
-            ends[x] = 1f - s / geometry.Shape.TextureLength;
+            ends[x] = geometry.Strands[strand].TextureV(s);
         }
         return ends;
     }
