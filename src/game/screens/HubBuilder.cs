@@ -139,20 +139,20 @@ public static class HubBuilder
         return button;
     }
 
-    /// <summary>On the right, where the unlock card and the buttons were, clear of the customer.</summary>
+    /// <summary>Between the customer and the hub's small video slot on the right edge, clear of both.</summary>
     private static void VipOffer(SceneObject root, HubUi ui, HubArt art)
     {
-        var head = UiKit.Picture(root, "vipHead", new Vector2(800f, 300f), new Vector2(170f, 170f), art.VipPortrait).SceneObject;
+        var head = UiKit.Picture(root, "vipHead", new Vector2(690f, 300f), new Vector2(170f, 170f), art.VipPortrait).SceneObject;
         UiKit.Picture(head, "Crown", new Vector2(85f, -6f), new Vector2(CrownArt.Width, CrownArt.Height), art.Crown);
         ui.vipHead = head;
 
-        var message = UiKit.Card(root, "vipMessage", new Vector2(1070f, 280f), new Vector2(330f, 130f)).SceneObject;
+        var message = UiKit.Card(root, "vipMessage", new Vector2(905f, 280f), new Vector2(300f, 130f)).SceneObject;
         UiKit.Picture(message, "Tail", new Vector2(30f, 140f), new Vector2(BubbleTailArt.Width, BubbleTailArt.Height), art.BubbleTail);
-        UiKit.Label(message, "Title", new Vector2(165f, 28f), new Vector2(300f, 34f), LocalisationManager.Localise("vip_client"), 28f, bold: true, Palette.Pink.Darker(0.25f));
-        UiKit.Label(message, "Text", new Vector2(165f, 82f), new Vector2(300f, 64f), LocalisationManager.Localise("vip_message"), 22f);
+        UiKit.Label(message, "Title", new Vector2(150f, 28f), new Vector2(270f, 34f), LocalisationManager.Localise("vip_client"), 28f, bold: true, Palette.Pink.Darker(0.25f));
+        UiKit.Label(message, "Text", new Vector2(150f, 82f), new Vector2(270f, 64f), LocalisationManager.Localise("vip_message"), 22f);
         ui.vipMessage = message;
 
-        var watch = UiKit.PillButton(root, "btn_rvVIP", new Vector2(960f, 520f), new Vector2(330f, 92f), Palette.Pink, ui.OnVipClicked);
+        var watch = UiKit.PillButton(root, "btn_rvVIP", new Vector2(880f, 520f), new Vector2(330f, 92f), Palette.Pink, ui.OnVipClicked);
         var face = watch.SceneObject;
         UiKit.Picture(face, "VideoIcon", new Vector2(62f, 40f), new Vector2(VideoIconArt.Width, VideoIconArt.Height), art.VideoIcon);
         UiKit.Label(face, "Label", new Vector2(185f, 28f), new Vector2(230f, 40f), LocalisationManager.Localise("vip_client"), 30f, bold: true, Color.White);
@@ -160,7 +160,7 @@ public static class HubBuilder
         face.AddComponent<PulseScale>().amount = 0.05f;
         ui.btn_rvVIP = watch;
 
-        var skip = UiElement.Create<Button>(root, "btn_skipVIP", new Vector2(960f, 628f), new Vector2(180f, 52f));
+        var skip = UiElement.Create<Button>(root, "btn_skipVIP", new Vector2(880f, 628f), new Vector2(180f, 52f));
         skip.Color = Color.White.WithAlpha(0.75f);
         skip.CornerRadius = 26f;
         skip.OnClick.AddListener(ui.OnVipSkipClicked);
