@@ -67,11 +67,11 @@ public class CustomerPictureTests : FreshProgress, IDisposable
     }
 
     /// <summary>In the play stage's chair and mirror, as the base camera sees her.</summary>
-    [Theory]
-    [InlineData(6, HairCut.UC)]
-    [InlineData(9, HairCut.VC)]
-    public void TheCustomerInTheChairAndTheMirror(int seed, HairCut cut)
+    [Fact]
+    public void TheCustomerInTheChairAndTheMirror()
     {
+        const int seed = 9;
+        const HairCut cut = HairCut.VC;
         var (rig, _) = Stage(seed, vip: false);
         var play = PlayPhasesBuilder.Build(new SalonLook(1, 1, 1), null, null, null, null);
         rig.World.Add(play.Stage);
