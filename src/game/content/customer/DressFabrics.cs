@@ -17,8 +17,32 @@ public static class DressFabrics
     /// <summary>How much of a dress one tile covers, in drawing units (a hundredth of a world unit).</summary>
     public const float TileUnits = 46f;
 
-    /// <summary>Ordinary fabric 1 to 8.</summary>
-    public static Texture Normal(int number) => number switch
+    private static readonly Dictionary<int, Texture> Made = new();
+
+    /// <summary>Ordinary fabric 1 to 8, woven once and shared.</summary>
+    public static Texture Normal(int number)
+    {
+        if (number < 1 || number > NormalCount) throw new ArgumentOutOfRangeException(nameof(number), number, "ordinary fabrics are 1 to 8");
+        return Shared(number, WeaveNormal);
+    }
+
+    /// <summary>VIP fabric 1 (golden sequins) or 2 (violet velvet with sparkles), woven once and shared.</summary>
+    public static Texture Vip(int number)
+    {
+        if (number < 1 || number > VipCount) throw new ArgumentOutOfRangeException(nameof(number), number, "VIP fabrics are 1 and 2");
+        return Shared(-number, n => WeaveVip(-n));
+    }
+
+    private static Texture Shared(int key, Func<int, Texture> weave)
+    {
+        lock (Made)
+        {
+            if (!Made.TryGetValue(key, out var texture)) Made[key] = texture = weave(key);
+            return texture;
+        }
+    }
+
+    private static Texture WeaveNormal(int number) => number switch
     {
         1 => Make("Dots", Palette.Pink, (p, at) => Dots(p, at, Color.White, 9f)),
         2 => Make("Stripes", Color.White, (p, at) => Stripes(p, at, Palette.Mint)),
@@ -27,17 +51,12 @@ public static class DressFabrics
         5 => Make("Hearts", Palette.Sky, (p, at) => Hearts(p, at)),
         6 => Make("Stars", Color.Hex("#FF9F8A"), (p, at) => Stars(p, at, Color.White.WithAlpha(0.92f), 9f)),
         7 => Make("Leaves", Color.Hex("#FFE0C7"), (p, at) => Leaves(p, at)),
-        8 => Make("Cherries", Palette.Cream, (p, at) => Cherries(p, at)),
-        _ => throw new ArgumentOutOfRangeException(nameof(number), number, "ordinary fabrics are 1 to 8"),
+        _ => Make("Cherries", Palette.Cream, (p, at) => Cherries(p, at)),
     };
 
-    /// <summary>VIP fabric 1 (golden sequins) or 2 (violet velvet with sparkles).</summary>
-    public static Texture Vip(int number) => number switch
-    {
-        1 => Make("GoldSequins", Color.Hex("#F2C14E"), (p, at) => Sequins(p, at, Color.Hex("#FFE9A8"), Color.Hex("#C9922A"))),
-        2 => Make("VioletVelvet", Color.Hex("#7B4FD6"), (p, at) => Velvet(p, at)),
-        _ => throw new ArgumentOutOfRangeException(nameof(number), number, "VIP fabrics are 1 and 2"),
-    };
+    private static Texture WeaveVip(int number) => number == 1
+        ? Make("GoldSequins", Color.Hex("#F2C14E"), (p, at) => Sequins(p, at, Color.Hex("#FFE9A8"), Color.Hex("#C9922A")))
+        : Make("VioletVelvet", Color.Hex("#7B4FD6"), (p, at) => Velvet(p, at));
 
     private static Texture Make(string name, Color ground, Action<TexturePainter, Vector2> motif)
     {

@@ -20,6 +20,7 @@ public sealed class DressShape
     private readonly float[] _lines;
     private readonly Color32[] _trim;
     private readonly Dictionary<Texture, Sprite> _made = new();
+    private static readonly Dictionary<string, DressShape> Drawn = new();
 
     private DressShape(string name, DressLayers layers, Vector2 pivot, float pixelsPerUnit, float tilePixels)
     {
@@ -49,10 +50,23 @@ public sealed class DressShape
 
     /// <summary>
     /// Draws a cut around its joint (drawing units, a hundredth of a world unit); the fabric repeats
-    /// every <paramref name="tileUnits"/>.
+    /// every <paramref name="tileUnits"/>. Each name is one cut, drawn once and shared.
     /// </summary>
     internal static DressShape Draw(string name, RectF aroundJoint, float tileUnits, Action<DressLayers, Vector2> draw,
         float pixelsPerUnit = FigureGeometry.PixelsPerUnit)
+    {
+        lock (Drawn)
+        {
+            if (!Drawn.TryGetValue(name, out var shape))
+            {
+                shape = DrawNew(name, aroundJoint, tileUnits, draw, pixelsPerUnit);
+                Drawn[name] = shape;
+            }
+            return shape;
+        }
+    }
+
+    private static DressShape DrawNew(string name, RectF aroundJoint, float tileUnits, Action<DressLayers, Vector2> draw, float pixelsPerUnit)
     {
         var scale = pixelsPerUnit / SpriteMaker.UnitsPerWorldUnit;
         var w = Math.Max(1, (int)MathF.Ceiling(aroundJoint.Width * scale));
@@ -67,10 +81,13 @@ public sealed class DressShape
     /// <summary>This cut made up in <paramref name="fabric"/> (a repeating texture); made once per fabric.</summary>
     public Sprite In(Texture fabric)
     {
-        if (_made.TryGetValue(fabric, out var sprite)) return sprite;
-        sprite = new Sprite(Compose(fabric), new RectInt(0, 0, _width, _height), _pivot, Name + " " + fabric.Name, _pixelsPerUnit);
-        _made[fabric] = sprite;
-        return sprite;
+        lock (_made)
+        {
+            if (_made.TryGetValue(fabric, out var sprite)) return sprite;
+            sprite = new Sprite(Compose(fabric), new RectInt(0, 0, _width, _height), _pivot, Name + " " + fabric.Name, _pixelsPerUnit);
+            _made[fabric] = sprite;
+            return sprite;
+        }
     }
 
     private Texture Compose(Texture fabric)
