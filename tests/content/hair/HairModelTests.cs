@@ -43,7 +43,6 @@ public class HairModelTests
             for (var i = 0; i < HairData.StrandCount; i++)
             {
                 var mesh = Strand(group, i).Mesh!;
-                Assert.All(mesh.Uv, uv => Assert.InRange(uv.Y, 0f, 1f));
                 Assert.Equal(HairBlendShapes.AllLiftedName, mesh.BlendShapes[HairBlendShapes.AllLifted].Name);
                 Assert.Equal(HairBlendShapes.GroupLiftedName, mesh.BlendShapes[HairBlendShapes.GroupLifted].Name);
             }
@@ -59,6 +58,13 @@ public class HairModelTests
         Assert.Equal(6, outlines.Distinct().Count());
         Assert.All(outlines, o => Assert.False(o!.ActiveSelf));
         Assert.NotNull(hair.staticPatchHair!.GetComponent<MeshRenderer>());
+        // The desktop clamps textures: every mesh keeps its texture coordinates within 0..1.
+        var meshes = hair.SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        Assert.True(meshes.Count >= 2 * HairData.StrandCount + 10);
+        foreach (var renderer in meshes)
+        {
+            Assert.All(renderer.Mesh!.Uv, uv => Assert.True(uv.X is >= 0f and <= 1f && uv.Y is >= 0f and <= 1f, $"{renderer.Name} at {uv}"));
+        }
         Assert.NotNull(hair.blinkingLine);
         Assert.True(hair.clipping_speed > 0f);
         foreach (var counts in new[] { hair.topStrandCntr, hair.bottomStrandCntr, hair.topStrandStraightCntr, hair.bottomStrandStraightCntr })

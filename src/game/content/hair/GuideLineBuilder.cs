@@ -25,7 +25,7 @@ internal static class GuideLineBuilder
             points[n] = new Vector2(x, CutLine.Y(cut, messy.Shape, x));
         }
         var builder = new HairMeshBuilder();
-        builder.AddStrip(points, Thickness, 1f / DashLength);
+        builder.AddDashes(points, Thickness, DashLength);
         var line = new SceneObject("blinkingLine", root);
         var renderer = line.AddComponent<MeshRenderer>();
         renderer.Mesh = builder.Build("blinkingLine");

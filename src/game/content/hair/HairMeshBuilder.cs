@@ -59,30 +59,30 @@ internal sealed class HairMeshBuilder
         }
     }
 
-    /// <summary>Adds a strip of <paramref name="points"/> (a polyline in model space), <paramref name="width"/> wide, u along it.</summary>
-    public void AddStrip(ReadOnlySpan<Vector2> points, float width, float uRepeat)
+    /// <summary>
+    /// Adds a dashed line along <paramref name="points"/> (a polyline in model space),
+    /// <paramref name="width"/> wide: one piece per <paramref name="period"/> of its length, each
+    /// showing its texture once along u (0..1), so the texture needs no wrapping.
+    /// </summary>
+    public void AddDashes(ReadOnlySpan<Vector2> points, float width, float period)
     {
-        var first = _vertices.Count;
-        var along = 0f;
-        for (var i = 0; i < points.Length; i++)
+        var line = new PolylineWalk(points);
+        const int steps = 4;
+        for (var start = 0f; start + period <= line.Length + 1e-4f; start += period)
         {
-            if (i > 0) along += Vector2.Distance(points[i - 1], points[i]);
-            var t = Vector2.Normalize(points[Math.Min(points.Length - 1, i + 1)] - points[Math.Max(0, i - 1)]);
-            var n = new Vector2(-t.Y, t.X) * (width * 0.5f);
-            _vertices.Add(new Vector3(points[i] - n, 0f));
-            _vertices.Add(new Vector3(points[i] + n, 0f));
-            _uv.Add(new Vector2(along * uRepeat, 0f));
-            _uv.Add(new Vector2(along * uRepeat, 1f));
-            foreach (var shape in _shapes)
+            var first = _vertices.Count;
+            for (var j = 0; j <= steps; j++)
             {
-                shape.Add(Vector3.Zero);
-                shape.Add(Vector3.Zero);
+                var (p, tangent) = line.At(start + period * j / steps);
+                var n = new Vector2(-tangent.Y, tangent.X) * (width * 0.5f);
+                AddPlain(p - n, new Vector2((float)j / steps, 0f));
+                AddPlain(p + n, new Vector2((float)j / steps, 1f));
             }
-        }
-        for (var i = 0; i + 1 < points.Length; i++)
-        {
-            var a = first + i * 2;
-            _triangles.AddRange([a, a + 2, a + 3, a, a + 3, a + 1]);
+            for (var j = 0; j < steps; j++)
+            {
+                var a = first + j * 2;
+                _triangles.AddRange([a, a + 2, a + 3, a, a + 3, a + 1]);
+            }
         }
     }
 

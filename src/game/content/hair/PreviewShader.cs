@@ -68,12 +68,11 @@ internal readonly struct PreviewShader
         return new Vector4(colour * new Vector3(tint.X, tint.Y, tint.Z), Math.Clamp(alpha, 0f, 1f));
     }
 
-    /// <summary>Bilinear, clamped at the edges; u outside 0..1 repeats.</summary>
+    /// <summary>Bilinear, clamped at the edges (as the desktop samples).</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector4 Bilinear(Texture texture, Vector2 uv)
     {
-        var u = uv.X is < 0f or > 1f ? uv.X - MathF.Floor(uv.X) : uv.X;
-        var x = Math.Clamp(u * texture.Width - 0.5f, 0f, texture.Width - 1f);
+        var x = Math.Clamp(uv.X * texture.Width - 0.5f, 0f, texture.Width - 1f);
         var y = Math.Clamp(uv.Y * texture.Height - 0.5f, 0f, texture.Height - 1f);
         var x0 = (int)x;
         var y0 = (int)y;
