@@ -15,20 +15,14 @@ internal static class FigureGeometry
     public const float HeadRx = 40f;
     public const float HeadRy = 44f;
 
-    /// <summary>How far the face's features sit towards +x, for the three-quarter turn.</summary>
-    public const float FaceTurn = 6f;
-
     public static readonly Vector2 NearShoulder = new(24f, 186f);
     public static readonly Vector2 FarShoulder = new(-21f, 187f);
-    public const float ArmLength = 72f;
 
     public static readonly Vector2 NearHip = new(7f, 112f);
     public static readonly Vector2 FarHip = new(-8f, 113f);
     public const float LegLength = 104f;
 
-    public const float ShoulderY = 188f;
     public const float WaistY = 142f;
-    public const float HemY = 74f;
 
     /// <summary>Drawing units to world units.</summary>
     public static Vector3 World(Vector2 p, float z = 0f) => new(p.X / 100f, p.Y / 100f, z);

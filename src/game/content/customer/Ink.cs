@@ -55,7 +55,5 @@ internal static class Ink
         return Limb(centre, widths);
     }
 
-    public static Color LineFor(Color fill, float amount = 0.5f) => fill.Darker(amount);
-
     private static float Degrees(Vector2 v) => MathF.Atan2(v.Y, v.X) * 180f / MathF.PI;
 }

@@ -122,8 +122,10 @@ internal static class SeatedArt
                     var puff = VectorPath.Ellipse(o + new Vector2(side * 138f, -158f), new Vector2(36f, 32f));
                     d.Fabric(puff, 3f);
                     d.Shadow(VectorPath.Ellipse(o + new Vector2(side * 138f, -184f), new Vector2(34f, 8f)), 0.2f, 6f);
-                    var band = VectorPath.Ellipse(o + new Vector2(side * 140f, -188f), new Vector2(30f, 6f));
-                    Ink.Outlined(d.Trim, Seam, 2f, (band, Color.White));
+                    var band = new VectorPath().MoveTo(o + new Vector2(side * 138f - 30f, -176f))
+                        .QuadTo(o + new Vector2(side * 138f, -196f), o + new Vector2(side * 138f + 30f, -176f));
+                    d.Trim.Stroke(band, 9f, Seam);
+                    d.Trim.Stroke(band, 6f, Color.White);
                 }
                 var ribbon = VectorPath.Rect(RectF.FromEdges(-Side(-206f) - 4f, -214f, Side(-206f) + 4f, -198f).Offset(o.X, o.Y));
                 Ink.Outlined(d.Trim, Seam, 2f, (ribbon, Color.White));

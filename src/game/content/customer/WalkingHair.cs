@@ -76,7 +76,7 @@ internal static class WalkingHair
                 {
                     var f = i / 7f;
                     var tip = new Vector2(-4f + f * 50f, 20f - f * 20f);
-                    mesh.AddCurve(new Vector2(-20f + f * 6f, 53f), new Vector2(-2f + f * 30f, 48f - f * 6f), tip, 8f, 9f, 4.5f, strand, 1f);
+                    mesh.AddCurve(new Vector2(-20f + f * 6f, 53f), new Vector2(-2f + f * 30f, 48f - f * 6f), tip, 8f, 9f, 2.2f, strand, 1f);
                 }
                 mesh.AddCurve(new Vector2(-20f, 52f), new Vector2(-40f, 44f), new Vector2(-44f, 12f), 8f, 9f, 6f, strand, 1f);
                 break;
@@ -87,7 +87,7 @@ internal static class WalkingHair
                     {
                         var f = i / 3f;
                         var tip = new Vector2(4f + side * (18f + f * 24f), 18f - f * 18f);
-                        mesh.AddCurve(new Vector2(4f + side * 2f, 54f), new Vector2(4f + side * (10f + f * 22f), 48f), tip, 7f, 9.5f, 4.5f, strand, 1f);
+                        mesh.AddCurve(new Vector2(4f + side * 2f, 54f), new Vector2(4f + side * (10f + f * 22f), 48f), tip, 7f, 9.5f, 2.2f, strand, 1f);
                     }
                 }
                 break;
