@@ -1,3 +1,4 @@
+using Salon.Game.Phases.Colouring;
 using Salon.Platform.Rendering;
 
 namespace Salon.Game.Content.Hair;
@@ -6,7 +7,7 @@ namespace Salon.Game.Content.Hair;
 public static class HairMaterials
 {
     public const string AlphaClipShader = "Shader Graphs/HairShader_AlphaClip";
-    public const string OpaqueShader = "Shader Graphs/HairNew_v0.3_opaque";
+    public const string OpaqueShader = HairData.OpaqueHairShader;
     public const string UnlitShader = "Unlit/Transparent";
 
     /// <summary>A paintable strand or the trim layer: cut-out hair, white base so the texture shows true, nothing clipped.</summary>

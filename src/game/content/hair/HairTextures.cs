@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Salon.Game.Content.Art;
 using Salon.Game.Progress;
 using Salon.Platform.Rendering;
@@ -13,23 +12,23 @@ namespace Salon.Game.Content.Hair;
 /// </summary>
 public static class HairTextures
 {
-    private static readonly ConcurrentDictionary<(HairVariant, bool, BaseColor), Texture> Coloured = new();
-    private static readonly ConcurrentDictionary<HairVariant, Texture> Grey = new();
-    private static readonly ConcurrentDictionary<(HairCut, BaseColor?), Texture> Washing = new();
+    private static readonly Dictionary<(HairVariant, bool, BaseColor), Texture> Coloured = new();
+    private static readonly Dictionary<HairVariant, Texture> Grey = new();
+    private static readonly Dictionary<(HairCut, BaseColor?), Texture> Washing = new();
 
     /// <summary>Main hair (<paramref name="cutPart"/> false) or cut part in the customer's natural colour.</summary>
     public static Texture BaseColored(HairVariant variant, bool cutPart, BaseColor color) =>
-        Coloured.GetOrAdd((variant, cutPart, color), key => Colourize(key.Item1, key.Item2, key.Item3));
+        Cached(Coloured, (variant, cutPart, color), key => Colourize(key.Item1, key.Item2, key.Item3));
 
     /// <summary>The strand texture without colour (light, so a tint shows true).</summary>
-    public static Texture Strands(HairVariant variant) => Grey.GetOrAdd(variant, v => Paint(
+    public static Texture Strands(HairVariant variant) => Cached(Grey, variant, v => Paint(
         HairPattern.Get(v, false), $"Hair{v}Strands", light => new Color(light * 0.96f + 0.04f, light * 0.95f + 0.04f, light * 0.93f + 0.05f)));
 
     /// <summary>
     /// The basin hair's texture for <paramref name="cut"/>: the straight strands ending where the cut
     /// ends them, light grey (<paramref name="color"/> null) or in a natural colour.
     /// </summary>
-    public static Texture ForWashing(HairCut cut, BaseColor? color) => Washing.GetOrAdd((cut, color), key =>
+    public static Texture ForWashing(HairCut cut, BaseColor? color) => Cached(Washing, (cut, color), key =>
     {
         var texture = key.Item2 is { } natural ? BaseColored(HairVariant.Straight, false, natural) : Strands(HairVariant.Straight);
         return CutAt(texture, WashingHairBuilder.CutV(key.Item1), $"Washing{key.Item1}{key.Item2?.ToString() ?? "White"}");
@@ -37,6 +36,16 @@ public static class HairTextures
 
     /// <summary>The natural colour of <paramref name="color"/> as the game's tables give it.</summary>
     public static Color NaturalColor(BaseColor color) => HtmlColor.Parse(Config.ReturnBaseHexColor(color));
+
+    private static Texture Cached<TKey>(Dictionary<TKey, Texture> cache, TKey key, Func<TKey, Texture> make) where TKey : notnull
+    {
+        if (!cache.TryGetValue(key, out var texture))
+        {
+            texture = make(key);
+            cache[key] = texture;
+        }
+        return texture;
+    }
 
     /// <summary>A copy of <paramref name="source"/> that fades out over two texels below each column's end.</summary>
     private static Texture CutAt(Texture source, float[] endV, string name)
