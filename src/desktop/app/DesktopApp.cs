@@ -77,7 +77,16 @@ internal static class DesktopApp
             window.EndCanvas();
             window.Present();
             stats?.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (frame == 0) LogStartup(stats);
         }
+    }
+
+    // From the process starting to the first picture on screen (the runtime's own start included).
+    private static void LogStartup(FrameStats? stats)
+    {
+        var milliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        Log.Debug($"First frame shown {milliseconds:F0} ms after the program started");
+        if (stats != null) stats.StartupMilliseconds = milliseconds;
     }
 
     private static GameOptions GameOptionsFrom(DesktopOptions options, string dataFolder) => new()

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Salon.Desktop.App;
 
-/// <summary>Frame times of a --bench run and the bytes allocated after the first frames.</summary>
+/// <summary>
+/// Frame times of a --bench run and the bytes allocated after the first frames (one-off work after
+/// them, such as a customer being made, is spread over the run: run long to see the steady state).
+/// </summary>
 internal sealed class FrameStats
 {
     private const int WarmUpFrames = 10;
@@ -10,6 +13,9 @@ internal sealed class FrameStats
     private readonly List<double> _milliseconds;
     private long _allocatedAtWarmUp = -1;
     private long _allocatedAtEnd;
+
+    /// <summary>From the process start to the first frame shown.</summary>
+    public double StartupMilliseconds { get; set; }
 
     public FrameStats(int expectedFrames) => _milliseconds = new List<double>(Math.Max(expectedFrames, 16));
 
@@ -29,7 +35,7 @@ internal sealed class FrameStats
         var perFrame = _allocatedAtWarmUp >= 0 && steadyFrames > 0 ? (_allocatedAtEnd - _allocatedAtWarmUp) / steadyFrames : 0;
         return string.Create(CultureInfo.InvariantCulture,
             $"bench: {sorted.Length} frames, median {Percentile(sorted, 0.5):F2} ms, 99th percentile {Percentile(sorted, 0.99):F2} ms, " +
-            $"first {_milliseconds[0]:F1} ms, {perFrame} bytes allocated per frame after {WarmUpFrames} frames");
+            $"first {_milliseconds[0]:F1} ms, first frame {StartupMilliseconds:F0} ms after start, {perFrame} bytes allocated per frame after {WarmUpFrames} frames");
     }
 
     // Nearest rank: the smallest time that at least this share of frames did not exceed.
