@@ -1,5 +1,6 @@
 using System.Numerics;
 using Salon.Game.Progress;
+using Salon.Platform.Animation;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 
@@ -31,7 +32,7 @@ internal static class GuideLineBuilder
         renderer.Mesh = builder.Build("blinkingLine");
         renderer.SharedMaterial = HairMaterials.Decor("blinkingLine", HairDecorTextures.GuideDash);
         renderer.SortingOrder = HairSorting.GuideLine;
-        line.AddComponent<GuideLineBlink>();
+        line.AddComponent<Animator>().Controller = HairAnimations.GuideLine;
         return line;
     }
 }

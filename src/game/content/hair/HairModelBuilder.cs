@@ -1,5 +1,6 @@
 using Salon.Game.Phases.Colouring;
 using Salon.Game.Progress;
+using Salon.Platform.Animation;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 
@@ -9,7 +10,8 @@ namespace Salon.Game.Content.Hair;
 /// Builds the template of one hair model (a family and a cut): messy and straight strands, the
 /// trim layers with their guide positions, the static patch, the six outlines and the guide
 /// line, all referenced by the <see cref="HairData"/> on the root with the texel counts of every
-/// strand. Spawned copies set themselves up from the request when they are created.
+/// strand, and an animator that sways the hair while it is cut. Spawned copies set themselves up
+/// from the request when they are created.
 /// </summary>
 public static class HairModelBuilder
 {
@@ -22,6 +24,7 @@ public static class HairModelBuilder
         var messy = new VariantGeometry(family, cut, HairVariant.Messy);
         var straight = new VariantGeometry(family, cut, HairVariant.Straight);
         var data = root.AddComponent<HairData>();
+        root.AddComponent<Animator>().Controller = HairAnimations.Sway;
         data.staticPatchHair = PatchBuilder.Build(root, straight);
         data.straightHair = StrandSetBuilder.Build(root, "straightHair", straight, HairSorting.Straight);
         data.trimHairStraight = TrimLayerBuilder.Build(root, "trimHairStraight", straight, cut);
