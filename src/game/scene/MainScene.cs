@@ -5,6 +5,7 @@ using Salon.Game.Content.Hair;
 using Salon.Game.Content.Salon;
 using Salon.Game.Customer;
 using Salon.Game.Flow;
+using Salon.Game.Publisher;
 using Salon.Game.Rewards;
 using Salon.Game.Screens;
 using Salon.Game.Services;
@@ -68,6 +69,9 @@ public static class MainScene
         var rewards = RewardsBuilder.Build();
         var header = HeaderBuilder.Build();
         var hub = HubBuilder.Build(characterHandler);
+        // The home screen carries the banner and reports that the home was shown.
+        hub.Root.AddComponent<ADAndEvendCtrl>();
+        AddDeviceGuards(services.CameraManager.cameraBrain!.SceneObject);
         yield return 0.85f;
 
         foreach (var screen in new[] { hub.Root, play.Ui, rewards.Ui, header, popups.SceneObject, fadeCanvas }) world.Add(screen);
@@ -78,6 +82,14 @@ public static class MainScene
             services.CameraManager.cameraBrain!.SceneObject, play.Control, rewards.Control));
         world.Add(flow.SceneObject);
         yield return 1f;
+    }
+
+    // The frame-rate meter, the slow-device watchdog and the one-off draw benchmark sit on the camera.
+    private static void AddDeviceGuards(SceneObject camera)
+    {
+        camera.AddComponent<FPSCtrl>();
+        camera.AddComponent<ScoreTest>();
+        camera.AddComponent<CheckDevice>();
     }
 
     // Registering again would drop every cached resource, and each would be made anew.

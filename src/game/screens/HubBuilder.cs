@@ -4,6 +4,8 @@ using Salon.Game.Content.Hair;
 using Salon.Game.Content.Ui;
 using Salon.Game.Customer;
 using Salon.Game.Flow;
+using Salon.Game.Publisher;
+using Salon.Game.Publisher.Ui;
 using Salon.Game.Services;
 using Salon.Platform.Rendering;
 using Salon.Platform.Resources;
@@ -22,6 +24,9 @@ using Salon.Game.Progress;
 public static class HubBuilder
 {
     public const int SortingOrder = 10;
+
+    /// <summary>The round buttons along the bottom, clear of the advert banner below them.</summary>
+    private const float NavRowY = 640f - BannerStrip.Height * 0.75f;
     /// <summary>Above and to the right of the head of the customer standing beside the chair.</summary>
     public static readonly Vector2 RequestBubbleAt = new(612f, 244f);
     private static readonly Vector2 RoundButton = new(RoundButtonArt.Width, RoundButtonArt.Height);
@@ -54,11 +59,11 @@ public static class HubBuilder
         area.Color = Color.Clear;
         area.CornerRadius = 0f;
         area.OnClick.AddListener(events.PlayClicked);
-        var hint = UiKit.Label(group, "Hint", new Vector2(640f, 648f), new Vector2(480f, 48f), LocalisationManager.Localise("tap_to_start"), 32f, bold: true);
+        var hint = UiKit.Label(group, "Hint", new Vector2(640f, NavRowY + 12f), new Vector2(480f, 48f), LocalisationManager.Localise("tap_to_start"), 32f, bold: true);
         hint.OutlineColor = Color.White;
         hint.OutlineWidth = 3f;
         hint.SceneObject.AddComponent<PulseScale>();
-        var hand = UiKit.Picture(group, "Hand", new Vector2(800f, 650f), new Vector2(TapHandArt.Width, TapHandArt.Height), art.TapHand);
+        var hand = UiKit.Picture(group, "Hand", new Vector2(800f, NavRowY + 8f), new Vector2(TapHandArt.Width, TapHandArt.Height), art.TapHand);
         hand.SceneObject.AddComponent<BobUpDown>();
         group.SetActive(false);
         return group;
@@ -127,7 +132,7 @@ public static class HubBuilder
 
     private static SceneObject NavButton(SceneObject root, string name, float x, Sprite sprite, Action onClick, HubArt? badgeArt)
     {
-        var button = UiKit.IconButton(root, name, new Vector2(x, 640f), RoundButton, sprite, onClick).SceneObject;
+        var button = UiKit.IconButton(root, name, new Vector2(x, NavRowY), RoundButton, sprite, onClick).SceneObject;
         if (badgeArt != null)
         {
             // Child 0 is the badge the hub lights when something can be done there.
@@ -158,6 +163,8 @@ public static class HubBuilder
         UiKit.Label(face, "Label", new Vector2(185f, 28f), new Vector2(230f, 40f), LocalisationManager.Localise("vip_client"), 30f, bold: true, Color.White);
         UiKit.Label(face, "Bonus", new Vector2(185f, 62f), new Vector2(230f, 28f), "", 22f, bold: true, Palette.Sunshine.Lighter(0.3f));
         face.AddComponent<PulseScale>().amount = 0.05f;
+        // Without a video to show, the button stands aside and only the decline remains.
+        face.AddComponent<adReadyvis>().btntype = btnType.VIP关卡;
         ui.btn_rvVIP = watch;
 
         var skip = UiElement.Create<Button>(root, "btn_skipVIP", new Vector2(880f, 628f), new Vector2(180f, 52f));

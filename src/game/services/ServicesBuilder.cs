@@ -34,6 +34,9 @@ public static class ServicesBuilder
         music.Clip = Resources.Load<AudioClip>(AudioPaths.Music);
         music.Loop = true;
         audio.backgrndAudioSource = music;
+        var clicks = root.AddComponent<ButtonClickSound>();
+        clicks.voice = Channel(root, "clickAudioSource");
+        clicks.click = Resources.Load<AudioClip>(AudioPaths.Click);
         return audio;
     }
 
