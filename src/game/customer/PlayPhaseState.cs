@@ -18,10 +18,43 @@ public abstract class PlayPhaseState : State
 
     protected static bool IsVipDay => Progress.Instance.IS_VIP_LEVEL;
 
+    /// <summary>The tool's name in the phase's analytics reports.</summary>
+    protected abstract string ToolName { get; }
+
+    /// <summary>Whether the request taken on entry (and the day) asks for this phase.</summary>
+    protected abstract bool Plays { get; }
+
+    /// <summary>Whether leaving the phase reports its mini level completed.</summary>
+    protected virtual bool ReportsCompletion => Plays;
+
+    /// <summary>
+    /// A phase that is not asked for finishes inside its entry; one that is shows its set-up
+    /// and counts its mini level, then finishes when its tool work is done.
+    /// </summary>
+    public override void OnEnter()
+    {
+        TakeRequest();
+        if (!Plays)
+        {
+            FinishPhase();
+            return;
+        }
+        BeginPhase();
+        StartMiniLevel(ToolName);
+    }
+
+    public override void OnExit()
+    {
+        if (ReportsCompletion) MiniLevelReport.Completed(mPlayPhasesControl, ToolName);
+    }
+
+    /// <summary>Shows the phase's camera set-up and tool.</summary>
+    protected virtual void BeginPhase() { }
+
     /// <summary>Players of these A/B groups get the hair-props offer instead of accessories and extensions.</summary>
     protected static bool IsPropsGroup => ABTest.GROUP_NO is 2 or 4;
 
-    protected void TakeRequest() => request = Progress.Instance.GetNextCustomerRequest();
+    private void TakeRequest() => request = Progress.Instance.GetNextCustomerRequest();
 
     protected void FinishPhase() => mPlayPhasesControl._OnPhaseFinished();
 

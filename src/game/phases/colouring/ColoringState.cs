@@ -5,24 +5,9 @@ namespace Salon.Game.Phases.Colouring;
 /// <summary>The second play phase: dyeing the strands.</summary>
 public class ColoringState : PlayPhaseState
 {
-    private const string ToolName = "coloring";
+    protected override string ToolName => "coloring";
 
-    public override void OnEnter()
-    {
-        TakeRequest();
-        if (!Plays)
-        {
-            FinishPhase();
-            return;
-        }
-        cameraManager?.SetCam2();
-        StartMiniLevel(ToolName);
-    }
+    protected override void BeginPhase() => cameraManager?.SetCam2();
 
-    public override void OnExit()
-    {
-        if (Plays) MiniLevelReport.Completed(mPlayPhasesControl, ToolName);
-    }
-
-    private bool Plays => request.isColoring != 0 || IsVipDay;
+    protected override bool Plays => request.isColoring != 0 || IsVipDay;
 }

@@ -5,23 +5,7 @@ namespace Salon.Game.Phases.Cutting;
 /// <summary>The first play phase: the scissors along the hair ends.</summary>
 public class TrimmingState : PlayPhaseState
 {
-    private const string ToolName = "trimming";
+    protected override string ToolName => "trimming";
 
-    public override void OnEnter()
-    {
-        TakeRequest();
-        if (!Plays)
-        {
-            FinishPhase();
-            return;
-        }
-        StartMiniLevel(ToolName);
-    }
-
-    public override void OnExit()
-    {
-        if (Plays) MiniLevelReport.Completed(mPlayPhasesControl, ToolName);
-    }
-
-    private bool Plays => request.isTrimming != 0 || IsVipDay;
+    protected override bool Plays => request.isTrimming != 0 || IsVipDay;
 }

@@ -10,26 +10,11 @@ using Salon.Game.Progress;
 /// </summary>
 public class HairExtensionState : PlayPhaseState
 {
-    private const string ToolName = "hairStyling";
+    protected override string ToolName => "hairStyling";
 
-    public override void OnEnter()
-    {
-        TakeRequest();
-        if (!Plays)
-        {
-            FinishPhase();
-            return;
-        }
-        cameraManager?.SetCam4();
-        StartMiniLevel(ToolName);
-    }
+    protected override void BeginPhase() => cameraManager?.SetCam4();
 
-    public override void OnExit()
-    {
-        if (Plays) MiniLevelReport.Completed(mPlayPhasesControl, ToolName);
-    }
-
-    private bool Plays
+    protected override bool Plays
     {
         get
         {

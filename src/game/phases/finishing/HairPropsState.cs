@@ -5,24 +5,12 @@ namespace Salon.Game.Phases.Finishing;
 /// <summary>The last play phase: a surprise hair prop, on ordinary days for the props groups only.</summary>
 public class HairPropsState : PlayPhaseState
 {
-    private const string ToolName = "hairProps";
+    protected override string ToolName => "hairProps";
 
-    public override void OnEnter()
-    {
-        TakeRequest();
-        if (request.isProps == 0 || IsVipDay || !IsPropsGroup)
-        {
-            FinishPhase();
-            return;
-        }
-        cameraManager?.SetCam4();
-        StartMiniLevel(ToolName);
-    }
+    protected override bool Plays => request.isProps != 0 && !IsVipDay && IsPropsGroup;
 
     // On a VIP day a props-group player still reports the end, although the phase did not run.
-    public override void OnExit()
-    {
-        if ((request.isProps == 0 && !IsVipDay) || !IsPropsGroup) return;
-        MiniLevelReport.Completed(mPlayPhasesControl, ToolName);
-    }
+    protected override bool ReportsCompletion => (request.isProps != 0 || IsVipDay) && IsPropsGroup;
+
+    protected override void BeginPhase() => cameraManager?.SetCam4();
 }
