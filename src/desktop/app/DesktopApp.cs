@@ -96,7 +96,6 @@ internal static class DesktopApp
         Channel = options.Channel,
         Demo = options.Demo,
         Remote = options.Remote,
-        Autoplay = options.Autoplay,
         AdsUnready = options.AdsUnready,
     };
 }

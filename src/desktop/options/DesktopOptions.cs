@@ -19,7 +19,6 @@ public sealed class DesktopOptions
 
     /// <summary>Every advert position reports "not ready".</summary>
     public bool AdsUnready { get; set; }
-    public bool Autoplay { get; set; }
 
     /// <summary>Lets the developer's free-fly camera read the mouse and keys.</summary>
     public bool FreeCamera { get; set; }

@@ -17,8 +17,6 @@ public sealed record GameOptions
     /// <summary>Remote switches for this run, each "KEY=VALUE".</summary>
     public IReadOnlyList<string> Remote { get; init; } = Array.Empty<string>();
 
-    public bool Autoplay { get; init; }
-
     /// <summary>Every advert position reports "not ready", to try the failure paths.</summary>
     public bool AdsUnready { get; init; }
 }

@@ -4,7 +4,7 @@ namespace Salon.Platform.Input;
 
 /// <summary>
 /// The primary pointer and the keys, as fed once per frame by the desktop (from the mouse) or by
-/// tests and the autoplay bot. Positions are in canvas pixels (1280×720): <see cref="Position"/>
+/// tests. Positions are in canvas pixels (1280×720): <see cref="Position"/>
 /// has y up from the bottom edge, <see cref="CanvasPosition"/> y down from the top edge.
 /// </summary>
 public sealed class PointerInput
