@@ -181,4 +181,21 @@ public class CustomerFiguresTests : FreshProgress, IDisposable
         Assert.True(customer.Transform.LocalPosition.X < -CustomerTemplate.DefaultWalkDistance + 0.5f);
         Assert.Equal(-1f, customer.SceneObject.FindChild("Figure")!.Transform.LocalScale.X, 0.01f);
     }
+
+    [Fact]
+    public void FiguresShareTheirDrawingsButNotTheirTintsOrDressMaterials()
+    {
+        var first = SeatedCustomerBuilder.Build().GetComponent<CustomerFigure>()!;
+        var second = SeatedCustomerBuilder.Build().GetComponent<CustomerFigure>()!;
+        var firstSkin = (SpriteRenderer)first.skin[0];
+        var secondSkin = (SpriteRenderer)second.skin[0];
+
+        Assert.Same(firstSkin.Sprite!.Texture, secondSkin.Sprite!.Texture);
+        var secondTint = secondSkin.Color;
+        firstSkin.Color = new Color(0.1f, 0.2f, 0.3f);
+        Assert.Equal(secondTint, secondSkin.Color);
+        var firstDress = first.dresses[0].GetComponent<Renderer>()!.SharedMaterial;
+        var secondDress = second.dresses[0].GetComponent<Renderer>()!.SharedMaterial;
+        Assert.NotSame(firstDress, secondDress);
+    }
 }
