@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Salon.Game.Content.Hair;
 using Salon.Platform.Rendering;
 using Material = Salon.Platform.Rendering.Material;
 using SalonColor = Salon.Platform.Rendering.Color;
@@ -11,6 +12,8 @@ internal sealed unsafe class HairShader : IDisposable
     private readonly Shader _shader;
     private readonly int _mask;
     private readonly int _hasMask;
+    private readonly int _carriesColour;
+    private readonly int _meanLight;
     private readonly int _baseColor;
     private readonly int _maskColor;
     private readonly int _opacity;
@@ -24,6 +27,8 @@ internal sealed unsafe class HairShader : IDisposable
         IsValid = Raylib.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
         _mask = Raylib.GetShaderLocation(_shader, "hairMask");
         _hasMask = Raylib.GetShaderLocation(_shader, "hasMask");
+        _carriesColour = Raylib.GetShaderLocation(_shader, "carriesColour");
+        _meanLight = Raylib.GetShaderLocation(_shader, "meanLight");
         _baseColor = Raylib.GetShaderLocation(_shader, "baseHairColor");
         _maskColor = Raylib.GetShaderLocation(_shader, "maskColor");
         _opacity = Raylib.GetShaderLocation(_shader, "opacity");
@@ -43,6 +48,9 @@ internal sealed unsafe class HairShader : IDisposable
         var mask = material.GetTexture("_HairMask");
         SetFloat(_hasMask, mask != null ? 1f : 0f);
         if (mask != null) Rlgl.SetUniformSampler(_mask, textures.Get(mask));
+        var tone = StrandTone.Of(material.MainTexture);
+        SetFloat(_carriesColour, tone.CarriesColour ? 1f : 0f);
+        SetFloat(_meanLight, tone.MeanLight);
         SetColor(_baseColor, material.GetColor("_BaseHairColor", SalonColor.White));
         SetColor(_maskColor, material.GetColor("_MaskColor", SalonColor.White));
         SetFloat(_opacity, material.GetFloat("_Opacity", 1f));

@@ -1,11 +1,12 @@
 namespace Salon.Desktop.Rendering;
 
 /// <summary>
-/// GLSL 330 for the two hair shaders. The mask's red channel picks between the base colour (0)
-/// and the mask colour (1); the result is shaded by the strand texture's brightness so its
-/// streaks show through, with a soft highlight band. Where the strand texture itself carries
-/// colour (dye painted onto it) that colour wins over the base colour. Clipping: fragments with
-/// u above "_clipHorizontal" or v above "_clipVertical" are not drawn (v runs up, so lowering
+/// GLSL 330 for the two hair shaders. Streaks are each texel's brightness against the texture's
+/// mean ("meanLight"), softened so the darkest gaps keep some colour. A texture that carries
+/// colour ("carriesColour": a natural base colour, paint) shows as it is; the grey strand texture
+/// is tinted by the base colour, except for texels paint has coloured. Where the mask's red
+/// channel selects it, the mask colour lies over the streaks. Clipping: fragments with u above
+/// "_clipHorizontal" or v above "_clipVertical" are not drawn (v runs up, so lowering
 /// "_clipVertical" hides a strand from the top down; both default to 1, nothing hidden).
 /// </summary>
 internal static class HairShaderSource
@@ -35,6 +36,8 @@ internal static class HairShaderSource
         uniform vec4 baseHairColor;
         uniform vec4 maskColor;
         uniform float hasMask;
+        uniform float carriesColour;
+        uniform float meanLight;
         uniform float opacity;
         uniform float shininess;
         uniform float clipHorizontal;
@@ -45,18 +48,18 @@ internal static class HairShaderSource
         {
             if (fragTexCoord.x > clipHorizontal || fragTexCoord.y > clipVertical) discard;
             vec4 strand = texture(texture0, fragTexCoord);
-            float mask = hasMask > 0.5 ? texture(hairMask, fragTexCoord).r : 0.0;
-            vec3 dye = mix(baseHairColor.rgb, maskColor.rgb, mask * maskColor.a);
+            float mask = hasMask > 0.5 ? texture(hairMask, fragTexCoord).r * maskColor.a : 0.0;
 
             float light = dot(strand.rgb, vec3(0.299, 0.587, 0.114));
+            float streak = 0.3 + 0.7 * clamp(light / meanLight, 0.0, 1.8);
             float chroma = max(strand.r, max(strand.g, strand.b)) - min(strand.r, min(strand.g, strand.b));
-            vec3 shaded = dye * (0.3 + 0.85 * light);
-            vec3 painted = strand.rgb;
-            vec3 color = mix(shaded, painted, smoothstep(0.08, 0.3, chroma));
+            float own = max(carriesColour, smoothstep(0.04, 0.15, chroma));
+            vec3 color = mix(baseHairColor.rgb * streak, strand.rgb, own);
+            color = mix(color, maskColor.rgb * streak, mask);
 
             // A soft sheen across the strand, two thirds of the way up, brighter on bright streaks.
             float band = exp(-pow((fragTexCoord.y - 0.68) / 0.12, 2.0));
-            color += vec3(1.0, 0.97, 0.92) * band * shininess * 0.28 * light;
+            color += vec3(1.0, 0.97, 0.92) * band * shininess * 0.2 * streak;
 
             color *= fragColor.rgb * colDiffuse.rgb;
             float alpha = strand.a * fragColor.a * colDiffuse.a;

@@ -5,9 +5,10 @@ using System.Runtime.CompilerServices;
 namespace Salon.Game.Content.Hair;
 
 /// <summary>
-/// A renderer's look for <see cref="HairPreview"/>, as the desktop's hair shaders draw it: the
-/// mask picks between "_BaseHairColor" and "_MaskColor", shaded by the texture's brightness; a
-/// texture that carries colour of its own shows as it is; a soft sheen; clipping by
+/// A renderer's look for <see cref="HairPreview"/>, as the desktop's hair shaders draw it: a
+/// texture that carries colour of its own shows as it is, the grey strand texture (bar painted
+/// texels) is tinted by "_BaseHairColor"; "_MaskColor" lies over the streaks where the mask
+/// selects it (see <see cref="StrandTone"/>); a soft sheen; clipping by
 /// "_clipHorizontal"/"_clipVertical"; cut-out below half alpha (alpha-clip shader) or soft edges
 /// (opaque shader). Anything else: texture times tint.
 /// </summary>
@@ -17,6 +18,7 @@ internal readonly struct PreviewShader
     private readonly Texture? _mask;
     private readonly Vector4 _tint;
     private readonly Vector3 _base;
+    private readonly StrandTone _tone;
     private readonly Vector4 _maskColor;
     private readonly float _opacity;
     private readonly float _shininess;
@@ -29,6 +31,7 @@ internal readonly struct PreviewShader
     {
         var material = renderer.SharedMaterial;
         _texture = texture ?? material?.MainTexture;
+        _tone = StrandTone.Of(_texture);
         var tint = renderer.Color * (material?.GetColor(Material.ColorProperty, Color.White) ?? Color.White);
         _tint = new Vector4(tint.R, tint.G, tint.B, tint.A);
         var shader = material?.ShaderName ?? "";
@@ -57,13 +60,15 @@ internal readonly struct PreviewShader
         if (_cutOut && alpha < 0.5f) return Vector4.Zero;
         var rgb = new Vector3(texel.X, texel.Y, texel.Z);
         var light = Vector3.Dot(rgb, new Vector3(0.299f, 0.587f, 0.114f));
+        var streak = 0.3f + 0.7f * Math.Clamp(light / _tone.MeanLight, 0f, 1.8f);
         var mask = _mask == null ? 0f : Bilinear(_mask, uv).X * _maskColor.W;
-        var dye = Vector3.Lerp(_base, new Vector3(_maskColor.X, _maskColor.Y, _maskColor.Z), mask);
-        // Grey streaks are shaded with the colours; a texture that carries colour (painted dye, a base colour) shows as it is.
+        // The grey strand texture is tinted, except where paint coloured it; a coloured texture shows as it is.
         var chroma = MathF.Max(rgb.X, MathF.Max(rgb.Y, rgb.Z)) - MathF.Min(rgb.X, MathF.Min(rgb.Y, rgb.Z));
-        var colour = Vector3.Lerp(dye * (0.3f + 0.85f * light), rgb, Smooth.Step(0.08f, 0.3f, chroma));
+        var own = _tone.CarriesColour ? 1f : Smooth.Step(0.04f, 0.15f, chroma);
+        var colour = Vector3.Lerp(_base * streak, rgb, own);
+        colour = Vector3.Lerp(colour, new Vector3(_maskColor.X, _maskColor.Y, _maskColor.Z) * streak, mask);
         var band = (uv.Y - 0.68f) / 0.12f;
-        colour += new Vector3(1f, 0.97f, 0.92f) * (MathF.Exp(-band * band) * _shininess * 0.28f * light);
+        colour += new Vector3(1f, 0.97f, 0.92f) * (MathF.Exp(-band * band) * _shininess * 0.2f * streak);
         alpha = _cutOut ? _opacity : alpha * _opacity;
         return new Vector4(colour * new Vector3(tint.X, tint.Y, tint.Z), Math.Clamp(alpha, 0f, 1f));
     }
