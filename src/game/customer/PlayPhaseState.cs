@@ -24,6 +24,18 @@ public abstract class PlayPhaseState : State
     /// <summary>Whether the request taken on entry (and the day) asks for this phase.</summary>
     protected abstract bool Plays { get; }
 
+    /// <summary>The single-colour styles (ombre and the like have a higher style type).</summary>
+    protected static bool IsSingleColourStyle => Progress.Instance.COLOR_STYLE_TYPE <= 3;
+
+    /// <summary>
+    /// The accessory and the extension share one rule: asked for (or a VIP day), not replaced by
+    /// the props offer, and on a VIP day not handed to the other of the two.
+    /// </summary>
+    protected bool OffersFinishingTouch(int asked, bool vipDayGoesToTheOther) =>
+        (asked != 0 || IsVipDay)
+        && !(request.isProps == 1 && IsPropsGroup)
+        && !(IsVipDay && vipDayGoesToTheOther);
+
     /// <summary>Whether leaving the phase reports its mini level completed.</summary>
     protected virtual bool ReportsCompletion => Plays;
 
