@@ -83,6 +83,9 @@ public sealed class ColoringStep : Component
     private Action mPaintDelay = null!;
     private bool mEnding;
 
+    // Between a lift and its activation the counters still hold the group before.
+    private bool mAwaitingStrands;
+
     /// <summary>The colour style in play: the style's value plus one (1 Global … 6 HalfNHalf).</summary>
     private static int T => GameProgress.Instance.COLOR_STYLE_TYPE;
 
@@ -181,6 +184,7 @@ public sealed class ColoringStep : Component
         CancelInvoke(mOnMeshPaint);
         InvokeRepeating(mOnMeshPaint, 0.02f, 0.01f);
         mEnding = false;
+        mAwaitingStrands = false;
         ClearData();
         if (!request.isStyleInRequest) ShowOutline();
     }
@@ -339,7 +343,7 @@ public sealed class ColoringStep : Component
         {
             LiftWith(1, 5);
             TOTALPIXEL = SumOf(0, 6, top: true, bottom: true);
-            Invoke(mPaintDelay, 1f);
+            AwaitStrands();
             Show(straight ? data?.outlineFullStraight : data?.outlineFull);
             pull_blend_weight = 0f;
             return;
@@ -375,8 +379,14 @@ public sealed class ColoringStep : Component
             pull_blend_weight = 0f;
             return;
         }
-        Invoke(mPaintDelay, 1f);
+        AwaitStrands();
         pull_blend_weight = 0f;
+    }
+
+    private void AwaitStrands()
+    {
+        mAwaitingStrands = true;
+        Invoke(mPaintDelay, 1f);
     }
 
     /// <summary>Sombre: the top part of all six first, then (without a new lift) the bottom part.</summary>
@@ -462,6 +472,7 @@ public sealed class ColoringStep : Component
 
     private void PaintDelay()
     {
+        mAwaitingStrands = false;
         lastCount = count = 0f;
         if (progressBar != null) progressBar.FillAmount = 0f;
         ActivateStrand();
@@ -518,7 +529,7 @@ public sealed class ColoringStep : Component
     /// <summary>Measures the painted share of the group, a hundred times a second.</summary>
     private void OnMeshPaint()
     {
-        if (strandPaintDone) return;
+        if (strandPaintDone || mAwaitingStrands) return;
         var set = counters.Count > 0 ? (IReadOnlyList<PixelCounter>)counters : PaintSystem.For(World).Counters;
         var sum = 0;
         for (var m = 0; m < list_color.Count; m++) sum += PixelCounter.GetCount(set, list_color[m]);
