@@ -38,8 +38,11 @@ internal sealed class FrameStats
         var steadyFrames = _milliseconds.Count - WarmUpFrames;
         var perFrame = _allocatedAtWarmUp >= 0 && steadyFrames > 0 ? (_allocatedAtEnd - _allocatedAtWarmUp) / steadyFrames : 0;
         var median = Percentile(sorted, 0.5);
+        // Loading and the first customer fall in the first half: the second half is the steady state.
+        var steady = Sorted(_milliseconds.GetRange(_milliseconds.Count / 2, _milliseconds.Count - _milliseconds.Count / 2).ToArray());
         var line = string.Create(CultureInfo.InvariantCulture,
-            $"bench: {sorted.Length} frames, median {median:F2} ms, 99th percentile {Percentile(sorted, 0.99):F2} ms, " +
+            $"bench: {sorted.Length} frames, median {median:F2} ms, 99th percentile {Percentile(sorted, 0.99):F2} ms " +
+            $"(second half: median {Percentile(steady, 0.5):F2} ms, 99th percentile {Percentile(steady, 0.99):F2} ms), " +
             $"first {_milliseconds[0]:F1} ms, first frame {StartupMilliseconds:F0} ms after start, {perFrame} bytes allocated per frame after {WarmUpFrames} frames");
         if (_empty is not { Length: > 0 }) return line;
         var empty = Sorted(_empty);
