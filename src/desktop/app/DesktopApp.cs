@@ -28,7 +28,8 @@ internal static class DesktopApp
         using var log = new FileLogSink(dataFolder);
         Log.Sink = log;
         Log.Debug($"Salon Days starting; data folder {dataFolder}");
-        KeyValueStore.Current = FileKeyValueStore.Open(dataFolder, Posix.IsAvailable ? Posix.SyncFolder : null);
+        KeyValueStore.Current = FileKeyValueStore.Open(
+            dataFolder, Posix.IsAvailable ? new PosixStoreFileSystem() : null, reportFailure: m => Console.Error.WriteLine("Salon Days: " + m));
 
         using var window = GameWindow.Open(options.WindowMode, vsync: !options.Bench && options.Frames == null);
         using var audioDevice = AudioDevice.Open();
