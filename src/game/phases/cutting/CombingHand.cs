@@ -79,9 +79,7 @@ public sealed class CombingHand : Component
         if (!readyForIron || !dragInitiated) return;
         if (ironingStepCount is 0 or 1) Transform.Position += Right * (-IroningSpeed * Clock.DeltaTime);
         IronHair();
-        if (hapticsManager == null || hapticsManager.isVibrating) return;
-        hapticsManager.isVibrating = true;
-        hapticsManager.VibrateStart();
+        hapticsManager?.Pulse();
     }
 
     public void OnDragEnded(Vector2 position) => ReleaseIron();

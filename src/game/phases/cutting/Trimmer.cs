@@ -105,7 +105,7 @@ public sealed class Trimmer : Component
         scissor_parent?.SetBool(IsCutting, true);
         SetHairMoving(true);
         particle_system?.Play();
-        Pulse();
+        hapticsManager?.Pulse();
     }
 
     public void OnDragEnded(Vector2 position) => ReleaseTrimmer();
@@ -165,13 +165,6 @@ public sealed class Trimmer : Component
         trimmingStep?.OnTrimmingEnd();
         AudioController.instance?.StopAudio();
         ReleaseTrimmer();
-    }
-
-    private void Pulse()
-    {
-        if (hapticsManager == null || hapticsManager.isVibrating) return;
-        hapticsManager.isVibrating = true;
-        hapticsManager.VibrateStart();
     }
 
     private void SetHairMoving(bool moving) => currHair?.GetComponent<Animator>()?.SetBool(HairAnimations.Move, moving);
