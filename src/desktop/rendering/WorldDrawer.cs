@@ -22,6 +22,7 @@ internal sealed class WorldDrawer
     private readonly ShaderLibrary _shaders;
     private readonly TextPainter _text;
     private readonly WorldTextCache _worldText = new();
+    private readonly UnreadProperties _unread = new();
     private readonly Texture _dot = SoftDot.Create();
     private readonly Texture _hardDot = SoftDot.Create(soft: false);
 
@@ -188,6 +189,7 @@ internal sealed class WorldDrawer
         var material = renderer.SharedMaterial;
         if (material == null) return null;
         var shader = _shaders.Find(material.ShaderName);
+        _unread.Check(material, shader != null);
         shader?.Begin(material, _textures);
         return shader;
     }
