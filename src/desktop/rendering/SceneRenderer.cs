@@ -17,13 +17,14 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextureCache _textures = new();
     private readonly ShaderLibrary _shaders = new();
     private readonly ShapeTextures _shapeTextures = new();
+    private readonly GpuMeshes _meshes = new();
     private readonly WorldDrawer _world;
     private readonly UiDrawer _ui;
 
     public SceneRenderer(FontLibrary fonts)
     {
         var text = new TextPainter(fonts);
-        _world = new WorldDrawer(_textures, _shaders, text);
+        _world = new WorldDrawer(_textures, _shaders, text, _meshes);
         _ui = new UiDrawer(_textures, new Shapes(_shapeTextures), text);
     }
 
@@ -31,6 +32,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Draw(World world, in Letterbox letterbox)
     {
         _textures.BeginFrame();
+        _meshes.BeginFrame();
         var camera = world.MainCamera;
         Raylib.ClearBackground(Gfx.ToRaylib(camera?.Background ?? NoCameraBackground));
         // Meshes come in either winding, and mirrored objects flip it.
@@ -43,6 +45,8 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _textures.Dispose();
+        _world.Dispose();
+        _meshes.Dispose();
         _shaders.Dispose();
         _shapeTextures.Dispose();
     }
