@@ -24,7 +24,9 @@ internal static class DesktopApp
 
     public static int Run(DesktopOptions options)
     {
-        var dataFolder = DataFolder.Create(options.DataDir);
+        // A developer scene without --data-dir writes to a throw-away folder, removed at exit.
+        using var throwAway = options.Demo != null && options.DataDir == null ? TemporaryDataFolder.Create() : null;
+        var dataFolder = throwAway?.Path ?? DataFolder.Create(options.DataDir);
         using var log = new FileLogSink(dataFolder);
         Log.Sink = log;
         Log.Debug($"Salon Days starting; data folder {dataFolder}");

@@ -24,6 +24,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
     private readonly ShaderLibrary _shaders;
     private readonly TextPainter _text;
     private readonly WorldTextCache _worldText = new();
+    private readonly UnreadProperties _unread = new();
     private readonly Texture _dot = SoftDot.Create();
     private readonly Texture _hardDot = SoftDot.Create(soft: false);
     private readonly GpuMeshes _meshes;
@@ -238,6 +239,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
         var material = renderer.SharedMaterial;
         if (material == null) return null;
         var shader = _shaders.Find(material.ShaderName);
+        _unread.Check(material, shader != null);
         shader?.Begin(material, _textures);
         return shader;
     }
