@@ -29,8 +29,8 @@ public sealed class ColoringAutoplay
     private int _target;
     private int _clickFrames;
     private Vector2 _clickAt;
-    private float _pathStamp = -1f;
-    private int _pathStrands = -1;
+    private readonly List<SceneObject> _pathStrands = new();
+    private float _pathTarget = -1f;
 
     /// <summary>Feeds this frame's pointer when the colouring is on screen; false when it is not this skill's turn.</summary>
     public bool Step(World world)
@@ -166,12 +166,14 @@ public sealed class ColoringAutoplay
         input.FeedPointer(_pointer, true);
     }
 
-    /// <summary>Every vertex of the strands open to paint, row by row, back and forth.</summary>
+    /// <summary>Every vertex of the strands open to paint, in the meshes' own order.</summary>
     private void RefreshPath(ColoringStep step)
     {
-        if (_pathStamp == step.TOTALPIXEL && _pathStrands == _strands.Count) return;
-        _pathStamp = step.TOTALPIXEL;
-        _pathStrands = _strands.Count;
+        // A new group, or the same strands with a new part to paint.
+        if (_pathTarget == step.TOTALPIXEL && _pathStrands.SequenceEqual(_strands)) return;
+        _pathTarget = step.TOTALPIXEL;
+        _pathStrands.Clear();
+        _pathStrands.AddRange(_strands);
         _path.Clear();
         _target = 0;
         foreach (var strand in _strands)

@@ -34,10 +34,10 @@ public class ColoringPlayTests : VisitTest
         Assert.Equal(firsts, rig.Groups.Select(g => Normalise(style, g.First)).ToArray());
         Assert.Equal(hands, rig.Groups.Select(g => g.Hands.Single()).ToArray());
         Assert.Equal(firsts.Length, rig.Finished.Count);
-        Assert.All(rig.Finished, ratio => Assert.True(ratio > ColoringStep.FinishRatio));
+        Assert.All(rig.Finished, done => Assert.True(done.Ratio > ColoringStep.FinishRatio));
         Assert.Equal(panelBack, rig.PanelBack);
         var data = rig.Play.CURR_HAIR!.GetComponent<HairData>()!;
-        Assert.Equal(ExpectedTargets(style, data), rig.Groups.Select(g => (int)g.Target).ToArray());
+        Assert.Equal(ExpectedTargets(style, data), rig.Finished.Select(g => (int)g.Target).ToArray());
         var dye = GameProgress.Instance.GetHairHexColor(request.hairColor);
         Assert.Equal([data._meshToPaint!.GetChild(0).GetComponent<Renderer>()!.Material!.GetColor(HairData.BaseHairColorProperty), .. firsts.Select(_ => dye)],
             rig.Step.list_selectedColors);

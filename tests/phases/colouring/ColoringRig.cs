@@ -42,11 +42,11 @@ internal sealed class ColoringRig : IDisposable
     public ColoringUi Ui { get; }
     public PlayPhasesControl Play => Get<PlayPhasesControl>();
 
-    /// <summary>Each group as it became paintable: its first strand, the lifts so far, its target and the hands holding.</summary>
-    public List<(int First, int Pulls, float Target, int[] Hands)> Groups { get; } = new();
+    /// <summary>Each group as it was lifted: its first strand, the lifts so far and the hands holding it.</summary>
+    public List<(int First, int Pulls, int[] Hands)> Groups { get; } = new();
 
-    /// <summary>Ratios measured when each group finished.</summary>
-    public List<float> Finished { get; } = new();
+    /// <summary>Ratio measured and target when each group finished.</summary>
+    public List<(float Ratio, float Target)> Finished { get; } = new();
 
     /// <summary>How many groups had finished each time the colour list came back.</summary>
     public List<int> PanelBack { get; } = new();
@@ -116,10 +116,10 @@ internal sealed class ColoringRig : IDisposable
         var hands = Step.pullHands.Select((h, i) => (h, i))
             .Where(x => x.h.ActiveSelf && x.h.GetComponent<Animator>()!.GetBool(ColoringStep.HandPull))
             .Select(x => x.i).ToArray();
-        Groups.Add((Step.curr_pullStrand, Step.noOfPull, Step.TOTALPIXEL, hands));
+        Groups.Add((Step.curr_pullStrand, Step.noOfPull, hands));
     }
 
-    private void OnFinished() => Finished.Add(Step.count / Step.TOTALPIXEL);
+    private void OnFinished() => Finished.Add((Step.count / Step.TOTALPIXEL, Step.TOTALPIXEL));
 
     private void OnDone(Material[] materials) => Announced = materials;
 }

@@ -5,8 +5,8 @@ namespace Salon.Game.Phases.Colouring;
 
 /// <summary>
 /// The colouring's animations: the tray's dip (its two events hand the dye to the brush and
-/// free it), the brush pressing while dragged, the hands closing on the strands, the colour
-/// list moving away, the praise popping in and the hint hand showing the stroke.
+/// free it), the brush pressing while dragged, the hands closing on the strands and the colour
+/// list moving away.
 /// </summary>
 public static class ColoringAnimations
 {
@@ -18,12 +18,10 @@ public static class ColoringAnimations
     private static readonly Lazy<AnimatorController> TrayController = new(BuildTray);
     private static readonly Lazy<AnimatorController> BrushController = new(BuildBrush);
     private static readonly Lazy<AnimatorController> HandController = new(BuildHand);
-    private static readonly Lazy<AnimatorController> PraiseController = new(BuildPraise);
 
     public static AnimatorController Tray => TrayController.Value;
     public static AnimatorController Brush => BrushController.Value;
     public static AnimatorController Hand => HandController.Value;
-    public static AnimatorController Praise => PraiseController.Value;
 
     /// <summary>The tray rises to the resting brush and sinks back: the tip is in the dye half way.</summary>
     private static AnimatorController BuildTray()
@@ -72,17 +70,6 @@ public static class ColoringAnimations
         return controller;
     }
 
-    /// <summary>A praise word bounces in, holds, and shrinks away.</summary>
-    private static AnimatorController BuildPraise()
-    {
-        var controller = new AnimatorController("Praise");
-        var pop = controller.AddState("Pop", new AnimationClip("PraisePop").Add(Track.LocalScale("",
-            Key.At(0f, new Vector3(0.2f, 0.2f, 1f), Ease.OutBack), Key.At(0.35f, Vector3.One),
-            Key.At(1.6f, Vector3.One, Ease.InBack), Key.At(1.95f, new Vector3(0.01f, 0.01f, 1f)))));
-        controller.DefaultState = pop;
-        return controller;
-    }
-
     /// <summary>The colour list in place, and dropped out of sight while the brush paints.</summary>
     public static AnimatorController PopOut(Vector3 home)
     {
@@ -95,13 +82,4 @@ public static class ColoringAnimations
         return controller;
     }
 
-    /// <summary>The hint hand sweeps from <paramref name="from"/> to <paramref name="to"/> and back, as a brush stroke would.</summary>
-    public static AnimatorController Stroke(Vector3 from, Vector3 to)
-    {
-        var controller = new AnimatorController("StrokeHint");
-        var sweep = controller.AddState("Sweep", new AnimationClip("HintSweep") { Loop = true }.Add(Track.LocalPosition("",
-            Key.At(0f, from, Ease.InOutQuad), Key.At(0.9f, to, Ease.InOutQuad), Key.At(1.8f, from))));
-        controller.DefaultState = sweep;
-        return controller;
-    }
 }

@@ -28,7 +28,10 @@ public static class ColoringBuilder
     public const int HandSorting = 70;
     public const int TraySorting = 80;
     public const int BrushSorting = 88;
-    public const int HintSorting = 95;
+
+    /// <summary>The hint hand's stroke across the lifted hair, on the play screen.</summary>
+    private static readonly Vector2 StrokeFrom = new(520f, 330f);
+    private static readonly Vector2 StrokeTo = new(780f, 390f);
 
     /// <summary>Where the tray stands, from the head's centre.</summary>
     public static readonly Vector2 TrayPlace = new(3.55f, -1.8f);
@@ -50,12 +53,13 @@ public static class ColoringBuilder
         step.pullHands = BuildHands(props);
         step.type1_colliders = HairColliders(props, "type1_colliders", head, new Vector2(5.6f, 4.4f));
         step.type2_colliders = HairColliders(props, "type2_colliders", head, new Vector2(6.2f, 4.9f));
-        step.tutorial = StrokeHint(props, head);
-        brush.tutorial = step.tutorial;
         var panel = ColoringPanelBuilder.Build(playScreen, step);
         step.coloringUi = panel;
-        step.progressBar = ColoringPanelBuilder.ProgressFill(panel);
+        step.progressBar = PhaseWidgets.ProgressBar(panel.SceneObject);
         step.endMessages = ColoringPanelBuilder.EndMessages(panel);
+        step.tutorial = PhaseWidgets.TutorialHand(panel.SceneObject, "tutorial", StrokeFrom, StrokeTo);
+        step.tutorial.SetActive(false);
+        brush.tutorial = step.tutorial;
         state.coloring_step = step.SceneObject;
         state.panel_coloring = panel.SceneObject;
         state.step_coloring = props;
@@ -158,18 +162,6 @@ public static class ColoringBuilder
         box.Size = size;
         box.Offset = new Vector2(0f, -0.9f);
         return colliders;
-    }
-
-    /// <summary>A hand sweeping across the hair, as the brush is to be dragged.</summary>
-    private static SceneObject StrokeHint(SceneObject props, Vector3 head)
-    {
-        var hint = new SceneObject("tutorial", props);
-        hint.Transform.Position = head;
-        var sweep = new SceneObject("Sweep", hint);
-        Sprite(sweep, "Hand", SpriteMaker.Make("StrokeHintHand", TapHandArt.Width, TapHandArt.Height, TapHandArt.Draw, new Vector2(0.3f, 0.95f)), HintSorting);
-        sweep.AddComponent<Animator>().Controller = ColoringAnimations.Stroke(new Vector3(-1.1f, -1.1f, 0f), new Vector3(1.1f, -1.6f, 0f));
-        hint.SetActive(false);
-        return hint;
     }
 
     private static SpriteRenderer Sprite(SceneObject parent, string name, Sprite sprite, int sorting)

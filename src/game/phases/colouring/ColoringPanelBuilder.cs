@@ -1,6 +1,7 @@
 using System.Numerics;
 using Salon.Game.Content.Art;
 using Salon.Game.Content.Ui;
+using Salon.Game.Customer;
 using Salon.Game.Screens;
 using Salon.Game.Services;
 using Salon.Platform.Animation;
@@ -20,7 +21,7 @@ public static class ColoringPanelBuilder
 {
     public static readonly Vector2 ColorSwatchSize = new(116f, 124f);
     public static readonly Vector2 StyleSwatchSize = new(136f, 156f);
-    public static readonly string[] PraiseKeys = ["wow", "sweet", "great", "awesome"];
+    public static readonly string[] PraiseKeys = ["wow", "sweet", "great"];
 
     private const float StripWidth = 1240f;
     private static readonly Vector2 ColorPanelHome = new(640f, 582f);
@@ -31,10 +32,10 @@ public static class ColoringPanelBuilder
         var root = UiElement.Create<UiElement>(playScreen, "panel_coloring", new Vector2(640f, 360f), new Vector2(1280f, 720f));
         var ui = root.AddComponent<ColoringUi>();
         ui.coloringStep = step;
-        ProgressBar(root.SceneObject);
         ui.customerRequestPanel = RequestBubble(root.SceneObject);
         ui.nextStrandButton = NextStrandButton(root.SceneObject, ui);
-        ui.endMessagesParent = Praise(root.SceneObject);
+        ui.endMessagesParent = UiKit.Group(root.SceneObject, "endMessages");
+        PhaseWidgets.PraiseWords(ui.endMessagesParent, PraiseKeys);
         ui.style_selectionPanel = Strip(root.SceneObject, "style_selectionPanel", StylePanelHome, StyleSwatchSize.Y + 60f, "choose_a_style", out var styleContent);
         ui.styleContent = styleContent;
         ui.color_selectionPanel = Strip(root.SceneObject, "color_selectionPanel", ColorPanelHome, ColorSwatchSize.Y + 58f, "choose_a_color", out var colorContent);
@@ -46,21 +47,7 @@ public static class ColoringPanelBuilder
         return ui;
     }
 
-    public static Image ProgressFill(ColoringUi panel) =>
-        panel.SceneObject.FindDescendant("ProgressFill")!.GetComponent<Image>()!;
-
     public static SceneObject[] EndMessages(ColoringUi panel) => panel.endMessagesParent!.Children.ToArray();
-
-    private static void ProgressBar(SceneObject root)
-    {
-        var back = UiKit.Block(root, "ProgressBar", new Vector2(640f, 76f), new Vector2(440f, 30f), Color.White.WithAlpha(0.95f), 15f);
-        back.OutlineColor = Palette.Plum;
-        back.OutlineWidth = 3f;
-        back.Shadow = true;
-        var fill = UiKit.Block(back.SceneObject, "ProgressFill", new Vector2(220f, 15f), new Vector2(428f, 20f), Palette.Pink, 10f);
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-    }
 
     /// <summary>What the customer asked for: the style's picture and the dye's chip, filled when shown.</summary>
     private static SceneObject RequestBubble(SceneObject root)
@@ -84,22 +71,6 @@ public static class ColoringPanelBuilder
         label.AddComponent<LocalisedText>().key = "continue";
         button.SceneObject.SetActive(false);
         return button.SceneObject;
-    }
-
-    /// <summary>The praise words of the end, one of them shown at random over the finished hair.</summary>
-    private static SceneObject Praise(SceneObject root)
-    {
-        var parent = UiKit.Group(root, "endMessages");
-        foreach (var key in PraiseKeys)
-        {
-            var word = UiKit.Label(parent, key, new Vector2(640f, 300f), new Vector2(600f, 110f), "", 64f, bold: true, Palette.Pink.Darker(0.1f));
-            word.OutlineWidth = 5f;
-            word.OutlineColor = Color.White;
-            word.AddComponent<LocalisedText>().key = key;
-            word.AddComponent<Animator>().Controller = ColoringAnimations.Praise;
-            word.SceneObject.SetActive(false);
-        }
-        return parent;
     }
 
     /// <summary>A strip along the bottom with a title and a scrolling row: scroll view, viewport, content.</summary>

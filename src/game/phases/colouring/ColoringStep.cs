@@ -174,6 +174,7 @@ public sealed class ColoringStep : Component
 
     protected override void Awake()
     {
+        hapticsManager ??= World.FindObjectOfType<HapticsManager>(includeInactive: true);
         mOnMeshPaint = OnMeshPaint;
         mOnNextStrand = OnNextStrand;
         mPaintDelay = PaintDelay;
@@ -537,11 +538,7 @@ public sealed class ColoringStep : Component
         var ratio = TOTALPIXEL > 0f ? count / TOTALPIXEL : 0f;
         if (progressBar != null) progressBar.FillAmount = ratio;
         if (ratio > FinishRatio) FinishGroup();
-        if (count > lastCount && hapticsManager != null && !hapticsManager.isVibrating)
-        {
-            hapticsManager.isVibrating = true;
-            hapticsManager.VibrateStart();
-        }
+        if (count > lastCount) hapticsManager?.Pulse();
         lastCount = count;
     }
 
