@@ -59,10 +59,11 @@ public sealed class SdkUseUiPanelTests : IDisposable
         var renderers = stage.GetComponentsInChildren<Renderer>(includeInactive: true);
         string Drawn() => string.Join("\n", renderers.Select(r =>
             $"{r.SceneObject.Name} {r.IsActiveAndEnabled} {r.Color} {r.SceneObject.Transform.Position}"));
-        var before = Drawn();
         Assert.Contains("SeatedCustomer", string.Join(" ", renderers.Select(r => r.SceneObject.Parent?.Name)));
 
+        // The frame that reads the back key has already moved the game on (the outline pulses every frame).
         PressBack();
+        var before = Drawn();
         _sandbox.Run(1f);
         CloseInterstitial();
         _sandbox.Run(1f);

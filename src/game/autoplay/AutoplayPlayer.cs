@@ -36,8 +36,8 @@ public sealed class AutoplayPlayer
     public void Step(float deltaTime)
     {
         if (!Context.Pointer.IsBusy) Decide();
-        // Waiting is not getting anywhere; pressing, moving and letting go are.
-        _stall.Observe(Context, Context.Pointer.IsBusy && !Context.Pointer.OnlyWaiting, deltaTime);
         Context.Pointer.Feed(Context.World.Input);
+        // Waiting is not getting anywhere; pressing, moving and letting go are.
+        _stall.Observe(Context, Context.Pointer.Acted, deltaTime);
     }
 }

@@ -6,6 +6,7 @@ public static class AutoplaySkills
     public static IAutoplaySkill[] All() =>
     [
         // Phases: one line each, in play order.
+        new ColoringAutoplay(),
         new StartDayAutoplay(),
         new DismissAutoplay(),
     ];

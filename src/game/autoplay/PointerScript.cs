@@ -17,18 +17,8 @@ public sealed class PointerScript
 
     public bool IsBusy => _next < _frames.Count;
 
-    /// <summary>Whether the frames still queued are all waiting (no press, release or move).</summary>
-    public bool OnlyWaiting
-    {
-        get
-        {
-            for (var i = _next; i < _frames.Count; i++)
-            {
-                if (!_frames[i].IsWait) return false;
-            }
-            return true;
-        }
-    }
+    /// <summary>Whether the last frame fed did anything: pressed, let go, moved or turned the wheel.</summary>
+    public bool Acted { get; private set; }
 
     /// <summary>A click: the pointer comes to <paramref name="point"/>, presses there, and lets go on the next frame.</summary>
     public void Tap(Vector2 point)
@@ -56,9 +46,15 @@ public sealed class PointerScript
     /// <summary>Keeps the pointer still and up for <paramref name="frames"/> frames.</summary>
     public void Wait(int frames)
     {
-        var at = _frames.Count > _next ? _frames[^1].Position : Position;
-        for (var i = 0; i < frames; i++) _frames.Add(new PointerFrame(at, false, IsWait: true));
+        var at = Last;
+        for (var i = 0; i < frames; i++) Add(at, false);
     }
+
+    /// <summary>One frame with the pointer at <paramref name="point"/>, held or not: for skills that steer frame by frame.</summary>
+    public void Move(Vector2 point, bool held) => Add(point, held);
+
+    /// <summary>One frame turning the wheel by <paramref name="notches"/> (positive away from the user) over <paramref name="point"/>.</summary>
+    public void Scroll(Vector2 point, float notches) => _frames.Add(new PointerFrame(point, false, notches));
 
     /// <summary>Drops whatever is still queued; the pointer lets go where it is.</summary>
     public void Cancel()
@@ -70,15 +66,11 @@ public sealed class PointerScript
     /// <summary>Feeds the next queued frame, or a still, released pointer when nothing is queued.</summary>
     internal void Feed(PointerInput input)
     {
-        if (!IsBusy)
-        {
-            Cancel();
-            input.FeedPointer(Position, held: false);
-            return;
-        }
-        var frame = _frames[_next++];
+        var frame = IsBusy ? _frames[_next++] : new PointerFrame(Position, false);
+        if (!IsBusy) Cancel();
+        Acted = frame.Held != input.Held || frame.Position != Position || frame.Scroll != 0f;
         Position = frame.Position;
-        input.FeedPointer(frame.Position, frame.Held);
+        input.FeedPointer(frame.Position, frame.Held, frame.Scroll);
     }
 
     private static float Length(ReadOnlySpan<Vector2> path)
@@ -99,5 +91,8 @@ public sealed class PointerScript
         return path[^1];
     }
 
-    private void Add(Vector2 point, bool held) => _frames.Add(new PointerFrame(point, held, IsWait: false));
+    // Where the pointer will be once everything queued so far has been fed.
+    private Vector2 Last => IsBusy ? _frames[^1].Position : Position;
+
+    private void Add(Vector2 point, bool held) => _frames.Add(new PointerFrame(point, held));
 }
