@@ -57,19 +57,24 @@ public sealed class SdkUseUiPanelTests : IDisposable
         _sandbox.Run(3f);
         var stage = _sandbox.World.FindObjectOfType<PlayPhasesControl>(includeInactive: true)!.hairHolder!;
         var renderers = stage.GetComponentsInChildren<Renderer>(includeInactive: true);
+        string Shown() => string.Join("\n", renderers.Select(r => $"{r.SceneObject.Name} {r.IsActiveAndEnabled}"));
         string Drawn() => string.Join("\n", renderers.Select(r =>
             $"{r.SceneObject.Name} {r.IsActiveAndEnabled} {r.Color} {r.SceneObject.Transform.Position}"));
-        var before = Drawn();
+        var shown = Shown();
         Assert.Contains("SeatedCustomer", string.Join(" ", renderers.Select(r => r.SceneObject.Parent?.Name)));
 
         PressBack();
         _sandbox.Run(1f);
         CloseInterstitial();
         _sandbox.Run(1f);
+        // The phase's own animations (a pulsing outline) ran until the panel froze the game.
+        var frozen = Drawn();
+        _sandbox.Run(1f);
 
         Assert.True(ui.panelExit!.ActiveSelf);
         Assert.Equal(0f, _sandbox.World.Clock.TimeScale);
-        Assert.Equal(before, Drawn());
+        Assert.Equal(shown, Shown());
+        Assert.Equal(frozen, Drawn());
     }
 
     [Theory]
