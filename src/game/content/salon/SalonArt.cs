@@ -15,9 +15,6 @@ public sealed class SalonArt
     /// <summary>The mirror is large and seen behind the head in close-ups: finer than the room, coarser than the chair.</summary>
     private const float MirrorPixelsPerUnit = 150f;
 
-    /// <summary>Light and shade are smooth: a coarse texture, stretched, looks the same.</summary>
-    private const float LightPixelsPerUnit = 25f;
-
     private static readonly Vector2 BottomCenter = new(0.5f, 0f);
 
     private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
@@ -25,19 +22,13 @@ public sealed class SalonArt
     /// <summary>The art the game shares; it only ever holds finished drawings.</summary>
     public static SalonArt Shared { get; } = new();
 
-    /// <summary>The back wall for a wall level (levels below 1 look like level 1).</summary>
+    /// <summary>The back wall for a wall level (levels below 1 look like level 1), its light painted in.</summary>
     public Sprite Wall(int level) => Get("Wall" + Math.Clamp(level, 1, SalonLook.MaxWall),
-        WallArt.Width, WallArt.Height, p => WallArt.Draw(p, level), BottomCenter);
+        WallArt.Width, WallArt.Height, p => Lit(p, level, WallArt.Draw, WallArt.DrawShade), BottomCenter);
 
-    /// <summary>The floor for a floor level, placed by the middle of its back edge.</summary>
+    /// <summary>The floor for a floor level, its light painted in, placed by the middle of its back edge.</summary>
     public Sprite Floor(int level) => Get("Floor" + Math.Clamp(level, 1, SalonLook.MaxFloor),
-        FloorArt.Width, FloorArt.Height, p => FloorArt.Draw(p, level), new Vector2(0.5f, 1f));
-
-    /// <summary>The light over every wall level.</summary>
-    public Sprite WallShade => Get("WallShade", WallArt.Width, WallArt.Height, WallArt.DrawShade, BottomCenter, LightPixelsPerUnit);
-
-    /// <summary>The light over every floor level.</summary>
-    public Sprite FloorShade => Get("FloorShade", FloorArt.Width, FloorArt.Height, FloorArt.DrawShade, new Vector2(0.5f, 1f), LightPixelsPerUnit);
+        FloorArt.Width, FloorArt.Height, p => Lit(p, level, FloorArt.Draw, FloorArt.DrawShade), new Vector2(0.5f, 1f));
 
     public Sprite Skirting => Get("Skirting", WallArt.Width, SkirtingArt.Height, SkirtingArt.Draw, BottomCenter);
 
@@ -59,7 +50,8 @@ public sealed class SalonArt
 
     public Sprite Mirror => Get("Mirror", MirrorArt.Width, MirrorArt.Height, MirrorArt.Draw, Center, MirrorPixelsPerUnit);
 
-    public Sprite MirrorShine => Get("MirrorShine", MirrorArt.Width, MirrorArt.Height, MirrorArt.DrawShine, Center, MirrorPixelsPerUnit);
+    /// <summary>Only the glass's highlights, cut to where they are: the frame around them would be drawn for nothing.</summary>
+    public Sprite MirrorShine => Get("MirrorShine", MirrorArt.Width, MirrorArt.Height, MirrorArt.DrawShine, Center, MirrorPixelsPerUnit, trim: true);
 
     public Sprite Basin => Get("Basin", BasinArt.Width, BasinArt.Height, BasinArt.Draw, Standing(BasinArt.Foot, BasinArt.Height), DetailPixelsPerUnit);
 
@@ -72,15 +64,23 @@ public sealed class SalonArt
 
     private static Vector2 Center => new(0.5f, 0.5f);
 
+    // The light lies on the surface in the same drawing: one opaque sprite, not a translucent one over it.
+    private static void Lit(TexturePainter p, int level, Action<TexturePainter, int> draw, Action<TexturePainter> light)
+    {
+        draw(p, level);
+        light(p);
+    }
+
     private static Vector2 Standing(float foot, float height) => new(0.5f, foot / height);
 
     /// <summary>The cached sprite of that name, or a new drawing of <paramref name="width"/> × <paramref name="height"/> hundredths of a unit.</summary>
     private Sprite Get(string name, float width, float height, Action<TexturePainter> draw, Vector2 pivot,
-        float pixelsPerUnit = SpriteMaker.DefaultPixelsPerUnit)
+        float pixelsPerUnit = SpriteMaker.DefaultPixelsPerUnit, bool trim = false)
     {
         if (!_sprites.TryGetValue(name, out var sprite))
         {
             sprite = SpriteMaker.Make(name, width, height, draw, pivot, pixelsPerUnit);
+            if (trim) sprite = SpriteMaker.Trimmed(sprite);
             _sprites[name] = sprite;
         }
         return sprite;
