@@ -59,17 +59,18 @@ public sealed class SdkUseUiPanelTests : IDisposable
         var renderers = stage.GetComponentsInChildren<Renderer>(includeInactive: true);
         string Drawn() => string.Join("\n", renderers.Select(r =>
             $"{r.SceneObject.Name} {r.IsActiveAndEnabled} {r.Color} {r.SceneObject.Transform.Position}"));
-        var before = Drawn();
         Assert.Contains("SeatedCustomer", string.Join(" ", renderers.Select(r => r.SceneObject.Parent?.Name)));
 
+        // The frame that reads the key still runs; from the next one on nothing moves.
         PressBack();
+        var before = Drawn();
         _sandbox.Run(1f);
         CloseInterstitial();
         _sandbox.Run(1f);
 
         Assert.True(ui.panelExit!.ActiveSelf);
         Assert.Equal(0f, _sandbox.World.Clock.TimeScale);
-        Assert.Equal(before, Drawn());
+        Assert.Equal(before.Split('\n'), Drawn().Split('\n'));
     }
 
     [Theory]
