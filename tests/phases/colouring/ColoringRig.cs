@@ -19,7 +19,7 @@ internal sealed class ColoringRig : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    private readonly ColoringAutoplay _player = new();
+    private readonly AutoplayPlayer _player;
     private bool _wasAway;
 
     public ColoringRig(int level, bool vip = false)
@@ -30,6 +30,7 @@ internal sealed class ColoringRig : IDisposable
         InputManager.mInstance = null;
         World = new World();
         MainScene.Build(World, new GameOptions());
+        _player = new AutoplayPlayer(World, [new ColoringAutoplay()]);
         Step = Get<ColoringStep>();
         Ui = Get<ColoringUi>();
         ColoringStep.colorStarted += OnStarted;
@@ -81,7 +82,7 @@ internal sealed class ColoringRig : IDisposable
     {
         for (var i = 0; i < maxFrames && Phase is ColoringState; i++)
         {
-            _player.Step(World);
+            _player.Step(Frame);
             World.Step(Frame);
             WatchPanel();
         }

@@ -13,6 +13,7 @@ public static class SalonRoomBuilder
 
     public static SalonRoom Build(SceneObject parent, SalonLook look, SalonArt art)
     {
+        art.Prepare(look);
         var root = new SceneObject("Salon", parent);
         var wall = Place(root, "Wall", art.Wall(look.Wall), new Vector2(0f, SalonLayout.FloorLineY), SalonSorting.Wall);
         var floor = Place(root, "Floor", art.Floor(look.Floor), new Vector2(0f, SalonLayout.FloorLineY), SalonSorting.Floor);
