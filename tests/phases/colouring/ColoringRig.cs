@@ -78,15 +78,7 @@ internal sealed class ColoringRig : IDisposable
     }
 
     /// <summary>Lets the player play until the colouring phase is over (or the frames run out).</summary>
-    public void PlayColouring(int maxFrames = 60 * 240)
-    {
-        for (var i = 0; i < maxFrames && Phase is ColoringState; i++)
-        {
-            _player.Step(Frame);
-            World.Step(Frame);
-            WatchPanel();
-        }
-    }
+    public void PlayColouring(int maxFrames = 60 * 240) => PlayUntil(() => false, maxFrames);
 
     /// <summary>Lets the player play until <paramref name="stop"/> holds; false if the colouring ended first.</summary>
     public bool PlayUntil(Func<bool> stop, int maxFrames = 60 * 240)
@@ -94,7 +86,7 @@ internal sealed class ColoringRig : IDisposable
         for (var i = 0; i < maxFrames && Phase is ColoringState; i++)
         {
             if (stop()) return true;
-            _player.Step(World);
+            _player.Step(Frame);
             World.Step(Frame);
             WatchPanel();
         }
