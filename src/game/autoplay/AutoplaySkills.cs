@@ -6,7 +6,9 @@ public static class AutoplaySkills
     public static IAutoplaySkill[] All() =>
     [
         // Phases: one line each, in play order.
+        new TrimmingAutoplay(),
         new ColoringAutoplay(),
+        new CombingAutoplay(),
         new StartDayAutoplay(),
         new DismissAutoplay(),
     ];
