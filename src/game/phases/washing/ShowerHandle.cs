@@ -71,7 +71,7 @@ public sealed class ShowerHandle : Component
         partcle_count = foam_particleSys?.ParticleCount ?? 0;
         if (partcle_count < FoamLeftWhenDone) EndShower();
         Move(delta);
-        Pulse();
+        hapticsManager?.Pulse();
         if (progressBar != null && _washingStep != null)
         {
             progressBar.FillAmount = 1f - (partcle_count - ProgressOffset) / _washingStep.TotalFoamParticles;
@@ -169,13 +169,6 @@ public sealed class ShowerHandle : Component
         washingStep?.OnShowerDone();
         ReleaseShower();
         foam_particleSys?.SceneObject.SetActive(false);
-    }
-
-    private void Pulse()
-    {
-        if (hapticsManager == null || hapticsManager.isVibrating) return;
-        hapticsManager.isVibrating = true;
-        hapticsManager.VibrateStart();
     }
 
     private void RaiseBasin()

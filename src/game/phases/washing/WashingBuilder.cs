@@ -27,16 +27,16 @@ namespace Salon.Game.Phases.Washing;
 public static class WashingBuilder
 {
     /// <summary>The customer and her hair at the basin, smaller than in the chair so the shower fits above.</summary>
-    public const float HairScale = 0.7f;
+    public const float HairScale = 0.9f;
 
     /// <summary>Her head's centre above the middle of the bowl's rim.</summary>
-    public static readonly Vector3 HeadAboveRim = new(0f, 1.45f, 0f);
+    public static readonly Vector3 HeadAboveRim = new(0f, 1.05f, 0f);
 
     /// <summary>The massage path from the crown down, as offsets from the head's centre (x, y, rotation).</summary>
     public static readonly Vector3[] Waypoints =
     [
-        new(-0.1f, 0.12f, 6f), new(0.1f, -0.1f, -6f), new(-0.12f, -0.32f, 6f), new(0.12f, -0.54f, -6f),
-        new(-0.12f, -0.76f, 6f), new(0.12f, -0.98f, -6f), new(-0.08f, -1.18f, 4f), new(0f, -1.34f, 0f),
+        new(-0.12f, 0.16f, 6f), new(0.12f, -0.12f, -6f), new(-0.14f, -0.4f, 6f), new(0.14f, -0.68f, -6f),
+        new(-0.14f, -0.96f, 6f), new(0.14f, -1.24f, -6f), new(-0.1f, -1.5f, 4f), new(0f, -1.7f, 0f),
     ];
 
     public const float MovementSpeed = 70f;
@@ -52,7 +52,8 @@ public static class WashingBuilder
     public const float SprayRadius = 0.36f;
 
     private const int BasinWaterOrder = 31;
-    private const int FigureOrder = 32;
+    /// <summary>She sits behind the basin, leaning her head over it: her body is hidden by the bowl.</summary>
+    private const int FigureOrder = 24;
     private const int PatchOrder = 62;
     private const int FoamOrder = 64;
     private const int HandsOrder = 66;
@@ -64,7 +65,7 @@ public static class WashingBuilder
 
     private static readonly Vector3[] Patches =
     [
-        new(0f, 0.25f, 0f), new(-0.42f, -0.2f, 0f), new(0.42f, -0.2f, 0f), new(-0.36f, -0.78f, 0f), new(0.36f, -0.78f, 0f), new(0f, -1.15f, 0f),
+        new(0f, 0.32f, 0f), new(-0.52f, -0.25f, 0f), new(0.52f, -0.25f, 0f), new(-0.45f, -1.0f, 0f), new(0.45f, -1.0f, 0f), new(0f, -1.5f, 0f),
     ];
 
     private static readonly string[] FirstPraise = ["wow", "sweet", "awesome"];
@@ -89,7 +90,7 @@ public static class WashingBuilder
 
         var panel = Panel(playUi, out var bar, out var messages1, out var messages2);
         var hands = Hands(set, bar, out var handParent, out var foam);
-        var shower = Shower(set, bar, foam, waterStart, waterEnd, water);
+        var shower = Shower(set, bar, foam, waterStart, waterEnd, water, out var showerHand);
         var glitter = Glitter(set);
 
         var stepObject = new SceneObject("step_washing", set);
@@ -100,7 +101,7 @@ public static class WashingBuilder
         step.hairHolder_beforeBlend = before;
         step.hairHolder_afterBlend = after;
         SetLookTextures(step);
-        step.showerHand = shower.SceneObject.Parent;
+        step.showerHand = showerHand;
         step.cameraManager = cameras;
         step.endMessages1 = messages1;
         step.endMessages2 = messages2;
@@ -138,16 +139,16 @@ public static class WashingBuilder
     private static WashingHands Hands(SceneObject set, Image bar, out SceneObject handParent, out ParticleSystem foam)
     {
         handParent = Group(set, "handParent", HeadAboveRim);
-        var handsObject = Group(handParent, "WashingHands", new Vector3(0f, 0.34f, 0f));
+        var handsObject = Group(handParent, "WashingHands", new Vector3(0f, 0.42f, 0f));
         var model = Group(handsObject, "HandsModel", Vector3.Zero);
         model.AddComponent<Animator>().Controller = WashingAnimations.HandsIn;
-        var left = Hand(model, "LeftHand", -0.24f, true);
-        var right = Hand(model, "RightHand", 0.24f, false);
-        model.AddComponent<WashingGloves>().hands = [left.GetComponent<SpriteRenderer>()!, right.GetComponent<SpriteRenderer>()!];
+        var left = Hand(model, "LeftHand", -0.3f, true);
+        var right = Hand(model, "RightHand", 0.3f, false);
+        model.AddComponent<WashingGloves>();
 
         foam = Foam(handsObject);
         var collider = handsObject.AddComponent<BoxCollider2D>();
-        collider.Size = new Vector2(1.1f, 0.5f);
+        collider.Size = new Vector2(1.3f, 0.6f);
         collider.IsTrigger = true;
         var hands = handsObject.AddComponent<WashingHands>();
         hands.positions = WaypointPath(set);
@@ -174,7 +175,7 @@ public static class WashingBuilder
     {
         var hand = Group(model, name, new Vector3(x, 0f, 0f));
         var art = new SceneObject("Glove", hand);
-        art.Transform.LocalScale = new Vector3(0.62f, 0.62f, 1f);
+        art.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         var renderer = art.AddComponent<SpriteRenderer>();
         renderer.Sprite = WashingHandsArt.Hand(1);
         renderer.SortingOrder = HandsOrder;
@@ -204,7 +205,7 @@ public static class WashingBuilder
         foam.RateOverTime = 0f;
         foam.Shape = ParticleShape.Box;
         foam.ShapeScale = new Vector3(WashingHands.FoamWidth(0), 0.1f, 0.05f);
-        foam.StartSpeed = new FloatRange(0f, 0.04f);
+        foam.StartSpeed = 0f;
         foam.StartLifetime = 100000f;
         foam.StartSize = new FloatRange(0.07f, 0.15f);
         foam.StartColor = new ColorRange(Color.White, Color.Hex("#F1ECFF"));
@@ -214,9 +215,9 @@ public static class WashingBuilder
         return foam;
     }
 
-    private static ShowerHandle Shower(SceneObject set, Image bar, ParticleSystem foam, Transform waterStart, Transform waterEnd, SceneObject water)
+    private static ShowerHandle Shower(SceneObject set, Image bar, ParticleSystem foam, Transform waterStart, Transform waterEnd, SceneObject water, out SceneObject showerHand)
     {
-        var showerHand = Group(set, "showerHand", HeadAboveRim);
+        showerHand = Group(set, "showerHand", HeadAboveRim);
         // The drag pushes the head the other way from the finger across the screen, so the rig is mirrored.
         var rig = Group(showerHand, "ShowerRig", Vector3.Zero);
         rig.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
@@ -359,49 +360,14 @@ public static class WashingBuilder
         return glitter;
     }
 
-    /// <summary>The progress bar under the phase tabs and the two sets of praise words.</summary>
+    /// <summary>The progress bar under the phase tabs (the hands fill it, then the shower) and the two sets of praise words.</summary>
     private static SceneObject Panel(SceneObject playUi, out Image bar, out SceneObject[] first, out SceneObject[] second)
     {
         var panel = UiElement.Create<UiElement>(playUi, "panel_washing", Vector2.Zero, Vector2.Zero).SceneObject;
-        var track = Block(panel, "ProgressTrack", new Vector2(640f, 70f), new Vector2(360f, 26f), Color.White.WithAlpha(0.9f));
-        track.OutlineColor = Palette.Lavender;
-        track.OutlineWidth = 3f;
-        bar = Block(panel, "progressBar", new Vector2(640f, 70f), new Vector2(348f, 16f), Palette.Sky.Darker(0.15f));
-        bar.FillMethod = FillMethod.Horizontal;
-        bar.FillOrigin = FillOrigin.Left;
-        bar.FillAmount = 0f;
-        first = Praise(panel, FirstPraise);
-        second = Praise(panel, SecondPraise);
+        bar = PhaseWidgets.ProgressBar(panel);
+        first = PhaseWidgets.PraiseWords(panel, FirstPraise);
+        second = PhaseWidgets.PraiseWords(panel, SecondPraise);
         return panel;
-    }
-
-    private static Image Block(SceneObject parent, string name, Vector2 at, Vector2 size, Color colour)
-    {
-        var image = UiElement.Create<Image>(parent, name, at, size);
-        image.Color = colour;
-        image.CornerRadius = size.Y / 2f;
-        image.RaycastTarget = false;
-        return image;
-    }
-
-    private static SceneObject[] Praise(SceneObject panel, string[] keys)
-    {
-        var words = new SceneObject[keys.Length];
-        for (var i = 0; i < keys.Length; i++)
-        {
-            var text = UiElement.Create<Text>(panel, "Praise_" + keys[i], new Vector2(640f, 190f), new Vector2(520f, 90f));
-            text.FontSize = 60f;
-            text.Bold = true;
-            text.Color = Palette.Pink.Darker(0.12f);
-            text.OutlineColor = Color.White;
-            text.OutlineWidth = 5f;
-            text.RaycastTarget = false;
-            text.AddComponent<LocalisedText>().key = keys[i];
-            text.AddComponent<Animator>().Controller = WashingAnimations.Praise;
-            text.SceneObject.SetActive(false);
-            words[i] = text.SceneObject;
-        }
-        return words;
     }
 
     private static SceneObject Group(SceneObject parent, string name, Vector3 at)

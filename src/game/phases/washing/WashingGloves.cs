@@ -5,14 +5,16 @@ using GameProgress = Salon.Game.Progress.Progress;
 
 namespace Salon.Game.Phases.Washing;
 
-/// <summary>Dresses the washing hands in the glove chosen on the tools screen, each time they come out.</summary>
+/// <summary>Dresses the washing hands (every sprite under it) in the glove chosen on the tools screen, each time they come out.</summary>
 public sealed class WashingGloves : Component
 {
-    public SpriteRenderer[] hands = [];
+    private IReadOnlyList<SpriteRenderer> mHands = [];
+
+    protected override void Awake() => mHands = SceneObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
 
     protected override void OnEnable()
     {
         var glove = WashingHandsArt.Hand(GameProgress.Instance.SelectedGlove);
-        foreach (var hand in hands) hand.Sprite = glove;
+        foreach (var hand in mHands) hand.Sprite = glove;
     }
 }

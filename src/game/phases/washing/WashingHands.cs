@@ -78,11 +78,7 @@ public sealed class WashingHands : Component, ITriggerReceiver
         partcle_count = foam_particleSys?.ParticleCount ?? 0;
         if (progressBar != null) progressBar.FillAmount = partcle_count / num_temp;
         MoveHands(delta);
-        if (hapticsManager != null && !hapticsManager.isVibrating)
-        {
-            hapticsManager.isVibrating = true;
-            hapticsManager.VibrateStart();
-        }
+        hapticsManager?.Pulse();
     }
 
     public void OnDragEnded(Vector2 position) => ReleaseHand();
