@@ -97,7 +97,8 @@ public static class MainScene
     private static void RegisterResources()
     {
         if (!Resources.Exists(AudioPaths.Music)) AudioResources.Register();
-        if (!Resources.Exists(HairResources.Type1Folder + nameof(HairCut.SC))) HairResources.Register();
+        // A test may stand in for the hair models alone; the haircut pictures come only with the real ones.
+        if (!Resources.Exists(HairResources.CutPictureFolder + nameof(HairCut.SC))) HairResources.Register();
         if (!Resources.Exists(SalonResources.WallFolder + nameof(Wall.WallA))) SalonResources.Register();
         if (!Resources.Exists(CustomerResources.CustomerPath)) CustomerResources.Register();
     }

@@ -11,7 +11,7 @@ namespace Salon.Game.Content.Tools;
 public static class TapArt
 {
     public const int Count = 6;
-    public const float Width = 120f;
+    public const float Width = 130f;
     public const float Height = 110f;
 
     private static readonly (Color Body, Color Accent)[] Finishes =
@@ -30,24 +30,25 @@ public static class TapArt
     public static Sprite Tap(int number)
     {
         var i = Math.Clamp(number, 1, Count) - 1;
-        return Cache[i] ??= SpriteMaker.Make("Tap" + (i + 1), Width, Height, p => Draw(p, Finishes[i]), new Vector2(0.62f, 0.05f));
+        return Cache[i] ??= SpriteMaker.Make("Tap" + (i + 1), Width, Height, p => Draw(p, Finishes[i]), new Vector2(74f / Width, 6f / Height));
     }
 
     private static void Draw(TexturePainter p, (Color Body, Color Accent) finish)
     {
         var start = new Vector2(74f, 6f);
-        var neck = new VectorPath().MoveTo(start).LineTo(start + new Vector2(0f, 62f))
-            .CubicTo(start + new Vector2(0f, 98f), start + new Vector2(-52f, 98f), start + new Vector2(-52f, 62f))
-            .LineTo(start + new Vector2(-52f, 50f));
+        // The basin's own tap, traced over so the chosen one covers it.
+        var neck = new VectorPath().MoveTo(start).LineTo(start + new Vector2(0f, 58f))
+            .CubicTo(start + new Vector2(0f, 92f), start + new Vector2(-48f, 92f), start + new Vector2(-48f, 58f))
+            .LineTo(start + new Vector2(-48f, 48f));
         var edge = Shading.OutlineOf(finish.Body);
         p.Stroke(neck, 18f, edge);
         p.Stroke(neck, 13f, finish.Body);
         p.Stroke(neck.Transformed(Matrix3x2.CreateTranslation(-3f, 1f)), 4f, Color.White.WithAlpha(0.8f));
         var foot = RectF.Centered(start + new Vector2(0f, 1f), 36f, 12f);
         p.Piece(VectorPath.RoundedRect(foot, 5f), finish.Body, 2.5f);
-        Handle(p, start + new Vector2(-46f, 6f), finish);
-        Handle(p, start + new Vector2(40f, 6f), finish);
-        p.FillCircle(start + new Vector2(-52f, 48f), 5f, edge);
+        Handle(p, start + new Vector2(-44f, 6f), finish);
+        Handle(p, start + new Vector2(36f, 6f), finish);
+        p.FillCircle(start + new Vector2(-48f, 46f), 5f, edge);
     }
 
     private static void Handle(TexturePainter p, Vector2 at, (Color Body, Color Accent) finish)

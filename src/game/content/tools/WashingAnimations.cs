@@ -1,13 +1,12 @@
 using System.Numerics;
 using Salon.Platform.Animation;
-using Salon.Platform.Ui;
 
 namespace Salon.Game.Content.Tools;
 
 /// <summary>
 /// The washing set's animations: the hands arriving (event "OnHandsIn" when they are there),
-/// the fingers rubbing while the bool "massage" holds (event "OnHandRubbing" each stroke), the
-/// tutorial hands that show the gesture until "fadeOut", and the praise words popping in.
+/// the fingers rubbing while the bool "massage" holds (event "OnHandRubbing" each stroke), and
+/// the tutorial hands that show the gesture until "fadeOut".
 /// </summary>
 public static class WashingAnimations
 {
@@ -24,13 +23,11 @@ public static class WashingAnimations
     private static readonly Lazy<AnimatorController> RubController = new(BuildRub);
     private static readonly Lazy<AnimatorController> UpDownController = new(() => BuildHint("ShampooHint", new Vector3(0f, 0.35f, 0f)));
     private static readonly Lazy<AnimatorController> SideToSideController = new(() => BuildHint("ShowerHint", new Vector3(0.45f, 0f, 0f)));
-    private static readonly Lazy<AnimatorController> PraiseController = new(BuildPraise);
 
     public static AnimatorController HandsIn => HandsInController.Value;
     public static AnimatorController Rub => RubController.Value;
     public static AnimatorController ShampooHint => UpDownController.Value;
     public static AnimatorController ShowerHint => SideToSideController.Value;
-    public static AnimatorController Praise => PraiseController.Value;
 
     /// <summary>From above the head down onto the hair, a small bounce on landing.</summary>
     private static AnimatorController BuildHandsIn()
@@ -76,16 +73,6 @@ public static class WashingAnimations
         var gone = controller.AddState("FadeOut", new AnimationClip(name + "Out").Add(Track.Alpha("", Key.At(0f, 1f, Ease.OutQuad), Key.At(0.3f, 0f))));
         loop.AddTransition(gone).When(FadeOut).Over(0.05f);
         controller.DefaultState = loop;
-        return controller;
-    }
-
-    /// <summary>Bounce in, hold, fade away.</summary>
-    private static AnimatorController BuildPraise()
-    {
-        var controller = new AnimatorController("WashingPraise");
-        controller.DefaultState = controller.AddState("Pop", new AnimationClip("Pop")
-            .Add(Track.LocalScale("", Key.At(0f, new Vector3(0.2f, 0.2f, 1f), Ease.OutBack), Key.At(0.3f, Vector3.One)))
-            .Add(Track.Alpha<Text>("", t => t.Color, (t, c) => t.Color = c, Key.At(0f, 1f), Key.At(1.3f, 1f, Ease.InQuad), Key.At(1.8f, 0f))));
         return controller;
     }
 }
