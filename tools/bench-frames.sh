@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # Times the play stage, the hub and every developer scene with --bench, several runs taken in
 # turn (scene by scene, round after round) so that a busy machine slows them all alike, and
-# prints one table: frame time median and 99th percentile, the empty frame of the same window
-# and the ratio between the two medians, the pixels shaded in one frame (in screens of 1280x720) (each the median over the runs, with the runs' range).
+# prints one table: frame time median and 99th percentile, the empty frame of the same window,
+# the ratio between the two medians and the pixels one frame shades (in 1280x720 screens), each
+# the median over the runs with the runs' range.
 #
 # usage: tools/bench-frames.sh [RUNS] [FRAMES]      (defaults: 3 runs of 400 frames)
 # BIN=path/to/Salon.Desktop.dll skips the build. Without a DISPLAY it runs under xvfb-run.
