@@ -47,13 +47,14 @@ patterns = {
     "start": r"first frame (\d+) ms after start",
     "alloc": r"(\d+) bytes allocated per frame",
     "screens": r"pixels shaded \(([\d.]+) screens\)",
+    "memory": r"resident memory (\d+) MB",
 }
 def cell(values, unit=""):
     if not values: return "-"
     mid = statistics.median(values)
     return f"{mid:.2f}{unit} ({min(values):.2f}-{max(values):.2f})" if len(values) > 1 else f"{mid:.2f}{unit}"
-columns = ["median", "p99", "steady", "empty", "ratio", "screens", "start", "alloc"]
-heads = ["scene", "median ms", "p99 ms", "p99 2nd half ms", "empty ms", "ratio", "screens shaded", "first frame ms", "bytes/frame"]
+columns = ["median", "p99", "steady", "empty", "ratio", "screens", "start", "memory", "alloc"]
+heads = ["scene", "median ms", "p99 ms", "p99 2nd half ms", "empty ms", "ratio", "screens shaded", "first frame ms", "resident MB", "bytes/frame"]
 rows = []
 for scene in scenes:
     found = {c: [] for c in columns}
