@@ -1,10 +1,12 @@
 using System.Numerics;
 using Salon.Game.Content.Audio;
 using Salon.Game.Content.Customer;
+using Salon.Game.Content.Finishing;
 using Salon.Game.Content.Hair;
 using Salon.Game.Content.Salon;
 using Salon.Game.Customer;
 using Salon.Game.Flow;
+using Salon.Game.Phases.Finishing;
 using Salon.Game.Publisher;
 using Salon.Game.Rewards;
 using Salon.Game.Screens;
@@ -71,6 +73,7 @@ public static class MainScene
         var hub = HubBuilder.Build(characterHandler);
         // The home screen carries the banner and reports that the home was shown.
         hub.Root.AddComponent<ADAndEvendCtrl>();
+        foreach (var apron in play.Stage.GetComponentsInChildren<ApronHandler>(includeInactive: true)) hub.Events.OnPlayClicked += apron.OnPlayClicked;
         AddDeviceGuards(services.CameraManager.cameraBrain!.SceneObject);
         yield return 0.85f;
 
@@ -99,6 +102,7 @@ public static class MainScene
         if (!Resources.Exists(HairResources.Type1Folder + nameof(HairCut.SC))) HairResources.Register();
         if (!Resources.Exists(SalonResources.WallFolder + nameof(Wall.WallA))) SalonResources.Register();
         if (!Resources.Exists(CustomerResources.CustomerPath)) CustomerResources.Register();
+        if (!Resources.Exists(FinishingResources.GloveFolder + "1")) FinishingResources.Register();
     }
 
     private static SalonLook SalonLookOf(Progress progress) => new(progress.WallLevel, progress.FloorLevel, progress.InteriorLevel);
