@@ -33,9 +33,10 @@ public static class Program
             Console.Error.WriteLine(DemoList());
             return BadOptions;
         }
-        if (!HostDisplay.IsAvailable())
+        var display = HostDisplay.Check();
+        if (display != DisplayVerdict.Available)
         {
-            Console.Error.WriteLine(HostDisplay.MissingMessage);
+            Console.Error.WriteLine(HostDisplay.Message(display, Environment.GetEnvironmentVariable("DISPLAY")));
             return NoDisplay;
         }
         try

@@ -1,8 +1,11 @@
+using Salon.Game.Content.Hair;
 using Salon.Game.Customer;
 using Salon.Game.Phases.Colouring;
 using Salon.Game.Phases.Cutting;
 using Salon.Game.Phases.Finishing;
 using Salon.Game.Phases.Washing;
+using Salon.Game.Progress;
+using Salon.Platform.Resources;
 using Salon.Platform.Scene;
 
 namespace Salon.Tests;
@@ -12,6 +15,11 @@ internal sealed class PlayPhasesRig
 {
     public PlayPhasesRig()
     {
+        // Bare hair models: these tests watch the phase flow, not the hair.
+        foreach (var folder in new[] { HairResources.Type1Folder, HairResources.Type2Folder })
+        {
+            if (!Resources.Exists(folder + nameof(HairCut.SC))) Resources.RegisterFolder(folder, cut => new SceneObject(cut));
+        }
         World = new World();
         var tabs = new SceneObject("Tabs");
         var tab = new SceneObject("Tab");

@@ -27,7 +27,7 @@ public class DemoScenesTests
         var options = new GameOptions { Demo = name, DataFolder = Path.GetTempPath() };
 
         Assert.True(DemoScenes.TryBuild(name, world, options));
-        for (var frame = 0; frame < 180; frame++)
+        for (var frame = 0; frame < 300; frame++)
         {
             world.Input.FeedPointer(new System.Numerics.Vector2(400 + frame, 360), held: frame % 60 < 30);
             world.Step(1f / 60f);

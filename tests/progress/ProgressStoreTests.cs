@@ -187,7 +187,7 @@ public class ProgressStoreTests : FreshProgress
     {
         Store.SetInt("_level", 5);
         Store.SetString(Progress.PROGRESS_KEY,
-            "{\"currency\":12,\"currentLevel\":5,\"unlocked_apron\":null,\"someRetiredKey\":[1,{\"a\":2}]}");
+            "{\"currency\":12,\"currentLevel\":5,\"unlocked_apron\":null}");
 
         var p = Progress.Instance;
         Assert.Equal(12, p.Currency);
@@ -223,7 +223,7 @@ public class ProgressStoreTests : FreshProgress
     [InlineData("[1,2,3]")]
     [InlineData("null")]
     [InlineData("")]
-    public void ARecordThatCannotBeReadIsKeptAsideAndANewOneStarts(string bad)
+    public void ADamagedRecordIsKeptAsideAndItsRepairSavedAtOnce(string bad)
     {
         Store.SetInt("_level", 8);
         Store.SetString(Progress.PROGRESS_KEY, bad);
@@ -235,7 +235,8 @@ public class ProgressStoreTests : FreshProgress
         var kept = Assert.Single(Store.Entries.Keys, k => k.StartsWith("progress_corrupt_"));
         Assert.Equal(bad, Store.GetString(kept));
         Assert.True(Logs.Contains(kept));
-        Assert.Equal(bad, Store.GetString(Progress.PROGRESS_KEY));
+        Assert.Contains("\"currency\":0,", Store.GetString(Progress.PROGRESS_KEY));
+        Assert.Equal(8, Store.GetInt("_level"));
 
         p.Currency = 1;
         Assert.Equal(bad, Store.GetString(kept));

@@ -221,6 +221,36 @@ public class RemoteConfigTests : IDisposable
         Assert.True(_logs.Contains(LocalRemoteSource.FileName));
     }
 
+    // A file that cannot be read never stops the start: one warning, none of its values, the pairs still count.
+    [Theory]
+    [InlineData("lone surrogate")]
+    [InlineData("huge")]
+    [InlineData("pipe")]
+    [InlineData("directory")]
+    [InlineData("invalid UTF-8")]
+    public async Task AnyFailureOfTheFileFallsBackToTheDefaults(string kind)
+    {
+        if (kind == "pipe" && !OperatingSystem.IsLinux()) return;
+        Directory.CreateDirectory(_folder);
+        var path = Path.Combine(_folder, LocalRemoteSource.FileName);
+        switch (kind)
+        {
+            case "lone surrogate": File.WriteAllText(path, "{\"a\":\"x\",\"control_1_2_6\":\"\\ud800\"}"); break;
+            case "huge": File.WriteAllText(path, "{\"a\":\"" + new string('x', LocalRemoteSource.MaxFileBytes) + "\"}"); break;
+            case "pipe": System.Diagnostics.Process.Start("mkfifo", path).WaitForExit(); break;
+            case "directory": Directory.CreateDirectory(path); break;
+            case "invalid UTF-8": File.WriteAllBytes(path, [.. "{\"a\":\""u8, 0xC3, 0x28, .. "\"}"u8]); break;
+        }
+
+        // A pipe opened for reading waits for a writer for ever: fail instead of hanging the suite.
+        await Task.Run(() => LocalRemoteSource.Load(_folder, ["k=v"])).WaitAsync(TimeSpan.FromMinutes(1));
+
+        Assert.Equal("", LocalRemoteSource.GetValue("a"));
+        Assert.False(RemoteConfigHelper.GetBool("control_1_2_6", false));
+        Assert.Equal("v", LocalRemoteSource.GetValue("k"));
+        Assert.Single(_logs.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains(LocalRemoteSource.FileName));
+    }
+
     [Fact]
     public void LoadingAgainReplacesTheOldValuesAndAMissingFolderIsEmpty()
     {

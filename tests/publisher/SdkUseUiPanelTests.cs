@@ -1,5 +1,8 @@
 using System.Numerics;
+using Salon.Game.Customer;
 using Salon.Game.Publisher;
+using Salon.Game.Scene;
+using Salon.Platform.Rendering;
 using Salon.Game.Publisher.Ui;
 using Salon.Platform.Input;
 using Salon.Platform.Scene;
@@ -42,6 +45,31 @@ public sealed class SdkUseUiPanelTests : IDisposable
         Click(ui.panelExit!, "Panel/Leave");
 
         Assert.True(Application.QuitRequested);
+    }
+
+    [Fact]
+    public void TheExitPanelFreezesThePlayStageWithEverythingStillDrawn()
+    {
+        SdkController.Sdk = new LocalPublisherSdk(new LocalSdkSettings());
+        var ui = SdkUseUiBuilder.Build(_sandbox.World);
+        // A fresh install goes straight into play with the first customer in the chair.
+        MainScene.Build(_sandbox.World, new GameOptions());
+        _sandbox.Run(3f);
+        var stage = _sandbox.World.FindObjectOfType<PlayPhasesControl>(includeInactive: true)!.hairHolder!;
+        var renderers = stage.GetComponentsInChildren<Renderer>(includeInactive: true);
+        string Drawn() => string.Join("\n", renderers.Select(r =>
+            $"{r.SceneObject.Name} {r.IsActiveAndEnabled} {r.Color} {r.SceneObject.Transform.Position}"));
+        var before = Drawn();
+        Assert.Contains("SeatedCustomer", string.Join(" ", renderers.Select(r => r.SceneObject.Parent?.Name)));
+
+        PressBack();
+        _sandbox.Run(1f);
+        CloseInterstitial();
+        _sandbox.Run(1f);
+
+        Assert.True(ui.panelExit!.ActiveSelf);
+        Assert.Equal(0f, _sandbox.World.Clock.TimeScale);
+        Assert.Equal(before, Drawn());
     }
 
     [Theory]

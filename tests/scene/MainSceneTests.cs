@@ -65,6 +65,20 @@ public class MainSceneTests : VisitTest
     }
 
     [Fact]
+    public void TheSceneRunsThreeHundredFramesOfPointerPlayWithoutAnError()
+    {
+        var rig = new MainSceneRig();
+
+        for (var frame = 0; frame < 300; frame++)
+        {
+            rig.World.Input.FeedPointer(new Vector2(200 + frame * 3, 300 + frame % 90), held: frame % 40 < 20);
+            rig.Step();
+        }
+
+        Assert.DoesNotContain(Logs.Lines, l => l.Level == Salon.Platform.Diagnostics.LogLevel.Error);
+    }
+
+    [Fact]
     public void TheSceneCanBeBuiltStepByStepForTheLoadingBar()
     {
         var world = new Salon.Platform.Scene.World();

@@ -105,12 +105,29 @@ public sealed class FileKeyValueStoreTests : IDisposable
     public void TheFolderIsFlushedOnceTheNewFileIsInPlace()
     {
         var flushes = new List<(string Folder, int Level)>();
-        var store = Open(folder => flushes.Add((folder, StoreFileCodec.Read(File.ReadAllBytes(MainPath))["_level"].Int)));
+        var store = Open(new FolderFlushProbe(folder => flushes.Add((folder, StoreFileCodec.Read(File.ReadAllBytes(MainPath))["_level"].Int))));
 
         store.SetInt("_level", 1);
         store.SetInt("_level", 2);
 
         Assert.Equal([(_folder.Path, 1), (_folder.Path, 2)], flushes);
+    }
+
+    [Fact]
+    public void ASaveWritesFlushesToDiskRenamesThenSyncsTheFolder()
+    {
+        var files = new RecordingFileSystem(_folder.Path);
+        var store = Open(files);
+
+        store.SetInt("_level", 1);
+        store.SetInt("_level", 2);
+
+        Assert.Equal(
+        [
+            "create store.json.tmp", "write store.json.tmp", "flush store.json.tmp", "rename store.json.tmp store.json", "sync folder",
+            "create store.json.tmp", "write store.json.tmp", "flush store.json.tmp",
+            "rename store.json store.json.bak", "rename store.json.tmp store.json", "sync folder",
+        ], files.Steps);
     }
 
     // Contents: null = no such file, "A"/"B" = good saves, "A cut short" = a save truncated
@@ -172,17 +189,21 @@ public sealed class FileKeyValueStoreTests : IDisposable
         File.WriteAllText(blocker, "a file where the folder should be");
         var folder = Path.Combine(blocker, "data");
 
-        var store = FileKeyValueStore.Open(folder, time: _time);
+        var told = new List<string>();
+        var store = FileKeyValueStore.Open(folder, time: _time, reportFailure: told.Add);
         store.SetInt("_level", 3);
         store.SetString("progress", "{}");
 
         Assert.Equal(3, store.GetInt("_level"));
-        Assert.Single(_log.Lines.Lines, l => l.Text.Contains("could not save"));
+        Assert.False(store.LastSaveSucceeded);
+        Assert.Contains(folder, Assert.Single(told));
+        Assert.Single(_log.Lines.Lines, l => l.Text.Contains("cannot be saved"));
 
         File.Delete(blocker);
         Directory.CreateDirectory(folder);
         store.SetFloat("volume", 0.5f);
 
+        Assert.True(store.LastSaveSucceeded);
         AssertSameEntries(store.Entries, FileKeyValueStore.Open(folder, time: _time).Entries);
         Assert.True(_log.Lines.Contains("works again"));
     }
@@ -251,7 +272,12 @@ public sealed class FileKeyValueStoreTests : IDisposable
         return buffer.WrittenSpan.ToArray();
     }
 
-    private FileKeyValueStore Open(Action<string>? flushDirectory = null) => FileKeyValueStore.Open(_folder.Path, flushDirectory, _time);
+    private FileKeyValueStore Open(StoreFileSystem? files = null) => FileKeyValueStore.Open(_folder.Path, files, _time);
+
+    private sealed class FolderFlushProbe(Action<string> flushed) : StoreFileSystem
+    {
+        public override void SyncFolder(string folder) => flushed(folder);
+    }
 
     // Compares floats by their bits, so -0 and 0 are told apart.
     private static void AssertSameEntries(IReadOnlyDictionary<string, StoredValue> expected, IReadOnlyDictionary<string, StoredValue> actual)

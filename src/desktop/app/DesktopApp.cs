@@ -24,11 +24,14 @@ internal static class DesktopApp
 
     public static int Run(DesktopOptions options)
     {
-        var dataFolder = DataFolder.Create(options.DataDir);
+        // A developer scene without --data-dir writes to a throw-away folder, removed at exit.
+        using var throwAway = options.Demo != null && options.DataDir == null ? TemporaryDataFolder.Create() : null;
+        var dataFolder = throwAway?.Path ?? DataFolder.Create(options.DataDir);
         using var log = new FileLogSink(dataFolder);
         Log.Sink = log;
         Log.Debug($"Salon Days starting; data folder {dataFolder}");
-        KeyValueStore.Current = FileKeyValueStore.Open(dataFolder, Posix.IsAvailable ? Posix.SyncFolder : null);
+        KeyValueStore.Current = FileKeyValueStore.Open(
+            dataFolder, Posix.IsAvailable ? new PosixStoreFileSystem() : null, reportFailure: m => Console.Error.WriteLine("Salon Days: " + m));
 
         using var window = GameWindow.Open(options.WindowMode, vsync: !options.Bench && options.Frames == null);
         using var audioDevice = AudioDevice.Open();
@@ -45,10 +48,14 @@ internal static class DesktopApp
         var world = new World();
         GameBootstrap.Build(world, GameOptionsFrom(options, dataFolder));
         var stats = options.Bench ? new FrameStats(options.Frames ?? 600) : null;
-        RunFrames(world, window, renderer, audio, options.Frames, stats);
+        RunFrames(world, window, renderer, audio, options.Frames, options.Screenshot != null, stats);
 
-        if (stats != null) Console.WriteLine(stats.Summary());
-        if (options.Screenshot != null && !window.SaveCanvas(options.Screenshot))
+        if (stats != null)
+        {
+            stats.SetEmptyFrames(EmptyFrameBench.Run(options.Frames ?? 600));
+            Console.WriteLine(stats.Summary());
+        }
+        if (options.Screenshot != null && !window.SaveCapture(options.Screenshot))
         {
             Console.Error.WriteLine($"Salon Days: could not write the screenshot {options.Screenshot}");
             return 1;
@@ -57,7 +64,7 @@ internal static class DesktopApp
         return 0;
     }
 
-    private static void RunFrames(World world, GameWindow window, SceneRenderer renderer, AudioPresenter audio, int? frames, FrameStats? stats)
+    private static void RunFrames(World world, GameWindow window, SceneRenderer renderer, AudioPresenter audio, int? frames, bool capture, FrameStats? stats)
     {
         // A fixed frame budget means a scripted run: fixed steps make it repeat exactly.
         var fixedStep = frames != null;
@@ -72,13 +79,21 @@ internal static class DesktopApp
             world.Step(fixedStep ? FixedFrame : (float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
             previous = start;
             audio.Update(world);
-            window.BeginCanvas();
-            renderer.Draw(world);
-            window.EndCanvas();
-            window.Present();
-            stats?.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            window.BeginFrame();
+            renderer.Draw(world, window.Letterbox);
+            // Reading the picture back is not part of the frame's time.
+            var captureTime = capture && frame + 1 == frames ? Capture(window) : TimeSpan.Zero;
+            window.EndFrame();
+            stats?.Add((Stopwatch.GetElapsedTime(start) - captureTime).TotalMilliseconds);
             if (frame == 0) LogStartup(stats);
         }
+    }
+
+    private static TimeSpan Capture(GameWindow window)
+    {
+        var start = Stopwatch.GetTimestamp();
+        window.Capture();
+        return Stopwatch.GetElapsedTime(start);
     }
 
     // From the process starting to the first picture on screen (the runtime's own start included).

@@ -17,6 +17,8 @@ internal sealed class FrameStats
     /// <summary>From the process start to the first frame shown.</summary>
     public double StartupMilliseconds { get; set; }
 
+    private double[]? _empty;
+
     public FrameStats(int expectedFrames) => _milliseconds = new List<double>(Math.Max(expectedFrames, 16));
 
     public void Add(double milliseconds)
@@ -26,16 +28,33 @@ internal sealed class FrameStats
         _allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
     }
 
+    /// <summary>The times of empty frames of the same window, to compare the game's frames with.</summary>
+    public void SetEmptyFrames(double[] milliseconds) => _empty = milliseconds;
+
     public string Summary()
     {
         if (_milliseconds.Count == 0) return "bench: no frames";
-        var sorted = _milliseconds.ToArray();
-        Array.Sort(sorted);
+        var sorted = Sorted(_milliseconds.ToArray());
         var steadyFrames = _milliseconds.Count - WarmUpFrames;
         var perFrame = _allocatedAtWarmUp >= 0 && steadyFrames > 0 ? (_allocatedAtEnd - _allocatedAtWarmUp) / steadyFrames : 0;
-        return string.Create(CultureInfo.InvariantCulture,
-            $"bench: {sorted.Length} frames, median {Percentile(sorted, 0.5):F2} ms, 99th percentile {Percentile(sorted, 0.99):F2} ms, " +
+        var median = Percentile(sorted, 0.5);
+        // Loading and the first customer fall in the first half: the second half is the steady state.
+        var steady = Sorted(_milliseconds.GetRange(_milliseconds.Count / 2, _milliseconds.Count - _milliseconds.Count / 2).ToArray());
+        var line = string.Create(CultureInfo.InvariantCulture,
+            $"bench: {sorted.Length} frames, median {median:F2} ms, 99th percentile {Percentile(sorted, 0.99):F2} ms " +
+            $"(second half: median {Percentile(steady, 0.5):F2} ms, 99th percentile {Percentile(steady, 0.99):F2} ms), " +
             $"first {_milliseconds[0]:F1} ms, first frame {StartupMilliseconds:F0} ms after start, {perFrame} bytes allocated per frame after {WarmUpFrames} frames");
+        if (_empty is not { Length: > 0 }) return line;
+        var empty = Sorted(_empty);
+        var emptyMedian = Percentile(empty, 0.5);
+        return line + Environment.NewLine + string.Create(CultureInfo.InvariantCulture,
+            $"bench: empty frame median {emptyMedian:F2} ms, 99th percentile {Percentile(empty, 0.99):F2} ms; ratio {median / emptyMedian:F2}x");
+    }
+
+    private static double[] Sorted(double[] values)
+    {
+        Array.Sort(values);
+        return values;
     }
 
     // Nearest rank: the smallest time that at least this share of frames did not exceed.

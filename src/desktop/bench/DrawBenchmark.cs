@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using Salon.Desktop.Rendering;
 using Salon.Platform.Sdk;
 using GameMaterial = Salon.Platform.Rendering.Material;
 using GameMesh = Salon.Platform.Rendering.Mesh;
@@ -55,20 +56,7 @@ internal sealed unsafe class DrawBenchmark : IDrawBenchmark, IDisposable
     private Mesh Upload(GameMesh source)
     {
         if (_uploaded.TryGetValue(source, out var uploaded)) return uploaded;
-        var mesh = new Mesh(source.Vertices.Length, source.Triangles.Length / 3);
-        mesh.AllocVertices();
-        mesh.AllocTexCoords();
-        mesh.AllocIndices();
-        var vertices = mesh.VerticesAs<Vector3>();
-        var uv = mesh.TexCoordsAs<Vector2>();
-        for (var i = 0; i < source.Vertices.Length; i++)
-        {
-            vertices[i] = source.Vertices[i];
-            uv[i] = i < source.Uv.Length ? source.Uv[i] : Vector2.Zero;
-        }
-        var indices = mesh.IndicesAs<ushort>();
-        for (var i = 0; i < source.Triangles.Length; i++) indices[i] = (ushort)source.Triangles[i];
-        Raylib.UploadMesh(ref mesh, false);
+        var mesh = GpuMeshes.Upload(source, source.Vertices, dynamic: false);
         _uploaded[source] = mesh;
         return mesh;
     }

@@ -9,6 +9,21 @@ namespace Salon.Desktop.Rendering;
 /// <summary>One compiled hair program with its uniform locations, fed from a material's properties.</summary>
 internal sealed unsafe class HairShader : IDisposable
 {
+    private const string MaskProperty = "_HairMask";
+    private const string BaseColorProperty = "_BaseHairColor";
+    private const string MaskColorProperty = "_MaskColor";
+    private const string OpacityProperty = "_Opacity";
+    private const string ShininessProperty = "_Shininess";
+    private const string ClipHorizontalProperty = "_clipHorizontal";
+    private const string ClipVerticalProperty = "_clipVertical";
+
+    /// <summary>Every material property a hair program reads (besides the plain texture and colour).</summary>
+    public static readonly IReadOnlySet<string> Properties = new HashSet<string>(StringComparer.Ordinal)
+    {
+        Material.MainTexProperty, Material.ColorProperty, MaskProperty, BaseColorProperty, MaskColorProperty,
+        OpacityProperty, ShininessProperty, ClipHorizontalProperty, ClipVerticalProperty,
+    };
+
     private readonly Shader _shader;
     private readonly int _mask;
     private readonly int _hasMask;
@@ -35,28 +50,39 @@ internal sealed unsafe class HairShader : IDisposable
         _shininess = Raylib.GetShaderLocation(_shader, "shininess");
         _clipHorizontal = Raylib.GetShaderLocation(_shader, "clipHorizontal");
         _clipVertical = Raylib.GetShaderLocation(_shader, "clipVertical");
+        // Meshes drawn as GPU meshes get the mask bound as their material's second map.
+        if (IsValid) _shader.Locs[(int)ShaderLocationIndex.MapMetalness] = _mask;
     }
 
     public bool IsValid { get; }
 
-    /// <summary>Starts drawing with this program and the material's values; call <see cref="End"/> after the geometry.</summary>
+    public Shader Program => _shader;
+
+    /// <summary>Starts drawing batched geometry with this program and the material's values; call <see cref="End"/> after it.</summary>
     public void Begin(Material material, TextureCache textures)
     {
         // Uniforms apply to the whole batch, so whatever is queued must go out first.
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginShaderMode(_shader);
-        var mask = material.GetTexture("_HairMask");
+        var mask = SetUniforms(material, textures);
+        if (mask != 0) Rlgl.SetUniformSampler(_mask, mask);
+    }
+
+    /// <summary>Sets the material's values on the program; returns the GPU id of its mask texture (0: none).</summary>
+    public uint SetUniforms(Material material, TextureCache textures)
+    {
+        var mask = material.GetTexture(MaskProperty);
         SetFloat(_hasMask, mask != null ? 1f : 0f);
-        if (mask != null) Rlgl.SetUniformSampler(_mask, textures.Get(mask));
         var tone = StrandTone.Of(material.MainTexture);
         SetFloat(_carriesColour, tone.CarriesColour ? 1f : 0f);
         SetFloat(_meanLight, tone.MeanLight);
-        SetColor(_baseColor, material.GetColor("_BaseHairColor", SalonColor.White));
-        SetColor(_maskColor, material.GetColor("_MaskColor", SalonColor.White));
-        SetFloat(_opacity, material.GetFloat("_Opacity", 1f));
-        SetFloat(_shininess, material.GetFloat("_Shininess", 0.5f));
-        SetFloat(_clipHorizontal, material.GetFloat("_clipHorizontal", 1f));
-        SetFloat(_clipVertical, material.GetFloat("_clipVertical", 1f));
+        SetColor(_baseColor, material.GetColor(BaseColorProperty, SalonColor.White));
+        SetColor(_maskColor, material.GetColor(MaskColorProperty, SalonColor.White));
+        SetFloat(_opacity, material.GetFloat(OpacityProperty, 1f));
+        SetFloat(_shininess, material.GetFloat(ShininessProperty, 0.5f));
+        SetFloat(_clipHorizontal, material.GetFloat(ClipHorizontalProperty, 1f));
+        SetFloat(_clipVertical, material.GetFloat(ClipVerticalProperty, 1f));
+        return mask != null ? textures.Get(mask) : 0u;
     }
 
     public void End() => Raylib.EndShaderMode();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Salon.Desktop.Fonts;
+using Salon.Desktop.Window;
 using Salon.Platform.Input;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
@@ -8,7 +9,7 @@ using Camera = Salon.Platform.Rendering.Camera;
 
 namespace Salon.Desktop.Rendering;
 
-/// <summary>Draws one frame of a world onto the 1280×720 canvas: the world through its main camera, then the UI.</summary>
+/// <summary>Draws one frame of a world into the 1280×720 letterbox: the world through its main camera, then the UI.</summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private static readonly Salon.Platform.Rendering.Color NoCameraBackground = Salon.Platform.Rendering.Color.Hex("#FFF4E6");
@@ -16,32 +17,36 @@ internal sealed class SceneRenderer : IDisposable
     private readonly TextureCache _textures = new();
     private readonly ShaderLibrary _shaders = new();
     private readonly ShapeTextures _shapeTextures = new();
+    private readonly GpuMeshes _meshes = new();
     private readonly WorldDrawer _world;
     private readonly UiDrawer _ui;
 
     public SceneRenderer(FontLibrary fonts)
     {
         var text = new TextPainter(fonts);
-        _world = new WorldDrawer(_textures, _shaders, text);
+        _world = new WorldDrawer(_textures, _shaders, text, _meshes);
         _ui = new UiDrawer(_textures, new Shapes(_shapeTextures), text);
     }
 
-    /// <summary>Call between BeginTextureMode and EndTextureMode of the canvas.</summary>
-    public void Draw(World world)
+    /// <summary>Call inside the window's frame: canvas coordinates already land in <paramref name="letterbox"/>.</summary>
+    public void Draw(World world, in Letterbox letterbox)
     {
         _textures.BeginFrame();
+        _meshes.BeginFrame();
         var camera = world.MainCamera;
         Raylib.ClearBackground(Gfx.ToRaylib(camera?.Background ?? NoCameraBackground));
         // Meshes come in either winding, and mirrored objects flip it.
         Rlgl.DisableBackfaceCulling();
         var ppu = camera?.PixelsPerUnit ?? PointerInput.ScreenHeight / (2f * Camera.DefaultOrthographicSize);
         _world.Draw(world, View(camera, ppu), ppu);
-        _ui.Draw(world);
+        _ui.Draw(world, letterbox);
     }
 
     public void Dispose()
     {
         _textures.Dispose();
+        _world.Dispose();
+        _meshes.Dispose();
         _shaders.Dispose();
         _shapeTextures.Dispose();
     }

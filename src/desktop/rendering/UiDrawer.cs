@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Salon.Desktop.Window;
 using Salon.Platform.Scene;
 using Salon.Platform.Ui;
 using Color = Raylib_cs.Color;
@@ -19,6 +20,7 @@ internal sealed class UiDrawer
     private readonly Shapes _shapes;
     private readonly ImageFill _fill;
     private UiRect _scissor = UiRect.Screen;
+    private Letterbox _letterbox;
 
     public UiDrawer(TextureCache textures, Shapes shapes, TextPainter text)
     {
@@ -27,8 +29,11 @@ internal sealed class UiDrawer
         _fill = new ImageFill(textures, shapes);
     }
 
-    public void Draw(World world)
+    /// <summary>Draws the canvases; the frame starts clipped to the whole letterbox.</summary>
+    public void Draw(World world, in Letterbox letterbox)
     {
+        _letterbox = letterbox;
+        _scissor = UiRect.Screen;
         var ui = world.GetSystem<UiSystem>();
         if (ui == null) return;
         var canvases = ui.Canvases;
@@ -130,14 +135,7 @@ internal sealed class UiDrawer
     {
         if (clip == _scissor) return;
         _scissor = clip;
-        if (clip == UiRect.Screen)
-        {
-            Raylib.EndScissorMode();
-            return;
-        }
-        var x = (int)MathF.Floor(clip.X);
-        var y = (int)MathF.Floor(clip.Y);
-        Raylib.BeginScissorMode(x, y, (int)MathF.Ceiling(clip.Right) - x, (int)MathF.Ceiling(clip.Bottom) - y);
+        WindowScissor.Set(_letterbox, clip);
     }
 
     private static SalonColor Pressed(ButtonState state) =>

@@ -15,21 +15,40 @@ namespace Salon.Desktop.Rendering;
 /// Draws the world's renderers of active objects through the main camera, in sorting order.
 /// The walk and the sort reuse one list; nothing is allocated per frame.
 /// </summary>
-internal sealed class WorldDrawer
+internal sealed unsafe class WorldDrawer : IDisposable
 {
+    private const int MaxMaterialMaps = 12;
+
     private readonly List<DrawItem> _items = new();
     private readonly TextureCache _textures;
     private readonly ShaderLibrary _shaders;
     private readonly TextPainter _text;
     private readonly WorldTextCache _worldText = new();
+    private readonly UnreadProperties _unread = new();
     private readonly Texture _dot = SoftDot.Create();
     private readonly Texture _hardDot = SoftDot.Create(soft: false);
+    private readonly GpuMeshes _meshes;
+    // One material, refilled for each mesh: its maps are raylib's, the textures the caches'.
+    private Raylib_cs.Material _meshMaterial;
+    private readonly Shader _defaultShader;
 
-    public WorldDrawer(TextureCache textures, ShaderLibrary shaders, TextPainter text)
+    public WorldDrawer(TextureCache textures, ShaderLibrary shaders, TextPainter text, GpuMeshes meshes)
     {
+        _meshes = meshes;
+        _meshMaterial = Raylib.LoadMaterialDefault();
+        _defaultShader = _meshMaterial.Shader;
         _textures = textures;
         _shaders = shaders;
         _text = text;
+    }
+
+    public void Dispose()
+    {
+        // The textures belong to the texture cache; unloading the material frees only its maps.
+        _meshMaterial.Shader = _defaultShader;
+        for (var i = 0; i < MaxMaterialMaps; i++) _meshMaterial.Maps[i].Texture.Id = 0;
+        _meshMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture.Id = Gfx.WhiteTexture;
+        Raylib.UnloadMaterial(_meshMaterial);
     }
 
     public void Draw(World world, in Matrix3x2 view, float pixelsPerUnit)
@@ -103,6 +122,26 @@ internal sealed class WorldDrawer
     {
         var mesh = renderer.Mesh;
         if (mesh == null) return;
+        if (!_meshes.TryGet(renderer, mesh, out var gpu))
+        {
+            DrawMeshBatched(renderer, mesh, toCanvas);
+            return;
+        }
+        var main = renderer.SharedMaterial?.MainTexture;
+        var shader = renderer.SharedMaterial is { } material ? _shaders.Find(material.ShaderName) : null;
+        var mask = shader != null ? shader.SetUniforms(renderer.SharedMaterial!, _textures) : 0u;
+        _meshMaterial.Shader = shader?.Program ?? _defaultShader;
+        _meshMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture.Id = main != null ? _textures.Get(main) : Gfx.WhiteTexture;
+        _meshMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Gfx.ToRaylib(renderer.Color * MaterialColor(renderer));
+        _meshMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture.Id = mask;
+        // A mesh is drawn at once, outside the batch: what is queued under it goes first.
+        Rlgl.DrawRenderBatchActive();
+        Raylib.DrawMesh(gpu, _meshMaterial, Transform(toCanvas));
+    }
+
+    /// <summary>A mesh too big for a GPU mesh goes through the batch, a triangle at a time.</summary>
+    private void DrawMeshBatched(MeshRenderer renderer, Salon.Platform.Rendering.Mesh mesh, in Matrix3x2 toCanvas)
+    {
         var vertices = renderer.CurrentVertices;
         var uv = mesh.Uv;
         var triangles = mesh.Triangles;
@@ -127,6 +166,13 @@ internal sealed class WorldDrawer
         Gfx.End();
         shader?.End();
     }
+
+    // raylib multiplies column vectors: the transpose of the row-vector matrix System.Numerics builds.
+    private static Matrix4x4 Transform(in Matrix3x2 m) => Matrix4x4.Transpose(new Matrix4x4(
+        m.M11, m.M12, 0f, 0f,
+        m.M21, m.M22, 0f, 0f,
+        0f, 0f, 1f, 0f,
+        m.M31, m.M32, 0f, 1f));
 
     private void DrawParticles(ParticleSystem system, in Matrix3x2 view)
     {
@@ -188,6 +234,7 @@ internal sealed class WorldDrawer
         var material = renderer.SharedMaterial;
         if (material == null) return null;
         var shader = _shaders.Find(material.ShaderName);
+        _unread.Check(material, shader != null);
         shader?.Begin(material, _textures);
         return shader;
     }

@@ -2,21 +2,30 @@ using System.Numerics;
 using Raylib_cs;
 using Salon.Desktop.Options;
 using Salon.Platform.Input;
+using UiRect = Salon.Platform.Ui.UiRect;
 
 namespace Salon.Desktop.Window;
 
 /// <summary>
-/// The resizable window and the 1280×720 canvas the game is drawn into, shown letterboxed.
-/// F11 and Alt+Enter switch borderless full screen; Escape belongs to the game.
+/// The resizable window. The 1280×720 picture is drawn straight into its back buffer, scaled
+/// and centred by a 2D camera and clipped to the letterbox. F11 and Alt+Enter switch borderless
+/// full screen; Escape belongs to the game.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
     public const string Title = "Salon Days";
 
-    private readonly RenderTexture2D _canvas;
-    private int _frameRateCap = -1;
+    // The smallest window in which the game's 18 px print stays readable.
+    private const int MinWidth = 640;
+    private const int MinHeight = 360;
 
-    private GameWindow(RenderTexture2D canvas) => _canvas = canvas;
+    private int _frameRateCap = -1;
+    private Image _capture;
+    private bool _hasCapture;
+
+    private GameWindow()
+    {
+    }
 
     public Letterbox Letterbox { get; private set; }
 
@@ -27,12 +36,10 @@ internal sealed class GameWindow : IDisposable
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow((int)PointerInput.ScreenWidth, (int)PointerInput.ScreenHeight, Title);
-        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         if (mode == WindowMode.Fullscreen) Raylib.ToggleBorderlessWindowed();
-        var canvas = Raylib.LoadRenderTexture((int)PointerInput.ScreenWidth, (int)PointerInput.ScreenHeight);
-        Raylib.SetTextureFilter(canvas.Texture, TextureFilter.Bilinear);
-        var window = new GameWindow(canvas);
+        var window = new GameWindow();
         window.Refit();
         return window;
     }
@@ -56,40 +63,54 @@ internal sealed class GameWindow : IDisposable
         Refit();
     }
 
-    public void BeginCanvas() => Raylib.BeginTextureMode(_canvas);
-
-    public void EndCanvas() => Raylib.EndTextureMode();
-
-    public void Present()
+    /// <summary>Starts a frame: from here on canvas coordinates land in the letterbox.</summary>
+    public void BeginFrame()
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
         var box = Letterbox;
-        // Render textures are stored upside down: a negative source height flips them back.
-        Raylib.DrawTexturePro(_canvas.Texture,
-            new Rectangle(0f, 0f, PointerInput.ScreenWidth, -PointerInput.ScreenHeight),
-            new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height),
-            Vector2.Zero, 0f, Color.White);
+        // The picture covers the whole window when it fits exactly: no bars to paint.
+        if (box.HasBars(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())) Raylib.ClearBackground(Color.Black);
+        Raylib.BeginMode2D(new Camera2D(new Vector2(box.OffsetX, box.OffsetY), Vector2.Zero, 0f, box.Scale));
+        WindowScissor.Set(box, UiRect.Screen);
+    }
+
+    /// <summary>Keeps this frame's picture (the letterbox, at 1280×720) for <see cref="SaveCapture"/>; call before <see cref="EndFrame"/>.</summary>
+    public void Capture()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (_hasCapture) Raylib.UnloadImage(_capture);
+        var image = Raylib.LoadImageFromScreen();
+        var box = Letterbox;
+        Raylib.ImageCrop(ref image, new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height));
+        if (image.Width != (int)PointerInput.ScreenWidth || image.Height != (int)PointerInput.ScreenHeight)
+        {
+            Raylib.ImageResize(ref image, (int)PointerInput.ScreenWidth, (int)PointerInput.ScreenHeight);
+        }
+        _capture = image;
+        _hasCapture = true;
+    }
+
+    public void EndFrame()
+    {
+        Raylib.EndMode2D();
+        WindowScissor.Clear();
         Raylib.EndDrawing();
     }
 
-    /// <summary>Saves the canvas (not the window) as a PNG at <paramref name="path"/>; false when that fails.</summary>
-    public bool SaveCanvas(string path)
+    /// <summary>Saves the captured picture as a PNG at <paramref name="path"/>; false when there is none or writing fails.</summary>
+    public bool SaveCapture(string path)
     {
-        Rlgl.DrawRenderBatchActive();
+        if (!_hasCapture) return false;
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        var image = Raylib.LoadImageFromTexture(_canvas.Texture);
-        Raylib.ImageFlipVertical(ref image);
-        var saved = Raylib.ExportImage(image, full);
-        Raylib.UnloadImage(image);
-        return saved;
+        return Raylib.ExportImage(_capture, full);
     }
 
     public void Dispose()
     {
-        Raylib.UnloadRenderTexture(_canvas);
+        if (_hasCapture) Raylib.UnloadImage(_capture);
+        _hasCapture = false;
         Raylib.CloseWindow();
     }
 

@@ -15,6 +15,7 @@ public sealed class Progress
     public const string PROGRESS_KEY = "progress";
     private const string LEVEL_KEY = "_level";
     private const string CORRUPT_KEY_PREFIX = "progress_corrupt_";
+    private static readonly int FieldCount = typeof(ProgressData).GetFields().Length;
 
     private static Progress? smInstance;
     private readonly KeyValueStore mStore;
@@ -22,7 +23,8 @@ public sealed class Progress
     private Progress(KeyValueStore store)
     {
         mStore = store;
-        mData = Load(store);
+        mData = Load(store, out var repaired);
+        if (repaired) Save();
     }
 
     public event Action? OnCurrencyChanged;
@@ -317,13 +319,44 @@ public sealed class Progress
         mStore.SetString(PROGRESS_KEY, ProgressSerializer.Serialize(mData));
     }
 
-    private static ProgressData Load(KeyValueStore store)
+    /// <summary>
+    /// Reads the record, repairing what is damaged from the previous save where it can; a record
+    /// that needed repair is saved at once, and the previous save is kept as the backup meanwhile.
+    /// </summary>
+    private static ProgressData Load(KeyValueStore store, out bool repaired)
     {
         var text = store.GetString(PROGRESS_KEY, "{}");
-        if (!ProgressSerializer.TryDeserialize(text, out var data, out var error)) KeepAside(store, text, error);
-        // "_level" is what every read of the level sees, so the record follows it.
+        var main = ProgressRecordReader.Read(text);
+        var damaged = main.Problems.Count > 0;
+        if (damaged)
+        {
+            // Before anything is written: the backup may hold the good copy of what is damaged here.
+            store.KeepBackup();
+            KeepAside(store, text, string.Join("; ", main.Problems));
+        }
+        var backup = main.Values.Count < FieldCount && store.TryGetPreviousString(PROGRESS_KEY, out var previous)
+            ? ProgressRecordReader.Read(previous)
+            : ProgressRecordReader.Result.Empty;
+        var notes = new List<string>();
+        var data = ProgressRecordReader.Merge(main, backup, notes);
+        if (notes.Count > 0) Log.Warning("The saved progress was repaired: " + string.Join(", ", notes) + ".");
+        repaired = damaged || notes.Count > 0;
+        return FollowLevelEntry(store, data, ref repaired);
+    }
+
+    // "_level" is what every read of the level sees, so the record follows it, unless it is out of range.
+    private static ProgressData FollowLevelEntry(KeyValueStore store, ProgressData data, ref bool repaired)
+    {
         var storedLevel = store.GetInt(LEVEL_KEY);
-        if (storedLevel != 0) data.currentLevel = storedLevel;
+        if (storedLevel is >= 1 and <= Config.TOTAL_LEVELS)
+        {
+            data.currentLevel = storedLevel;
+        }
+        else if (storedLevel != 0)
+        {
+            Log.Warning($"The saved level {storedLevel} is out of range; the record's level {data.currentLevel} is used.");
+            repaired = true;
+        }
         return data;
     }
 
@@ -334,6 +367,6 @@ public sealed class Progress
         var key = CORRUPT_KEY_PREFIX + stamp;
         for (var n = 2; store.HasKey(key); n++) key = CORRUPT_KEY_PREFIX + stamp + "_" + n;
         store.SetString(key, text);
-        Log.Error($"The saved progress could not be read ({error}); it is kept under \"{key}\" and a new record starts.");
+        Log.Error($"The saved progress is damaged ({error}); it is kept under \"{key}\" and every field that reads correctly is kept.");
     }
 }

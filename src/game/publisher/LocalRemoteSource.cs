@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Salon.Platform.Diagnostics;
+using Salon.Platform.Storage;
 
 namespace Salon.Game.Publisher;
 
@@ -11,6 +12,9 @@ namespace Salon.Game.Publisher;
 public static class LocalRemoteSource
 {
     public const string FileName = "remote_config.json";
+
+    /// <summary>A handful of switches is a few hundred bytes; anything near this is not ours.</summary>
+    public const int MaxFileBytes = 64 * 1024;
 
     private static readonly Dictionary<string, string> Values = new(StringComparer.Ordinal);
 
@@ -26,35 +30,37 @@ public static class LocalRemoteSource
 
     internal static void Clear() => Values.Clear();
 
+    // Whatever is wrong with the file (not JSON, a lone surrogate, a pipe, a huge file), the game
+    // starts with the defaults: one warning, and none of the file's values.
     private static void LoadFile(string path)
     {
-        if (!File.Exists(path)) return;
+        var contents = DataFile.Read(path, MaxFileBytes);
+        if (contents.IsMissing) return;
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                Log.Warning($"{path} is not a JSON object; its remote values are ignored");
-                return;
-            }
-            foreach (var property in document.RootElement.EnumerateObject()) LoadProperty(path, property);
+            if (contents.Bytes == null) throw new InvalidDataException(contents.Problem);
+            var read = new Dictionary<string, string>(StringComparer.Ordinal);
+            using var document = JsonDocument.Parse(contents.Bytes);
+            if (document.RootElement.ValueKind != JsonValueKind.Object) throw new InvalidDataException("it is not a JSON object");
+            foreach (var property in document.RootElement.EnumerateObject()) LoadProperty(path, property, read);
+            foreach (var (key, value) in read) Values[key] = value;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
             Log.Warning($"{path} could not be read ({e.Message}); its remote values are ignored");
         }
     }
 
-    private static void LoadProperty(string path, JsonProperty property)
+    private static void LoadProperty(string path, JsonProperty property, Dictionary<string, string> read)
     {
         var value = property.Value;
         switch (value.ValueKind)
         {
             case JsonValueKind.String:
-                Values[property.Name] = value.GetString()!;
+                read[property.Name] = value.GetString()!;
                 break;
             case JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False:
-                Values[property.Name] = value.GetRawText();
+                read[property.Name] = value.GetRawText();
                 break;
             default:
                 Log.Warning($"{path}: the value of \"{property.Name}\" is not a string, number or boolean; ignored");

@@ -1,5 +1,6 @@
 using Salon.Platform.Input;
 using Salon.Platform.Scene;
+using Salon.Platform.Storage;
 using Salon.Platform.Ui;
 
 namespace Salon.Game.Publisher;
@@ -22,7 +23,15 @@ public sealed class SDKUseUI : Component
     /// <summary>The rectangle of the native advert "mini_video".</summary>
     public UiElement? content;
 
+    /// <summary>The exit panel's reassurance, only when it is true.</summary>
+    public const string SavedHint = "你的进度已经保存好了";
+
+    public const string UnsavedHint = "进度无法保存，离开会失去本次进度";
+
     public SceneObject? panelExit;
+
+    /// <summary>The exit panel's line under its question: whether the progress is safe.</summary>
+    public Text? exitHint;
 
     /// <summary>The washing foam's emission rate at 60 frames per second; set from the debug panel.</summary>
     public int parmNumTemp = 1300;
@@ -75,6 +84,7 @@ public sealed class SDKUseUI : Component
     public void SetexitPanelEnable(bool isActive)
     {
         Clock.TimeScale = isActive ? 0f : 1f;
+        if (exitHint != null) exitHint.Value = KeyValueStore.Current.LastSaveSucceeded ? SavedHint : UnsavedHint;
         panelExit?.SetActive(isActive);
         SdkController.creatYsAD(isActive);
     }

@@ -70,6 +70,7 @@ public static class MainScene
         world.Add(play.Stage);
         var rewards = RewardsBuilder.Build();
         var header = HeaderBuilder.Build();
+        var saveNotice = SaveNoticeBuilder.Build();
         var hub = HubBuilder.Build(characterHandler);
         // The home screen carries the banner and reports that the home was shown.
         hub.Root.AddComponent<ADAndEvendCtrl>();
@@ -77,7 +78,7 @@ public static class MainScene
         AddDeviceGuards(services.CameraManager.cameraBrain!.SceneObject);
         yield return 0.85f;
 
-        foreach (var screen in new[] { hub.Root, play.Ui, rewards.Ui, header, popups.SceneObject, fadeCanvas }) world.Add(screen);
+        foreach (var screen in new[] { hub.Root, play.Ui, rewards.Ui, header, saveNotice, popups.SceneObject, fadeCanvas }) world.Add(screen);
         world.Add(play.Root);
         world.Add(rewards.Root);
         var flow = FlowBuilder.Build(new FlowParts(

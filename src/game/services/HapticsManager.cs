@@ -27,6 +27,14 @@ public sealed class HapticsManager : Component
         mVibrate = StartRoutine(Vibrate());
     }
 
+    /// <summary>The callers' pattern: a pulse for progress just made, unless one is still running.</summary>
+    public void Pulse()
+    {
+        if (isVibrating) return;
+        isVibrating = true;
+        VibrateStart();
+    }
+
     public void VibrateStop()
     {
         isVibrating = false;

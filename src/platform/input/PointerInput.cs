@@ -3,8 +3,10 @@ using System.Numerics;
 namespace Salon.Platform.Input;
 
 /// <summary>
-/// The primary pointer and the keys, as fed once per frame by the desktop (from the mouse) or by
-/// tests. Positions are in canvas pixels (1280×720): <see cref="Position"/>
+/// The primary pointer and the keys. Fed once per frame either as one sample
+/// (<see cref="FeedPointer"/>, <see cref="FeedKey"/>: tests and bots) or as the window system's
+/// queued presses and releases (<see cref="Enqueue"/> then <see cref="FeedQueued"/>: the desktop).
+/// Positions are in canvas pixels (1280×720): <see cref="Position"/>
 /// has y up from the bottom edge, <see cref="CanvasPosition"/> y down from the top edge.
 /// </summary>
 public sealed class PointerInput
@@ -12,10 +14,12 @@ public sealed class PointerInput
     public const float ScreenWidth = 1280f;
     public const float ScreenHeight = 720f;
     private const int KeyCount = (int)Key.Down + 1;
+    private const int QueueCapacity = 64;
 
     private readonly bool[] _keysHeld = new bool[KeyCount];
     private readonly bool[] _keysDown = new bool[KeyCount];
     private readonly bool[] _keysUp = new bool[KeyCount];
+    private readonly InputEventQueue _queue = new(QueueCapacity);
 
     /// <summary>Pointer position, y up (bottom-left origin).</summary>
     public Vector2 Position { get; private set; }
@@ -33,11 +37,25 @@ public sealed class PointerInput
     /// <summary>Feeds this frame's pointer from a canvas position (y down), as the desktop and bots see it.</summary>
     public void FeedPointer(Vector2 canvasPosition, bool held, float scroll = 0f)
     {
+        SetCanvasPosition(canvasPosition);
+        SetHeld(held);
+        Scroll = scroll;
+    }
+
+    private void ApplyPointer(in InputEvent e)
+    {
+        SetCanvasPosition(e.CanvasPosition);
+        SetHeld(e.IsDown);
+    }
+
+    private void SetCanvasPosition(Vector2 canvasPosition) =>
         Position = new Vector2(canvasPosition.X, ScreenHeight - canvasPosition.Y);
+
+    private void SetHeld(bool held)
+    {
         WentDown = held && !Held;
         WentUp = !held && Held;
         Held = held;
-        Scroll = scroll;
     }
 
     public void FeedKey(Key key, bool held)
@@ -46,6 +64,47 @@ public sealed class PointerInput
         _keysDown[i] = held && !_keysHeld[i];
         _keysUp[i] = !held && _keysHeld[i];
         _keysHeld[i] = held;
+    }
+
+    /// <summary>Queues a press or release for <see cref="FeedQueued"/>.</summary>
+    public void Enqueue(in InputEvent e) => _queue.Enqueue(e);
+
+    /// <summary>Events queued and not yet seen by the game.</summary>
+    public int QueuedCount => _queue.Count;
+
+    /// <summary>
+    /// Feeds this frame from the queue: events are taken in order until one would give the pointer
+    /// (or a key) a second edge this frame, so a press and release that came together are seen on two
+    /// frames, down then up, each at its own position. With no pointer event left the pointer follows
+    /// <paramref name="canvasPosition"/>; while one waits it stays where the last event put it.
+    /// </summary>
+    public void FeedQueued(Vector2 canvasPosition, float scroll = 0f)
+    {
+        WentDown = false;
+        WentUp = false;
+        Array.Clear(_keysDown);
+        Array.Clear(_keysUp);
+        var pointerEdge = false;
+        var keyEdges = 0;
+        while (_queue.TryPeek(out var e))
+        {
+            if (e.IsPointer)
+            {
+                if (pointerEdge) break;
+                ApplyPointer(e);
+                pointerEdge = true;
+            }
+            else
+            {
+                var bit = 1 << (int)e.Key;
+                if ((keyEdges & bit) != 0) break;
+                FeedKey(e.Key, e.IsDown);
+                keyEdges |= bit;
+            }
+            _queue.Dequeue();
+        }
+        if (!pointerEdge && _queue.PointerCount == 0) SetCanvasPosition(canvasPosition);
+        Scroll = scroll;
     }
 
     public bool GetKey(Key key) => _keysHeld[(int)key];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Salon.Platform.Diagnostics;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 
@@ -30,12 +31,15 @@ public sealed class PaintReceiver : Component
         var candidates = _surface.Collect(stamp);
         if (candidates == 0) return 0;
         var changed = 0;
+        var hasGroup = false;
         var components = SceneObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is PaintableTexture texture && texture.Enabled && !texture.IsDestroyed && texture.Group == stamp.Group)
-                changed += texture.Paint(_surface, candidates, stamp);
+            if (components[i] is not PaintableTexture texture || texture.IsDestroyed || texture.Group != stamp.Group) continue;
+            hasGroup = true;
+            if (texture.Enabled) changed += texture.Paint(_surface, candidates, stamp);
         }
+        if (!hasGroup) Faults.Report(this, "group " + stamp.Group, $"'{Name}' was painted in group {stamp.Group} but has no paintable texture of that group");
         return changed;
     }
 

@@ -32,6 +32,9 @@ public sealed class Material
     /// <summary>Grows with every property change, so a presenter can cache what it derived.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Grows only when a property name is set for the first time.</summary>
+    public int NamesVersion { get; private set; }
+
     public Texture? MainTexture
     {
         get => GetTexture(MainTexProperty);
@@ -77,14 +80,23 @@ public sealed class Material
         Version++;
     }
 
+    /// <summary>Every property name set on this material, of every kind.</summary>
+    public IEnumerable<string> PropertyNames =>
+        _floats.Keys.Concat(_ints.Keys).Concat(_colors.Keys).Concat(_vectors.Keys).Concat(_textures.Keys);
+
     private void Set<T>(Dictionary<string, T> bag, string name, T value)
     {
+        if (!bag.ContainsKey(name)) NamesVersion++;
         bag[name] = value;
         Version++;
     }
 
-    private static void CopyInto<T>(Dictionary<string, T> from, Dictionary<string, T> to)
+    private void CopyInto<T>(Dictionary<string, T> from, Dictionary<string, T> to)
     {
-        foreach (var pair in from) to[pair.Key] = pair.Value;
+        foreach (var pair in from)
+        {
+            if (!to.ContainsKey(pair.Key)) NamesVersion++;
+            to[pair.Key] = pair.Value;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Salon.Platform.Diagnostics;
 
 namespace Salon.Platform.Rendering;
 
@@ -8,6 +9,8 @@ namespace Salon.Platform.Rendering;
 /// </summary>
 public sealed class SkinnedMeshRenderer : MeshRenderer
 {
+    private const int UnknownShape = int.MinValue;
+
     private float[] _weights = Array.Empty<float>();
     private Vector3[] _deformed = Array.Empty<Vector3>();
     private Mesh? _deformedFor;
@@ -16,11 +19,20 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
     /// <summary>Grows when the drawn shape changes (painting maps through the drawn shape).</summary>
     public int ShapeVersion { get; private set; }
 
-    public float GetBlendShapeWeight(int index) => index < _weights.Length ? _weights[index] : 0f;
+    public float GetBlendShapeWeight(int index)
+    {
+        if (!HasShape(index)) return 0f;
+        return index < _weights.Length ? _weights[index] : 0f;
+    }
 
+    public float GetBlendShapeWeight(string name) => GetBlendShapeWeight(IndexOf(name));
+
+    public void SetBlendShapeWeight(string name, float weight) => SetBlendShapeWeight(IndexOf(name), weight);
+
+    /// <summary>Sets blend shape <paramref name="index"/> (0..100); an index the mesh lacks is reported, never ignored.</summary>
     public void SetBlendShapeWeight(int index, float weight)
     {
-        if (Mesh == null || index < 0 || index >= Mesh.BlendShapeCount) return;
+        if (!HasShape(index)) return;
         EnsureWeights();
         weight = Math.Clamp(weight, 0f, 100f);
         if (_weights[index] == weight) return;
@@ -47,6 +59,23 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
         _deformed = Array.Empty<Vector3>();
         _deformedFor = null;
         _dirty = true;
+    }
+
+    // -1 stands for a name the mesh lacks; that was reported already.
+    private int IndexOf(string name)
+    {
+        var index = Mesh?.GetBlendShapeIndex(name) ?? -1;
+        if (index < 0) Faults.Report(Mesh ?? (object)this, "name " + name, $"'{SceneObject.Name}': mesh '{Mesh?.Name}' has no blend shape named '{name}'");
+        return index < 0 ? UnknownShape : index;
+    }
+
+    private bool HasShape(int index)
+    {
+        if (index == UnknownShape) return false;
+        if (Mesh != null && index >= 0 && index < Mesh.BlendShapeCount) return true;
+        Faults.Report(Mesh ?? (object)this, "index " + index,
+            $"'{SceneObject.Name}': mesh '{Mesh?.Name}' has no blend shape {index} (it has {Mesh?.BlendShapeCount ?? 0})");
+        return false;
     }
 
     private void EnsureWeights()

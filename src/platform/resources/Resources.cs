@@ -1,9 +1,12 @@
+using Salon.Platform.Diagnostics;
+
 namespace Salon.Platform.Resources;
 
 /// <summary>
 /// Resources by path ("Prefab/Hair/_Colors/Pink"). The game registers factories for single paths
 /// and for path families (a folder whose last segment is a name); each resource is made once
-/// and shared. An unknown path, or one whose factory fails, gives null.
+/// and shared. A path nobody registered is reported (see <see cref="Faults"/>) and gives null, as
+/// does one whose factory fails; ask <see cref="Exists"/> first where a path may be missing.
 /// </summary>
 public static class Resources
 {
@@ -50,11 +53,13 @@ public static class Resources
         {
             if (Paths.TryGetValue(path, out var factory)) return factory();
             var folder = FolderOf(path);
-            return folder == null ? null : Folders[folder](path[folder.Length..]);
+            if (folder != null) return Folders[folder](path[folder.Length..]);
+            Faults.Report(Paths, path, $"Resource '{path}' is not registered");
+            return null;
         }
-        catch (Exception e)
+        catch (Exception e) when (e is not FaultException)
         {
-            Diagnostics.Log.Warning($"Resource '{path}' failed to load: {e.Message}");
+            Log.Warning($"Resource '{path}' failed to load: {e.Message}");
             return null;
         }
     }

@@ -9,19 +9,19 @@ namespace Salon.Platform.Storage;
 internal sealed class AtomicFileWriter
 {
     private readonly StoreFiles _files;
-    private readonly Action<string>? _flushDirectory;
+    private readonly StoreFileSystem _fileSystem;
 
-    /// <param name="flushDirectory">
-    /// Makes the renames durable by syncing the folder itself. .NET cannot open a folder for that,
-    /// so the desktop program supplies it where the system allows; without it the renames reach
-    /// the disk whenever the system gets round to them. It should not throw: a throw is logged as a
-    /// failed save although the new file is already in place.
-    /// </param>
-    public AtomicFileWriter(StoreFiles files, Action<string>? flushDirectory)
+    public AtomicFileWriter(StoreFiles files, StoreFileSystem fileSystem)
     {
         _files = files;
-        _flushDirectory = flushDirectory;
+        _fileSystem = fileSystem;
     }
+
+    /// <summary>
+    /// While set, the current file is replaced without becoming the backup, so a backup that is
+    /// still needed (the current file held damage) is not rotated away.
+    /// </summary>
+    public bool KeepBackup { get; set; }
 
     /// <summary>Throws when any step fails; the previous version is then still intact.</summary>
     public void Write(ReadOnlySpan<byte> bytes)
@@ -29,29 +29,29 @@ internal sealed class AtomicFileWriter
         try
         {
             WriteToDisk(_files.Temp, bytes);
-            if (File.Exists(_files.Main)) File.Move(_files.Main, _files.Backup, overwrite: true);
-            File.Move(_files.Temp, _files.Main, overwrite: true);
+            if (!KeepBackup && File.Exists(_files.Main)) _fileSystem.Rename(_files.Main, _files.Backup);
+            _fileSystem.Rename(_files.Temp, _files.Main);
         }
         catch (Exception)
         {
             TryDelete(_files.Temp);
             throw;
         }
-        _flushDirectory?.Invoke(_files.Folder);
+        _fileSystem.SyncFolder(_files.Folder);
     }
 
-    private static void WriteToDisk(string path, ReadOnlySpan<byte> bytes)
+    private void WriteToDisk(string path, ReadOnlySpan<byte> bytes)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
+        using var stream = _fileSystem.Create(path);
+        _fileSystem.Write(stream, bytes);
+        _fileSystem.FlushToDisk(stream);
     }
 
-    private static void TryDelete(string path)
+    private void TryDelete(string path)
     {
         try
         {
-            File.Delete(path);
+            if (File.Exists(path)) _fileSystem.Delete(path);
         }
         catch (Exception)
         {

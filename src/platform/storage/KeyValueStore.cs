@@ -18,6 +18,27 @@ public class KeyValueStore
 
     public IReadOnlyDictionary<string, StoredValue> Entries => _entries;
 
+    /// <summary>False from a failed save until one works again; the in-memory store never fails.</summary>
+    public virtual bool LastSaveSucceeded => true;
+
+    /// <summary>Where the values are saved, to tell the player; empty for the in-memory store.</summary>
+    public virtual string Folder => "";
+
+    /// <summary>The string <paramref name="key"/> held in the save before the current one, to repair damage from.</summary>
+    public virtual bool TryGetPreviousString(string key, out string value)
+    {
+        value = "";
+        return false;
+    }
+
+    /// <summary>
+    /// Keeps the previous save as it is for the rest of this run: called when the current save held
+    /// damage, so the older copy stays available until a run starts from a sound save.
+    /// </summary>
+    public virtual void KeepBackup()
+    {
+    }
+
     public bool HasKey(string key) => _entries.ContainsKey(key);
 
     public int GetInt(string key, int defaultValue = 0) =>

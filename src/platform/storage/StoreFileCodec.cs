@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Security.Cryptography;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -6,11 +8,14 @@ namespace Salon.Platform.Storage;
 /// <summary>
 /// The store's JSON file: one object per value type, so an int never comes back as a float.
 /// Floats are written in their shortest round-trip form; the three values JSON has no number for
-/// are written as strings.
+/// are written as strings. A checksum of the values closes the file, so damage that still parses
+/// (a changed digit) is told apart from a good save; files from before the checksum still load.
 /// </summary>
 internal static class StoreFileCodec
 {
-    public const int Version = 1;
+    public const int Version = 2;
+    private const int VersionWithoutChecksum = 1;
+    private const string ChecksumName = "checksum";
     private const string NaN = "NaN";
     private const string PositiveInfinity = "Infinity";
     private const string NegativeInfinity = "-Infinity";
@@ -28,6 +33,7 @@ internal static class StoreFileCodec
         json.WriteStartObject();
         json.WriteNumber("version", Version);
         foreach (var kind in Kinds) WriteGroup(json, entries, kind);
+        json.WriteString(ChecksumName, Checksum(entries));
         json.WriteEndObject();
         json.Flush();
     }
@@ -39,13 +45,36 @@ internal static class StoreFileCodec
         var root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw WrongShape("the top level is not an object");
         if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number
-            || !version.TryGetInt32(out var number) || number != Version)
+            || !version.TryGetInt32(out var number) || number is not (Version or VersionWithoutChecksum))
         {
             throw WrongShape("no known version");
         }
         var entries = new Dictionary<string, StoredValue>();
         foreach (var kind in Kinds) ReadGroup(root, kind, entries);
+        if (number == Version) CheckChecksum(root, entries);
         return entries;
+    }
+
+    /// <summary>SHA-256 of the values in a fixed compact form: the file's layout does not count, its content does.</summary>
+    private static string Checksum(IReadOnlyDictionary<string, StoredValue> entries)
+    {
+        var buffer = new ArrayBufferWriter<byte>(1024);
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = WriterOptions.Encoder }))
+        {
+            json.WriteStartObject();
+            foreach (var kind in Kinds) WriteGroup(json, entries, kind);
+            json.WriteEndObject();
+        }
+        return Convert.ToHexStringLower(SHA256.HashData(buffer.WrittenSpan));
+    }
+
+    private static void CheckChecksum(JsonElement root, IReadOnlyDictionary<string, StoredValue> entries)
+    {
+        if (!root.TryGetProperty(ChecksumName, out var stored) || stored.ValueKind != JsonValueKind.String)
+        {
+            throw WrongShape("the checksum is missing");
+        }
+        if (stored.GetString() != Checksum(entries)) throw WrongShape("the checksum does not match the values");
     }
 
     private static string GroupName(StoredKind kind) => kind switch

@@ -142,6 +142,25 @@ public class HairModelTests
     }
 
     [Theory]
+    [InlineData(0, "Rest", 0f, 0.01f)]
+    [InlineData(1, "LiftAll", 0.4f, 1.2f)]
+    [InlineData(2, "LiftGroup", 1.2f, 9f)]
+    public void BlendShapesOneAndTwoLiftAllStrandsTogetherAndOneGroupAsTheColouringCountsThem(int shape, string name, float minRise, float maxRise)
+    {
+        var hair = Template(HairResources.Type1Folder, HairCut.UC);
+        for (var i = 0; i < HairData.StrandCount; i++)
+        {
+            var strand = Strand(hair.messyHair!, i);
+            Assert.Equal(name, strand.Mesh!.BlendShapes[shape].Name);
+            var rest = TipOf(strand);
+            strand.SetBlendShapeWeight(shape, 100f);
+            var rise = TipOf(strand).Y - rest.Y;
+            strand.SetBlendShapeWeight(shape, 0f);
+            Assert.InRange(rise, minRise, maxRise);
+        }
+    }
+
+    [Theory]
     [MemberData(nameof(EveryModel))]
     public void TheTrimLayerClipsWhereTheScissorsAreAlongItsGuides(string folder, HairCut cut)
     {

@@ -1,4 +1,5 @@
 using Salon.Game.Content.Hair;
+using Salon.Platform.Diagnostics;
 using Salon.Platform.Rendering;
 using Salon.Platform.Resources;
 using Salon.Platform.Scene;
@@ -40,7 +41,7 @@ public class WashingHairTests
         Assert.True(vc[middle] < vc[side] - 30, "a V cut ends lowest in the middle");
         Assert.True(uc[middle] < uc[side] - 5, "a U cut ends lower in the middle");
         Assert.True(vc[middle] < sc[middle] - 30, "the V reaches below the straight cut");
-        Assert.Null(Resources.Load<Texture>(HairResources.WashingTextureFolder + "ShapeD/Color_white"));
+        Assert.Throws<FaultException>(() => Resources.Load<Texture>(HairResources.WashingTextureFolder + "ShapeD/Color_white"));
         Assert.Null(Resources.Load<Texture>(HairResources.WashingTextureFolder + "SC/Color_black"));
     }
 

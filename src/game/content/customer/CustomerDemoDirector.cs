@@ -89,6 +89,9 @@ public class CustomerDemoDirector : Component
         CancelInvoke(_smile);
         CancelInvoke(_beam);
         CancelInvoke(_sendAway);
-        if (_handler?.CurrentCustomer() != null) _handler.MoveCharacterOut();
+        if (_handler?.CurrentCustomer() == null) return;
+        // Her reflection goes the moment she turns from the mirror, not when she is out of the door.
+        mirror?.SetActive(false);
+        _handler.MoveCharacterOut();
     }
 }

@@ -26,6 +26,6 @@ public static class HairLayout
         var rest = geometry.Strands[strand];
         var pose = LiftPose.ForShape(blendShape);
         var grip = MathF.Min(rest.SAtTheta(pose.PivotTheta) + pose.GripLength, geometry.CutS[strand][VariantGeometry.Columns / 2] - 0.1f);
-        return geometry.Lifts[strand][blendShape].Point(grip, 0.5f);
+        return geometry.Lift(strand, blendShape).Point(grip, 0.5f);
     }
 }

@@ -6,7 +6,9 @@ namespace Salon.Game.Content.Hair;
 
 /// <summary>
 /// Collects strand ribbons into one mesh: rest positions, atlas texture coordinates (u across the
-/// strand's sixth, v from its length) and, per lifted pose given, the blend shape offsets.
+/// strand's sixth, v from its length) and, per lifted pose given, the blend shape offsets. A mesh
+/// with lifted poses starts with the empty rest shape, so its lifts sit at the indices
+/// <see cref="HairBlendShapes"/> names.
 /// </summary>
 internal sealed class HairMeshBuilder
 {
@@ -24,7 +26,7 @@ internal sealed class HairMeshBuilder
     }
 
     /// <summary>
-    /// Adds a ribbon; <paramref name="lifts"/> gives one lifted pose per blend shape. With
+    /// Adds a ribbon; <paramref name="lifts"/> gives one lifted pose per lifting blend shape. With
     /// <paramref name="atlas"/> the ribbon shows its strand's sixth of the hair textures, otherwise
     /// a texture of its own (u across 0..1, v along 0..1).
     /// </summary>
@@ -120,6 +122,7 @@ internal sealed class HairMeshBuilder
     public Mesh Build(string name)
     {
         var mesh = new Mesh(_vertices.ToArray(), _uv.ToArray(), _triangles.ToArray(), name);
+        if (_shapes.Length > 0) mesh.AddBlendShape(new BlendShape(HairBlendShapes.RestName, new Vector3[_vertices.Count]));
         for (var b = 0; b < _shapes.Length; b++) mesh.AddBlendShape(new BlendShape(_shapeNames[b], _shapes[b].ToArray()));
         return mesh;
     }

@@ -34,7 +34,7 @@ internal static class OutlineBuilder
             var start = part == OutlinePart.Bottom ? geometry.SplitS(i) : 0f;
             var end = part == OutlinePart.Top ? StrandRibbon.Constant(VariantGeometry.Columns, geometry.SplitS(i)) : Longer(geometry.CutS[i]);
             var ribbon = new StrandRibbon(StrandRibbon.Constant(VariantGeometry.Columns, start), end, Rows, -0.03f, 1.03f);
-            builder.Add(geometry.Strands[i], ribbon, false, geometry.Lifts[i][HairBlendShapes.AllLifted]);
+            builder.Add(geometry.Strands[i], ribbon, false, geometry.Lift(i, HairBlendShapes.AllLifted));
         }
         return AddRenderer(outline, "Glow", builder, HairDecorTextures.Glow, order);
     }
@@ -46,7 +46,7 @@ internal static class OutlineBuilder
         {
             var from = StrandRibbon.Constant(VariantGeometry.Columns, geometry.SplitS(i) - 0.022f);
             var to = StrandRibbon.Constant(VariantGeometry.Columns, geometry.SplitS(i) + 0.022f);
-            builder.Add(geometry.Strands[i], new StrandRibbon(from, to, 1, 0.08f, 0.92f), false, geometry.Lifts[i][HairBlendShapes.AllLifted]);
+            builder.Add(geometry.Strands[i], new StrandRibbon(from, to, 1, 0.08f, 0.92f), false, geometry.Lift(i, HairBlendShapes.AllLifted));
         }
         return AddRenderer(outline, "Split", builder, HairDecorTextures.SplitDashes, HairSorting.OutlineSplit);
     }

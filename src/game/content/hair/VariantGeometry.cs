@@ -25,9 +25,6 @@ internal sealed class VariantGeometry
             Strands[i] = strand;
             Lifts[i] = [new LiftedStrand(strand, LiftPose.AllLifted), new LiftedStrand(strand, LiftPose.GroupLifted)];
         }
-        for (var i = 0; i < HairAtlas.StrandCount; i++)
-        {
-        }
         HangLevel = Strands.Max(s => s.HangLevel);
         for (var i = 0; i < HairAtlas.StrandCount; i++)
         {
@@ -45,8 +42,11 @@ internal sealed class VariantGeometry
     public bool Messy => Variant == HairVariant.Messy;
     public StrandCurve[] Strands { get; }
 
-    /// <summary>Per strand, the pose of each blend shape in index order.</summary>
+    /// <summary>Per strand, the pose of each lifting blend shape in index order (from <see cref="HairBlendShapes.AllLifted"/>).</summary>
     public LiftedStrand[][] Lifts { get; }
+
+    /// <summary>Strand <paramref name="strand"/> as lifted by blend shape <paramref name="blendShape"/>.</summary>
+    public LiftedStrand Lift(int strand, int blendShape) => Lifts[strand][blendShape - HairBlendShapes.AllLifted];
 
     public float[][] CutS { get; }
     public float[][] EndS { get; }

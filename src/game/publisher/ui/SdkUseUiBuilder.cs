@@ -41,7 +41,7 @@ public static class SdkUseUiBuilder
         Widgets.Blocker(exit);
         var panel = Widgets.Add<Panel>(exit, "Panel", 390f, 150f, 500f, 320f).SceneObject;
         Widgets.Label(panel, "Title", 0f, 50f, 500f, 60f, "要离开游戏吗？", Widgets.Title, Palette.Plum, bold: true);
-        Widgets.Label(panel, "Hint", 0f, 120f, 500f, 40f, "你的进度已经保存好了", Widgets.Body, Palette.Plum.WithAlpha(0.75f));
+        ui.exitHint = Widgets.Label(panel, "Hint", 0f, 120f, 500f, 40f, SDKUseUI.SavedHint, Widgets.Body, Palette.Plum.WithAlpha(0.75f));
         var leave = Widgets.Button(panel, "Leave", 50f, 210f, 180f, 68f, "离开", () => ui.OnExitPanelClick(true));
         leave.Color = Palette.Lavender;
         Widgets.Button(panel, "Stay", 270f, 210f, 180f, 68f, "继续", () => ui.OnExitPanelClick(false));
