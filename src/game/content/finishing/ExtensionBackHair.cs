@@ -56,8 +56,8 @@ public static class ExtensionBackHair
         for (var k = 0; k <= 8; k++)
         {
             var x = -92f + 23f * k;
-            var tipY = -34f + MathF.Abs(x) * 0.35f;
-            m.AddCurve(new Vector2(x * 0.22f, 102f), new Vector2(x * 1.08f, 70f), new Vector2(x * 1.02f, tipY), 14f, 21f, 17f, Strand);
+            var tipY = -70f + MathF.Abs(x) * 0.3f;
+            m.AddCurve(new Vector2(x * 0.22f, 102f), new Vector2(x * 1.08f, 64f), new Vector2(x * 1.0f, tipY), 14f, 21f, 12f, Strand);
         }
     }
 
@@ -79,18 +79,18 @@ public static class ExtensionBackHair
         for (var k = 0; k <= 8; k++)
         {
             var x = -92f + 23f * k;
-            var from = new Vector2(x * 0.95f, -70f + MathF.Abs(x) * 0.45f);
-            m.AddCurve(from, new Vector2(x * 1.02f, 10f), tie + new Vector2(x * 0.08f, -4f), 17f, 20f, 9f, Strand);
+            var from = new Vector2(x * 0.92f, -98f + MathF.Abs(x) * 0.45f);
+            m.AddCurve(from, new Vector2(x * 1.12f, 10f), tie + new Vector2(x * 0.08f, -4f), 19f, 23f, 10f, Strand);
         }
     }
 
     private static void Ponytail(LockMesh m)
     {
-        var tie = new Vector2(0f, 62f);
+        var tie = new Vector2(0f, 90f);
         for (var k = 0; k < 4; k++)
         {
             var spread = (k - 1.5f) * 9f;
-            m.AddCurve(tie, new Vector2(30f + spread, 0f), new Vector2(spread * 1.6f - 8f, -250f + k * 10f), 16f, 24f, 6f, Strand, 1f, 10f, k);
+            m.AddCurve(tie, new Vector2(34f + spread, 0f), new Vector2(spread * 2f - 8f, -250f + k * 10f), 20f, 30f, 8f, Strand, 1f, 10f, k);
         }
         Gathered(m, tie);
         Tie(m, tie);
@@ -102,15 +102,15 @@ public static class ExtensionBackHair
         for (var k = 0; k <= 8; k++)
         {
             var x = -92f + 23f * k;
-            m.AddCurve(new Vector2(x * 0.22f, 102f), new Vector2(x * 1.1f, 30f), nape + new Vector2(x * 0.12f, 0f), 14f, 21f, 10f, Strand);
+            m.AddCurve(new Vector2(x * 0.22f, 102f), new Vector2(x * 1.18f, -20f), nape + new Vector2(x * 0.12f, 0f), 16f, 24f, 12f, Strand);
         }
         // Lobes of the plait, alternating sides, down the middle of her back.
         for (var k = 0; k < 12; k++)
         {
             var at = nape + new Vector2(0f, -12f - k * 18f);
             var side = k % 2 == 0 ? -1f : 1f;
-            var half = 15f - k * 0.6f;
-            m.AddCurve(at + new Vector2(side * half * 1.5f, 12f), at + new Vector2(side * half * 0.3f, 2f), at + new Vector2(-side * half, -12f), 10f, 12f, 6f, Strand, 0.9f - k * 0.03f);
+            var half = 20f - k * 0.7f;
+            m.AddCurve(at + new Vector2(side * half * 1.3f, 14f), at + new Vector2(side * half * 0.3f, 2f), at + new Vector2(-side * half, -14f), 13f, 16f, 8f, Strand, 0.9f - k * 0.03f);
         }
         var end = nape + new Vector2(0f, -230f);
         m.AddCurve(end, end + new Vector2(6f, -20f), end + new Vector2(-4f, -46f), 8f, 11f, 3f, Strand, 0.4f, 4f);
@@ -119,6 +119,7 @@ public static class ExtensionBackHair
 
     private static void TwinTails(LockMesh m)
     {
+        Crown(m);
         foreach (var side in new[] { -1f, 1f })
         {
             var tie = new Vector2(side * 74f, 34f);
@@ -129,7 +130,7 @@ public static class ExtensionBackHair
             }
             for (var k = 0; k < 3; k++)
             {
-                m.AddCurve(tie, tie + new Vector2(side * (40f + k * 8f), -70f), tie + new Vector2(side * (24f + k * 10f), -250f + k * 14f), 14f, 22f, 5f, Strand, 1f, 8f, k + side);
+                m.AddCurve(tie, tie + new Vector2(side * (44f + k * 8f), -70f), tie + new Vector2(side * (26f + k * 12f), -250f + k * 14f), 18f, 28f, 7f, Strand, 1f, 8f, k + side);
             }
             Tie(m, tie);
         }
@@ -153,16 +154,16 @@ public static class ExtensionBackHair
 
     private static void TopBun(LockMesh m)
     {
-        var centre = new Vector2(0f, 118f);
+        var centre = new Vector2(0f, 126f);
         Gathered(m, centre + new Vector2(0f, -22f));
         // Locks wound round and round into a bun on top.
         for (var k = 0; k < 12; k++)
         {
             var a = k * MathF.PI * 2f / 12f;
-            var radius = k % 2 == 0 ? 30f : 18f;
+            var radius = k % 2 == 0 ? 40f : 24f;
             var from = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
             var to = centre + new Vector2(MathF.Cos(a + 2f), MathF.Sin(a + 2f)) * radius;
-            m.AddCurve(from, centre + new Vector2(MathF.Cos(a + 1f), MathF.Sin(a + 1f)) * (radius + 20f), to, 14f, 17f, 12f, Strand, 0.9f);
+            m.AddCurve(from, centre + new Vector2(MathF.Cos(a + 1f), MathF.Sin(a + 1f)) * (radius + 24f), to, 18f, 22f, 15f, Strand, 0.9f);
         }
     }
 

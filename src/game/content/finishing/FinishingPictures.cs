@@ -21,7 +21,7 @@ public static class FinishingPictures
     public const float PiecePixelsPerUnit = 400f;
 
     private static readonly BaseColor Natural = BaseColor.Color2;
-    private static readonly PreviewView Bust = new(new Vector2(0f, -0.95f), Size, Size, Size / 4.6f, Color.Clear);
+    private static readonly PreviewView Bust = new(new Vector2(0f, -0.78f), Size, Size, Size / 4.7f, Color.Clear);
     private static readonly PreviewView Clip = new(new Vector2(0.29f, 0.41f), Size, Size, Size / 0.4f, Color.Clear);
     private static readonly PreviewView Band = new(new Vector2(-0.02f, 0.38f), Size, Size, Size / 1.04f, Color.Clear);
     private static readonly PreviewView Crown = new(new Vector2(-0.02f, 0.6f), Size, Size, Size / 1.2f, Color.Clear);

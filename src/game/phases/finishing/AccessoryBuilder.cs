@@ -3,7 +3,6 @@ using Salon.Game.Content.Art;
 using Salon.Game.Content.Audio;
 using Salon.Game.Content.Customer;
 using Salon.Game.Content.Finishing;
-using Salon.Game.Content.Ui;
 using Salon.Game.Customer;
 using Salon.Game.Screens;
 using Salon.Platform.Audio;
@@ -105,14 +104,12 @@ internal static class AccessoryBuilder
         return item.SceneObject;
     }
 
-    /// <summary>A tapping hand under the waiting accessory: touch to put it on.</summary>
+    /// <summary>The hand glides from the waiting accessory towards her head: touch, and it goes there.</summary>
     private static SceneObject TouchHint(SceneObject panel)
     {
-        var at = FinishingParts.HeadOnScreen + new Vector2(WaitingPlace.X + 0.64f, -(WaitingPlace.Y - 0.3f)) * FinishingParts.PixelsPerUnitOnScreen;
-        var hint = UiKit.Picture(panel, "tutorialHand", at, new Vector2(TapHandArt.Width, TapHandArt.Height), HubArt.Shared.TapHand);
-        var bob = hint.AddComponent<BobUpDown>();
-        bob.height = 14f;
-        hint.SceneObject.SetActive(false);
-        return hint.SceneObject;
+        var waiting = FinishingParts.HeadOnScreen + new Vector2(WaitingPlace.X + 0.5f, 0.2f - WaitingPlace.Y) * FinishingParts.PixelsPerUnitOnScreen;
+        var hand = PhaseWidgets.TutorialHand(panel, "tutorialHand", waiting, FinishingParts.HeadOnScreen + new Vector2(150f, 40f));
+        hand.SetActive(false);
+        return hand;
     }
 }

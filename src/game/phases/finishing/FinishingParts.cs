@@ -1,6 +1,7 @@
 using System.Numerics;
 using Salon.Game.Content.Art;
 using Salon.Game.Content.Finishing;
+using Salon.Game.Customer;
 using Salon.Game.Screens;
 using Salon.Game.Services;
 using Salon.Platform.Particles;
@@ -52,19 +53,8 @@ internal static class FinishingParts
         return text;
     }
 
-    /// <summary>The three praise words, big over the customer's head, each hidden until the show picks it.</summary>
-    public static SceneObject[] Praise(SceneObject panel)
-    {
-        var messages = new SceneObject[PraiseKeys.Length];
-        for (var i = 0; i < messages.Length; i++)
-        {
-            var text = Words(panel, "endMessage" + i, new Vector2(640f, 110f), new Vector2(700f, 80f), PraiseKeys[i], 60f, Palette.Pink.Darker(0.1f));
-            text.OutlineWidth = 5f;
-            messages[i] = text.SceneObject;
-            messages[i].SetActive(false);
-        }
-        return messages;
-    }
+    /// <summary>The three praise words of the finishing shows.</summary>
+    public static SceneObject[] Praise(SceneObject panel) => PhaseWidgets.PraiseWords(panel, PraiseKeys);
 
     public static Button Pill(SceneObject parent, string name, Vector2 at, Vector2 size, Color colour, string key, Action onClick)
     {

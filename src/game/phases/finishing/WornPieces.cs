@@ -23,7 +23,6 @@ public class WornPieces : Component
     public bool wearsFinalHair;
 
     private int _shown = -1;
-    private PlayPhasesControl? _control;
 
     protected override void Awake() => mPlayPhasesControl ??= World.FindObjectOfType<PlayPhasesControl>(includeInactive: true);
 
@@ -32,16 +31,16 @@ public class WornPieces : Component
         var control = mPlayPhasesControl;
         if (control == null || IsRunning(control)) return;
         var chosen = Chosen(control);
-        if (chosen == _shown && ReferenceEquals(_control, control)) return;
+        if (chosen == _shown) return;
         _shown = chosen;
-        _control = control;
         for (var i = 0; i < pieces.Length; i++) pieces[i].SetActive(i == chosen);
         foreach (var hidden in hiddenWhileWorn) hidden.SetActive(chosen < 0 || chosen >= pieces.Length);
         if (wearsFinalHair && chosen >= 0 && chosen < pieces.Length) FinalHair.Wear(pieces[chosen], FinalHair.StrandMaterial(control, chosen == 0 ? 1 : 0));
     }
 
+    // A controller not yet woken has no phase machine, and runs nothing.
     private bool IsRunning(PlayPhasesControl control) =>
-        control.PhaseMachine.GetCurrentState() != null && PlayPhasesControl.PHASES[control.mPhaseCursor] == phase;
+        control.PhaseMachine?.GetCurrentState() != null && PlayPhasesControl.PHASES[control.mPhaseCursor] == phase;
 
     private int Chosen(PlayPhasesControl control) => phase switch
     {
