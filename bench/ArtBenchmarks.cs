@@ -23,7 +23,7 @@ public class ArtBenchmarks
         var art = new SalonArt();
         for (var level = 1; level <= SalonLook.MaxWall; level++) art.Wall(level);
         for (var level = 1; level <= SalonLook.MaxFloor; level++) art.Floor(level);
-        _ = (art.WallShade, art.FloorShade, art.Skirting, art.Door, art.Counter, art.Sign, art.Poster, art.Clock);
+        _ = (art.Skirting, art.Door, art.Counter, art.Sign, art.Poster, art.Clock);
         _ = (art.ChairBase, art.ChairBack, art.Mirror, art.MirrorShine, art.Basin);
         foreach (var piece in InteriorPiece.All)
         {

@@ -13,7 +13,22 @@ internal static class Gfx
     private const int TrianglesMode = 0x0004;
     private const int QuadsMode = 0x0007;
 
+    private static bool _blendOff;
+
     public static uint WhiteTexture => Rlgl.GetTextureIdDefault();
+
+    /// <summary>
+    /// Switches blending off for opaque drawing (each pixel written, never read back) or on again;
+    /// only a change flushes the batch.
+    /// </summary>
+    public static void SetOpaque(bool opaque)
+    {
+        if (opaque == _blendOff) return;
+        Rlgl.DrawRenderBatchActive();
+        if (opaque) Rlgl.DisableColorBlend();
+        else Rlgl.EnableColorBlend();
+        _blendOff = opaque;
+    }
 
     public static Color ToRaylib(SalonColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 

@@ -23,17 +23,23 @@ internal sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>The GPU texture id for <paramref name="texture"/>, uploading it if it changed.</summary>
-    public uint Get(Texture texture)
+    public uint Get(Texture texture) => Find(texture).Gpu.Id;
+
+    /// <summary>Whether every texel of <paramref name="texture"/> is fully opaque, so it may be drawn without blending.</summary>
+    public bool IsOpaque(Texture texture) => Find(texture).Opaque;
+
+    private Entry Find(Texture texture)
     {
         if (!_entries.TryGetValue(texture, out var entry))
         {
-            entry = new Entry { Gpu = Create(texture), Version = texture.Version, Smooth = texture.Smooth };
+            entry = new Entry { Gpu = Create(texture), Version = texture.Version, Smooth = texture.Smooth, Opaque = AllOpaque(texture) };
             _entries.Add(texture, entry);
         }
         else if (entry.Version != texture.Version)
         {
             fixed (Color32* pixels = texture.Pixels) Raylib.UpdateTexture(entry.Gpu, pixels);
             entry.Version = texture.Version;
+            entry.Opaque = AllOpaque(texture);
         }
         if (entry.Smooth != texture.Smooth)
         {
@@ -41,7 +47,16 @@ internal sealed unsafe class TextureCache : IDisposable
             Raylib.SetTextureFilter(entry.Gpu, Filter(texture));
         }
         entry.LastUsed = _frame;
-        return entry.Gpu.Id;
+        return entry;
+    }
+
+    private static bool AllOpaque(Texture texture)
+    {
+        foreach (var texel in texture.Pixels)
+        {
+            if (texel.A != 255) return false;
+        }
+        return true;
     }
 
     public void Dispose()
@@ -92,6 +107,7 @@ internal sealed unsafe class TextureCache : IDisposable
         public Texture2D Gpu;
         public int Version;
         public bool Smooth;
+        public bool Opaque;
         public int LastUsed;
     }
 }

@@ -58,6 +58,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
         for (var i = 0; i < roots.Count; i++) Collect(roots[i], Matrix3x2.Identity, 0f);
         _items.Sort(DrawItem.Order);
         foreach (var item in _items) DrawOne(item, view, pixelsPerUnit);
+        Gfx.SetOpaque(false);
         _worldText.EndFrame();
     }
 
@@ -85,6 +86,8 @@ internal sealed unsafe class WorldDrawer : IDisposable
     private void DrawOne(in DrawItem item, in Matrix3x2 view, float pixelsPerUnit)
     {
         var toCanvas = item.World * view;
+        // Only sprites may be drawn opaque; everything else blends.
+        if (item.Renderer is not SpriteRenderer) Gfx.SetOpaque(false);
         switch (item.Renderer)
         {
             case SpriteRenderer sprite: DrawSprite(sprite, toCanvas); break;
@@ -111,7 +114,9 @@ internal sealed unsafe class WorldDrawer : IDisposable
         var v0 = (float)r.Y / tex.Height;
         var v1 = (float)(r.Y + r.Height) / tex.Height;
         var shader = BeginMaterial(renderer);
-        Gfx.Quad(_textures.Get(tex), Tint(renderer),
+        var tint = Tint(renderer);
+        Gfx.SetOpaque(shader == null && tint.A == 255 && _textures.IsOpaque(tex));
+        Gfx.Quad(_textures.Get(tex), tint,
             Vector2.Transform(new Vector2(x0, y1), toCanvas), Vector2.Transform(new Vector2(x0, y0), toCanvas),
             Vector2.Transform(new Vector2(x1, y0), toCanvas), Vector2.Transform(new Vector2(x1, y1), toCanvas),
             new Vector2(u0, v1), new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u1, v1));

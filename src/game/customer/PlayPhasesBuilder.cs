@@ -62,6 +62,7 @@ public static class PlayPhasesBuilder
         control.fadeIn = fadeIn;
         control.mirror_hair_patch = MirrorFaceBuilder.HairPatch(mirrorFace);
         CuttingBuilder.Build(root, ui, stage, control, cameras);
+        ColoringBuilder.Build(control, stage, ui, SceneLayout.PlayHead);
         FinishingBuilder.Build(root, ui, hairHolder);
         // The figures on the stage wear the look this controller holds and react to its phases.
         foreach (var follower in stage.GetComponentsInChildren<LookFollower>(includeInactive: true)) follower.mPlayPhasesControl = control;

@@ -6,6 +6,8 @@ using Salon.Platform.Scene;
 
 namespace Salon.Game.Scene;
 
+using Salon.Game.Progress;
+
 /// <summary>
 /// What the program builds into its world at start-up: the named developer scene, or the game:
 /// the local SDK, its interface object, and the start-up scene that builds "MainScene" over
@@ -22,6 +24,8 @@ public static class GameBootstrap
             if (!DemoScenes.TryBuild(options.Demo, world, options)) Log.Error($"No demo scene called '{options.Demo}'.");
             return;
         }
+        // The record is read (and repaired, keeping the backup) before anything else can save.
+        _ = Progress.Instance;
         SdkController.Sdk = new LocalPublisherSdk(new LocalSdkSettings
         {
             Channel = options.Channel ?? PublisherBuildSettings.DefaultChannel,

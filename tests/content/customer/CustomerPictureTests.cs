@@ -73,6 +73,8 @@ public class CustomerPictureTests : FreshProgress, IDisposable
         const int seed = 9;
         const HairCut cut = HairCut.VC;
         var (rig, _) = Stage(seed, vip: false);
+        // The play stage carries the phases' tools, with their sounds.
+        Salon.Game.Content.Audio.AudioResources.Register();
         var play = PlayPhasesBuilder.Build(new SalonLook(1, 1, 1), null, null, null, null);
         rig.World.Add(play.Stage);
         var holder = play.Control.hairHolder!;

@@ -97,11 +97,13 @@ public class TrimmingTests : VisitTest
         Assert.True(wasAtEnd, "the path ended before the scissors had reached the last guide");
     }
 
-    [Fact]
-    public void TheCompletingDragLeavesTheCutGoingUntilTheScissorsAreGoneThenThePhaseCloses()
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    public void TheCompletingDragLeavesTheCutGoingUntilTheScissorsAreGoneThenThePhaseCloses(int level, bool vip)
     {
-        var rig = new CuttingRig(2);
-        rig.Click(rig.CutButton("SC"));
+        var rig = new CuttingRig(level, vip);
+        if (level > 1) rig.Click(rig.CutButton("SC"));
         var trimmer = rig.Trimmer;
         var hair = rig.Hair;
 

@@ -321,6 +321,18 @@ public sealed class TexturePainter : IDisposable
         _texture.MarkChanged();
     }
 
+    /// <summary>
+    /// Makes every texel fully opaque, keeping its colour: for a surface meant to cover what lies
+    /// behind it, whose anti-aliased seams between pieces would otherwise let a trace show through
+    /// (and make the whole sprite need blending).
+    /// </summary>
+    public void MakeOpaque()
+    {
+        var pixels = _texture.Pixels;
+        for (var i = 0; i < pixels.Length; i++) pixels[i] = pixels[i] with { A = 255 };
+        _texture.MarkChanged();
+    }
+
     /// <summary>Source-over of a premultiplied colour at <paramref name="coverage"/> (0..256) onto a straight-alpha texel.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void Blend(ref Color32 dst, Premul src, int coverage)

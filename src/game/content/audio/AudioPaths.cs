@@ -8,6 +8,8 @@ public static class AudioPaths
     public const string HandRub = "Audio/Sfx/HandRub";
     public const string Water = "Audio/Sfx/Water";
     public const string Steam = "Audio/Sfx/Steam";
+    public const string Snipping = "Audio/Sfx/Snipping";
+    public const string IronHiss = "Audio/Sfx/IronHiss";
     public const string CoinFlight = "Audio/Sfx/CoinFlight";
     public const string Star = "Audio/Sfx/Star";
     public const string Unlock = "Audio/Sfx/Unlock";

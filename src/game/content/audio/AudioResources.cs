@@ -13,6 +13,8 @@ public static class AudioResources
         (AudioPaths.HandRub, SoundSynth.HandRub),
         (AudioPaths.Water, SoundSynth.Water),
         (AudioPaths.Steam, SoundSynth.Steam),
+        (AudioPaths.Snipping, SoundSynth.Snipping),
+        (AudioPaths.IronHiss, SoundSynth.IronHiss),
         (AudioPaths.CoinFlight, SoundSynth.CoinFlight),
         (AudioPaths.Star, SoundSynth.Star),
         (AudioPaths.Unlock, SoundSynth.Unlock),

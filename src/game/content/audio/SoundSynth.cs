@@ -16,6 +16,15 @@ public static class SoundSynth
         return track.ToClip("Snip", EffectPeak);
     }
 
+    /// <summary>The scissors cutting on: a snip every 0.26 s (the blades' beat) for as long as a drag lasts.</summary>
+    public static AudioClip Snipping()
+    {
+        const float beat = 0.26f;
+        var track = new Track(4f);
+        for (var n = 0; n * beat < 3.85f; n++) Blade(track, Track.ToSamples(n * beat), n % 2 == 0 ? 1f : 0.75f, (uint)(13 + n));
+        return track.ToClip("Snipping", EffectPeak);
+    }
+
     /// <summary>Bristles dragged through wet dye.</summary>
     public static AudioClip BrushStroke()
     {
@@ -82,6 +91,25 @@ public static class SoundSynth
             track.Add(i, (0.6f * highPass.High(x) + 0.6f * band.Process(x, 6000f)) * level);
         }
         return track.ToClip("Steam", EffectPeak);
+    }
+
+    /// <summary>The iron on the hair: the first puff, then a steady hiss that lasts out a pass.</summary>
+    public static AudioClip IronHiss()
+    {
+        const float seconds = 6f;
+        var track = new Track(seconds);
+        var noise = new SynthNoise(52);
+        var highPass = new OnePole(2500f);
+        var band = new BandPass(0.7f);
+        for (var i = 0; i < track.Length; i++)
+        {
+            var t = (float)i / Track.Rate;
+            var x = noise.Next();
+            var puff = 1f + 0.8f * MathF.Exp(-t / 0.08f);
+            var level = MathF.Min(1f, t / 0.04f) * puff * (0.45f + 0.55f * MathF.Exp(-t / 0.6f)) * (1f + 0.1f * MathF.Sin(MathF.Tau * 1.3f * t));
+            track.Add(i, (0.6f * highPass.High(x) + 0.6f * band.Process(x, 6000f)) * level * EdgeFade(t, seconds, 0.2f));
+        }
+        return track.ToClip("IronHiss", EffectPeak);
     }
 
     /// <summary>A coin flying to the counter and landing with two chimes.</summary>

@@ -147,7 +147,7 @@ internal static class FloorArt
         p.Grain(p.Area, 0.1f, 1.4f, 71);
     }
 
-    /// <summary>The light on every floor, a layer of its own so each floor level need not repeat it.</summary>
+    /// <summary>The light on every floor, painted over each floor level as it is drawn.</summary>
     public static void DrawShade(TexturePainter p)
     {
         var all = p.Area;

@@ -13,11 +13,10 @@ public static class SalonRoomBuilder
 
     public static SalonRoom Build(SceneObject parent, SalonLook look, SalonArt art)
     {
+        art.Prepare(look);
         var root = new SceneObject("Salon", parent);
         var wall = Place(root, "Wall", art.Wall(look.Wall), new Vector2(0f, SalonLayout.FloorLineY), SalonSorting.Wall);
         var floor = Place(root, "Floor", art.Floor(look.Floor), new Vector2(0f, SalonLayout.FloorLineY), SalonSorting.Floor);
-        Place(root, "WallShade", art.WallShade, new Vector2(0f, SalonLayout.FloorLineY), SalonSorting.WallShade);
-        Place(root, "FloorShade", art.FloorShade, new Vector2(0f, SalonLayout.FloorLineY), SalonSorting.FloorShade);
         Place(root, "Skirting", art.Skirting, new Vector2(0f, SalonLayout.FloorLineY), SalonSorting.Skirting);
         Place(root, "Sign", art.Sign, SalonLayout.Sign, SalonSorting.WallDecor);
         Place(root, "Poster", art.Poster, SalonLayout.Poster, SalonSorting.WallDecor);

@@ -4,9 +4,7 @@ namespace Salon.Game.Content.Salon;
 public static class SalonSorting
 {
     public const int Wall = 0;
-    public const int WallShade = 1;
     public const int Floor = 2;
-    public const int FloorShade = 3;
     public const int Skirting = 4;
     public const int WallDecor = 10;
 

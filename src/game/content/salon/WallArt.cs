@@ -191,7 +191,7 @@ internal static class WallArt
         p.FillRect(RectF.FromEdges(0f, CorniceBottom + 8f, Width, CorniceBottom + 12f), color.Darker(0.18f));
     }
 
-    /// <summary>The light on every wall, a layer of its own so each wall level need not repeat it.</summary>
+    /// <summary>The light on every wall, painted over each wall level as it is drawn.</summary>
     public static void DrawShade(TexturePainter p)
     {
         var all = p.Area;

@@ -43,9 +43,9 @@ public static class ScissorsArt
         Vector2 At(float x, float y) => o + new Vector2(x, y * side);
         var blade = new VectorPath().MoveTo(At(6f, 1f)).LineTo(At(-92f, 2f))
             .QuadTo(At(-96f, 4f), At(-90f, 6f)).QuadTo(At(-40f, 12f), At(6f, 9f)).Close();
-        var shank = new VectorPath().MoveTo(At(4f, 7f)).QuadTo(At(16f, 0f), At(24f, -12f)).LineTo(At(30f, -8f))
+        var shank = new VectorPath().MoveTo(At(4f, 7f)).QuadTo(At(16f, 0f), At(26f, -15f)).LineTo(At(32f, -11f))
             .QuadTo(At(20f, 6f), At(6f, 10f)).Close();
-        var ringCentre = At(38f, -20f);
+        var ringCentre = At(40f, -24f);
         // The finger ring is a thick loop, so the hair shows through its hole.
         var ring = VectorPath.Ellipse(ringCentre, new Vector2(14.5f, 11f));
         var line = Palette.Plum;
@@ -68,7 +68,8 @@ public static class ScissorsArt
     private static void DrawClipping(TexturePainter p)
     {
         // Particles are square: the snippet lies across the square, the rest stays clear.
-        p.StrokeBezier(new Vector2(2f, 3f), new Vector2(6f, 9f), new Vector2(9f, 6f), new Vector2(14f, 13f), 1.6f, Color.White);
-        p.StrokeLine(new Vector2(4f, 3f), new Vector2(11f, 12f), 1.1f, Color.White.Darker(0.15f));
+        p.StrokeBezier(new Vector2(2f, 3f), new Vector2(6f, 9f), new Vector2(9f, 6f), new Vector2(14f, 13f), 3.2f, Palette.Plum.Lighter(0.55f));
+        p.StrokeBezier(new Vector2(2f, 3f), new Vector2(6f, 9f), new Vector2(9f, 6f), new Vector2(14f, 13f), 2f, Color.White);
+        p.StrokeLine(new Vector2(5f, 4f), new Vector2(12f, 12f), 1.4f, Color.White);
     }
 }

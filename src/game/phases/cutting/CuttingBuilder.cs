@@ -78,7 +78,7 @@ public static class CuttingBuilder
         var obj = Hidden(new SceneObject("Trimmer", step));
         var trimmer = obj.AddComponent<Trimmer>();
         trimmer.movement_speed = ScissorsSpeed;
-        trimmer.audioClip = Resources.Load<AudioClip>(AudioPaths.Snip);
+        trimmer.audioClip = Resources.Load<AudioClip>(AudioPaths.Snipping);
         var parent = new SceneObject("ScissorParent", obj);
         holder = parent.AddComponent<Animator>();
         holder.Controller = CuttingAnimations.ScissorHolder;
@@ -107,7 +107,7 @@ public static class CuttingBuilder
         clippings.StartLifetime = new FloatRange(0.8f, 1.3f);
         clippings.StartSpeed = 0f;
         clippings.StartVelocity = new Vector2Range(new Vector2(-0.4f, -0.2f), new Vector2(0.4f, 0.5f));
-        clippings.StartSize = new FloatRange(0.16f, 0.26f);
+        clippings.StartSize = new FloatRange(0.22f, 0.34f);
         clippings.StartRotation = new FloatRange(0f, 360f);
         clippings.AngularVelocity = new FloatRange(-240f, 240f);
         clippings.Gravity = new Vector2(0f, -3.2f);
@@ -187,7 +187,7 @@ public static class CuttingBuilder
         var hand = obj.AddComponent<CombingHand>();
         hand.movement_speed = IronGlideSpeed;
         hand.ironTransitionSpeed = 1f;
-        hand.audioClip = Resources.Load<AudioClip>(AudioPaths.Steam);
+        hand.audioClip = Resources.Load<AudioClip>(AudioPaths.IronHiss);
         hand.straightnerAnimator = iron.AddComponent<Animator>();
         hand.straightnerAnimator.Controller = CuttingAnimations.Iron;
         Sprite(iron, "Lower", IronArt.Lower, ToolSorting);

@@ -153,6 +153,7 @@ public sealed class Trimmer : Component
         Unsubscribe();
         clip_ratio = 0f;
         progress = 0f;
+        if (progressBar != null) progressBar.FillAmount = clip_ratio;
         if (isTrimmingDone || dragInitiated) ReleaseTrimmer();
     }
 

@@ -32,6 +32,11 @@ public sealed class TrimmingStep : Component
 
     private HairData? Hair => mPlayPhasesControl.CURR_HAIR?.GetComponent<HairData>();
 
+    // The controller never raises it; the haircut panel calls the handler itself.
+    protected override void Awake() => mPlayPhasesControl.OnHairSpawned += _onHairSpawned;
+
+    protected override void OnDestroy() => mPlayPhasesControl.OnHairSpawned -= _onHairSpawned;
+
     public void _onHairSpawned()
     {
         Log.Debug("on hair spawned");

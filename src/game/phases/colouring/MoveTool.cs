@@ -1,0 +1,142 @@
+using System.Numerics;
+using Salon.Game.Services;
+using Salon.Platform.Animation;
+using Salon.Platform.Audio;
+using Salon.Platform.Painting;
+using Salon.Platform.Physics;
+using Salon.Platform.Scene;
+
+namespace Salon.Game.Phases.Colouring;
+
+/// <summary>
+/// Drives the dye brush with one-finger drags inside its rectangle, keeps it hovering over the
+/// hair through a depth ray, and sends it back to its start while a group is finished or the
+/// brush waits for its next dip.
+/// </summary>
+public sealed class MoveTool : Component
+{
+    public const float _overshootAmount = 0.3f;
+    public const float _sensitivity = 4f;
+    public const float _returnSpeed = 6f;
+    public const int HairLayer = 8;
+    public const string IsPainting = "isPainting";
+
+    public Transform _transformCached = null!;
+    public Vector3 _currentPosition;
+    public Vector2 _horizontalBounds;
+    public Vector2 _verticalBounds;
+    public float hoverDistance;
+    public Transform? raycaster;
+    public Transform? _brushRestPos;
+    public Vector3 brushStartPos;
+    public bool _finished;
+    public Vector3 _targetPosition;
+    public Animator? brushAnim;
+    public SceneObject? tutorial;
+    public PaintEmitter? hit_paint;
+    public PaintEmitter? hit_bump;
+    public AudioClip? audioClip;
+
+    public void OnDragStarted(Vector2 mousePosition)
+    {
+        brushAnim?.SetBool(IsPainting, false);
+        tutorial?.SetActive(false);
+        SwitchEmitters(true);
+        AudioController.instance?.PlayAudio(audioClip);
+    }
+
+    public void OnDraged(Vector2 dragDirection) => Move(dragDirection);
+
+    public void OnDragEnded(Vector2 dragDirection)
+    {
+        brushAnim?.SetBool(IsPainting, true);
+        AudioController.instance?.StopAudio();
+    }
+
+    public void OnPaintingStarted() { }
+
+    public void OnPaintingFinished()
+    {
+        _finished = true;
+        brushAnim?.SetBool(IsPainting, true);
+        brushStartPos = Vector3.Zero;
+    }
+
+    public void MoveToStartPosition() => _finished = false;
+
+    protected override void Awake()
+    {
+        _transformCached = Transform;
+        _finished = true;
+    }
+
+    protected override void OnEnable()
+    {
+        InputManager.MouseDragStarted += OnDragStarted;
+        InputManager.MouseDragged += OnDraged;
+        InputManager.MouseDragEnded += OnDragEnded;
+        ColoringStep.colorStarted += OnPaintingStarted;
+        ColoringStep.colorFinished += OnPaintingFinished;
+        _currentPosition = _transformCached.LocalPosition;
+        brushStartPos = _brushRestPos?.LocalPosition ?? Vector3.Zero;
+        SwitchEmitters(false);
+    }
+
+    protected override void OnDisable()
+    {
+        InputManager.MouseDragStarted -= OnDragStarted;
+        InputManager.MouseDragged -= OnDraged;
+        InputManager.MouseDragEnded -= OnDragEnded;
+        ColoringStep.colorStarted -= OnPaintingStarted;
+        ColoringStep.colorFinished -= OnPaintingFinished;
+    }
+
+    /// <summary>The depth ray: the brush takes the depth of the hair under it.</summary>
+    protected override void FixedUpdate()
+    {
+        if (!Input.Held || raycaster == null) return;
+        var hit = Physics2D.For(World).Cast(raycaster.Position, -Vector3.UnitZ, float.PositiveInfinity, 1 << HairLayer);
+        if (hit.Collider != null) _targetPosition = hit.Point with { Z = hit.Point.Z - hoverDistance };
+    }
+
+    protected override void Update() => HandleMovement();
+
+    private void Move(Vector2 direction)
+    {
+        if (!_finished) _currentPosition += new Vector3(-direction.X, -direction.Y, 0f) * _sensitivity;
+    }
+
+    private void HandleMovement()
+    {
+        if (_finished)
+        {
+            _currentPosition = Vector3.Lerp(_currentPosition, brushStartPos, Clock.DeltaTime * _returnSpeed);
+            HandlePositionClamp();
+        }
+        else
+        {
+            HandlePositionClamp();
+            _currentPosition.Z = _targetPosition.Z;
+        }
+        _transformCached.LocalPosition = _currentPosition;
+    }
+
+    private void HandlePositionClamp()
+    {
+        _currentPosition.X = Clamp(_currentPosition.X, _horizontalBounds);
+        _currentPosition.Y = Clamp(_currentPosition.Y, _verticalBounds);
+    }
+
+    private static float Clamp(float value, Vector2 bounds)
+    {
+        if (value < bounds.X - _overshootAmount) return bounds.X - _overshootAmount;
+        if (value > bounds.Y + _overshootAmount) return bounds.Y + _overshootAmount;
+        return value;
+    }
+
+    private void SwitchEmitters(bool on)
+    {
+        if (hit_paint != null) hit_paint.Enabled = on;
+        if (hit_bump != null) hit_bump.Enabled = on;
+    }
+}
