@@ -1,7 +1,6 @@
 using System.Numerics;
 using Salon.Game.Content.Audio;
 using Salon.Game.Content.Customer;
-using Salon.Game.Content.Finishing;
 using Salon.Game.Content.Hair;
 using Salon.Game.Content.Salon;
 using Salon.Game.Customer;
@@ -103,7 +102,6 @@ public static class MainScene
         if (!Resources.Exists(HairResources.Type1Folder + nameof(HairCut.SC))) HairResources.Register();
         if (!Resources.Exists(SalonResources.WallFolder + nameof(Wall.WallA))) SalonResources.Register();
         if (!Resources.Exists(CustomerResources.CustomerPath)) CustomerResources.Register();
-        if (!Resources.Exists(FinishingResources.GloveFolder + "1")) FinishingResources.Register();
     }
 
     private static SalonLook SalonLookOf(Progress progress) => new(progress.WallLevel, progress.FloorLevel, progress.InteriorLevel);

@@ -16,6 +16,12 @@ public static class FinishingResources
     public const string GloveFolder = "Prefab/Tools/GloveTextures/";
     public const string ApronFolder = "Prefab/Tools/ApronTextures/";
 
+    /// <summary>Registers them unless they are (registering again would drop what was made).</summary>
+    public static void EnsureRegistered()
+    {
+        if (!Resources.Exists(GloveFolder + "1")) Register();
+    }
+
     public static void Register()
     {
         Resources.RegisterFolder(ExtensionFolder, name => Enum.TryParse<HairExtension>(name, out var e) && Enum.IsDefined(e) && e.ToString() == name

@@ -19,6 +19,7 @@ public static class FinishingBuilder
     /// <param name="head">The hair holder: her head's centre.</param>
     public static void Build(SceneObject phases, SceneObject playUi, SceneObject head)
     {
+        FinishingResources.EnsureRegistered();
         var control = phases.GetComponent<PlayPhasesControl>()!;
         AccessoryBuilder.Build(phases.GetComponent<AccessoriesState>()!, control, playUi, head);
         ExtensionBuilder.Build(phases.GetComponent<HairExtensionState>()!, control, playUi, head);

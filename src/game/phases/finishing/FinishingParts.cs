@@ -24,6 +24,10 @@ internal static class FinishingParts
     /// <summary>Where the customer's head shows on the play screen under camera 4.</summary>
     public static readonly Vector2 HeadOnScreen = new(640f, 322f);
 
+    /// <summary>The colours of the phases' buttons, dark enough for white words.</summary>
+    public static readonly Color Go = Palette.Pink.Darker(0.5f);
+    public static readonly Color Pass = Palette.Lavender.Darker(0.5f);
+
     /// <summary>Canvas pixels per world unit under camera 4 (it shows 3.8 units top to bottom).</summary>
     public const float PixelsPerUnitOnScreen = 720f / 3.8f;
 
@@ -59,7 +63,7 @@ internal static class FinishingParts
     public static Button Pill(SceneObject parent, string name, Vector2 at, Vector2 size, Color colour, string key, Action onClick)
     {
         var button = UiKit.PillButton(parent, name, at, size, colour, onClick);
-        var label = UiKit.Label(button.SceneObject, "Label", size / 2f, size, LocalisationManager.Localise(key), UiKit.Body, bold: true, Color.White);
+        var label = UiKit.Label(button.SceneObject, "Label", size / 2f, size, LocalisationManager.Localise(key), UiKit.Body, bold: true, Palette.TextOn(colour));
         label.AddComponent<LocalisedText>().key = key;
         return button;
     }
