@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Salon.Platform.Scene;
 using Salon.Platform.Time;
 using Salon.Platform.Ui;
@@ -31,8 +30,7 @@ public class AccessoryStep : FinishingStep
 
     public void PickAccessory(Text txt_id)
     {
-        if (accessoryHolder == null || !int.TryParse(txt_id.Value, NumberStyles.None, CultureInfo.InvariantCulture, out var index)
-            || index >= accessoryHolder.ChildCount) return;
+        if (accessoryHolder == null || !OptionList.TryIndex(txt_id.Value, accessoryHolder.ChildCount, out var index)) return;
         accessoryHolder.GetChild(index).SetActive(true);
         if (mPlayPhasesControl != null) mPlayPhasesControl.SELECTED_ACCESSORY = index;
         tutorialHand?.SetActive(true);

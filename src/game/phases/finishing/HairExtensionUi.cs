@@ -1,8 +1,6 @@
-using System.Globalization;
 using Salon.Game.Content.Finishing;
 using Salon.Game.Customer;
 using Salon.Game.Publisher;
-using Salon.Game.Screens;
 using Salon.Game.Services;
 using Salon.Platform.Random;
 using Salon.Platform.Rendering;
@@ -26,6 +24,8 @@ public class HairExtensionUi : Component
     public const string StoredChoiceKey = "gamehair";
     public const int OptionCount = 4;
     public const int PicturedOptions = 2;
+
+    private static readonly int ExtensionCount = Enum.GetValues<HairExtension>().Length;
 
     public HairExtensionStep? _hairExtensionStep;
     public SceneObject? pf;
@@ -57,16 +57,15 @@ public class HairExtensionUi : Component
     /// <summary>Draws four different extensions for the ordinary offer.</summary>
     public void CreateList()
     {
-        var count = Enum.GetValues<HairExtension>().Length;
         for (var i = 0; i < OptionCount && i < btn_options.Length; i++)
         {
             int value;
-            do value = GameRandom.Shared.Range(0, count);
+            do value = GameRandom.Shared.Range(0, ExtensionCount);
             while (list_styles.Contains(value));
             list_styles.Add(value);
             var option = btn_options[i];
-            SetId(option.SceneObject, value);
-            if (i < PicturedOptions) SetPicture(option.SceneObject, (HairExtension)value);
+            OptionList.SetId(option.SceneObject, value);
+            if (i < PicturedOptions) OptionList.SetPicture(option.SceneObject, Picture((HairExtension)value));
             option.Interactable = true;
         }
     }
@@ -123,34 +122,10 @@ public class HairExtensionUi : Component
     private void ShowVipList()
     {
         panel_vip?.SetActive(true);
-        if (extensionContent == null || pf == null) return;
-        ScreenObjects.DestroyChildren(extensionContent);
-        foreach (var value in Enum.GetValues<HairExtension>())
-        {
-            var item = World.Instantiate(pf, extensionContent);
-            var id = SetId(item, (int)value);
-            SetPicture(item, value);
-            if (id != null) item.GetComponent<Button>()?.OnClick.AddListener(() => SeletVipStyle(id));
-            item.SetActive(true);
-        }
-        var scroll = extensionContent.Parent?.GetComponent<HorizontalScrollView>();
-        if (scroll != null) scroll.NormalizedPosition = 0f;
+        if (extensionContent != null && pf != null) OptionList.Fill(extensionContent, pf, ExtensionCount, i => Picture((HairExtension)i), SeletVipStyle);
     }
 
-    private static Text? SetId(SceneObject option, int value)
-    {
-        var id = option.FindChild("id")?.GetComponent<Text>();
-        if (id != null) id.Value = value.ToString(CultureInfo.InvariantCulture);
-        return id;
-    }
+    private static Sprite? Picture(HairExtension value) => Resources.Load<Sprite>(FinishingResources.ExtensionFolder + value);
 
-    private static void SetPicture(SceneObject option, HairExtension value)
-    {
-        var image = option.FindChild("img")?.GetComponent<Image>();
-        if (image != null) image.Sprite = Resources.Load<Sprite>(FinishingResources.ExtensionFolder + value);
-    }
-
-    /// <summary>An option's id names one of the eight extensions.</summary>
-    private static bool TryIndex(string text, out int index) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out index) && index < Enum.GetValues<HairExtension>().Length;
+    private static bool TryIndex(string text, out int index) => OptionList.TryIndex(text, ExtensionCount, out index);
 }
