@@ -7,6 +7,7 @@ using Salon.Desktop.Input;
 using Salon.Desktop.Options;
 using Salon.Desktop.Rendering;
 using Salon.Desktop.Window;
+using Salon.Game.Autoplay;
 using Salon.Game.Scene;
 using Salon.Game.Services;
 using Salon.Platform.Diagnostics;
@@ -33,7 +34,7 @@ internal static class DesktopApp
         KeyValueStore.Current = FileKeyValueStore.Open(
             dataFolder, Posix.IsAvailable ? new PosixStoreFileSystem() : null, reportFailure: m => Console.Error.WriteLine("Salon Days: " + m));
 
-        using var window = GameWindow.Open(options.WindowMode, vsync: !options.Bench && options.Frames == null);
+        using var window = GameWindow.Open(options.WindowMode, vsync: !options.Bench && options.Frames == null && !options.Autoplay);
         using var audioDevice = AudioDevice.Open();
         using var audio = new AudioPresenter();
         var fontClock = Stopwatch.StartNew();
@@ -48,7 +49,8 @@ internal static class DesktopApp
         var world = new World();
         GameBootstrap.Build(world, GameOptionsFrom(options, dataFolder));
         var stats = options.Bench ? new FrameStats(options.Frames ?? 600) : null;
-        RunFrames(world, window, renderer, audio, options.Frames, options.Screenshot != null, stats);
+        var player = options.Autoplay ? new AutoplayPlayer(world) : null;
+        RunFrames(world, window, renderer, audio, options.Frames, options.Screenshot != null, stats, player);
 
         if (stats != null)
         {
@@ -64,18 +66,21 @@ internal static class DesktopApp
         return 0;
     }
 
-    private static void RunFrames(World world, GameWindow window, SceneRenderer renderer, AudioPresenter audio, int? frames, bool capture, FrameStats? stats)
+    private static void RunFrames(World world, GameWindow window, SceneRenderer renderer, AudioPresenter audio, int? frames, bool capture, FrameStats? stats,
+        AutoplayPlayer? player)
     {
-        // A fixed frame budget means a scripted run: fixed steps make it repeat exactly.
-        var fixedStep = frames != null;
+        // A fixed frame budget or the autoplay player means a scripted run: fixed steps make it repeat exactly,
+        // and the autoplay runs as fast as the machine draws.
+        var fixedStep = frames != null || player != null;
         var previous = Stopwatch.GetTimestamp();
         for (var frame = 0; frames == null || frame < frames; frame++)
         {
             if (window.CloseRequested || Application.QuitRequested) break;
-            if (frames == null) window.ApplyFrameRateCap(QualitySettings.TargetFrameRate);
+            if (!fixedStep) window.ApplyFrameRateCap(QualitySettings.TargetFrameRate);
             var start = Stopwatch.GetTimestamp();
             window.Update();
-            InputFeeder.Feed(world.Input, window.Letterbox);
+            if (player != null) player.Step(FixedFrame);
+            else InputFeeder.Feed(world.Input, window.Letterbox);
             world.Step(fixedStep ? FixedFrame : (float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
             previous = start;
             audio.Update(world);

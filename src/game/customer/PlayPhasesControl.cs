@@ -201,7 +201,8 @@ public class PlayPhasesControl : State
         if (mirror_hair_patch != null) mirror_hair_patch.Color = progress.GetBaseHairHexColor(request.baseColor);
     }
 
-    private SceneObject? CreateHair(string path)
+    /// <summary>A hair model from <paramref name="path"/> in the chair (the haircut choice spawns the chosen cut this way too).</summary>
+    public SceneObject? CreateHair(string path)
     {
         var template = Resources.Load<SceneObject>(path);
         if (template == null)

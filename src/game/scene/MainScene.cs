@@ -7,12 +7,14 @@ using Salon.Game.Customer;
 using Salon.Game.Flow;
 using Salon.Game.Phases.Finishing;
 using Salon.Game.Publisher;
+using Salon.Game.Publisher.Ui;
 using Salon.Game.Rewards;
 using Salon.Game.Screens;
 using Salon.Game.Services;
 using Salon.Platform.Audio;
 using Salon.Platform.Resources;
 using Salon.Platform.Scene;
+using Salon.Platform.Ui;
 
 namespace Salon.Game.Scene;
 
@@ -74,7 +76,10 @@ public static class MainScene
         // The home screen carries the banner and reports that the home was shown.
         hub.Root.AddComponent<ADAndEvendCtrl>();
         foreach (var apron in play.Stage.GetComponentsInChildren<ApronHandler>(includeInactive: true)) hub.Events.OnPlayClicked += apron.OnPlayClicked;
-        AddDeviceGuards(services.CameraManager.cameraBrain!.SceneObject);
+        var readout = DebugReadoutBuilder.Build();
+        world.Add(readout.Root);
+        services.Root.GetComponent<ABTest>()!.txt_selectedGroupName = readout.Group;
+        AddDeviceGuards(services.CameraManager.cameraBrain!.SceneObject, readout.Fps);
         yield return 0.85f;
 
         foreach (var screen in new[] { hub.Root, play.Ui, rewards.Ui, header, saveNotice, popups.SceneObject, fadeCanvas }) world.Add(screen);
@@ -88,9 +93,9 @@ public static class MainScene
     }
 
     // The frame-rate meter, the slow-device watchdog and the one-off draw benchmark sit on the camera.
-    private static void AddDeviceGuards(SceneObject camera)
+    private static void AddDeviceGuards(SceneObject camera, Text fpsText)
     {
-        camera.AddComponent<FPSCtrl>();
+        camera.AddComponent<FPSCtrl>().showFps_text = fpsText;
         camera.AddComponent<ScoreTest>();
         camera.AddComponent<CheckDevice>();
     }
@@ -99,7 +104,8 @@ public static class MainScene
     private static void RegisterResources()
     {
         if (!Resources.Exists(AudioPaths.Music)) AudioResources.Register();
-        if (!Resources.Exists(HairResources.Type1Folder + nameof(HairCut.SC))) HairResources.Register();
+        // A test may stand in for the hair models alone; the haircut pictures come only with the real ones.
+        if (!Resources.Exists(HairResources.CutPictureFolder + nameof(HairCut.SC))) HairResources.Register();
         if (!Resources.Exists(SalonResources.WallFolder + nameof(Wall.WallA))) SalonResources.Register();
         if (!Resources.Exists(CustomerResources.CustomerPath)) CustomerResources.Register();
     }

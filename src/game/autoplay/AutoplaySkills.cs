@@ -1,0 +1,15 @@
+namespace Salon.Game.Autoplay;
+
+/// <summary>The skills the player asks, in order: one line per phase or screen, then the generic ones.</summary>
+public static class AutoplaySkills
+{
+    public static IAutoplaySkill[] All() =>
+    [
+        // Phases: one line each, in play order.
+        new TrimmingAutoplay(),
+        new ColoringAutoplay(),
+        new CombingAutoplay(),
+        new StartDayAutoplay(),
+        new DismissAutoplay(),
+    ];
+}
