@@ -9,6 +9,9 @@ public static class AutoplaySkills
         new TrimmingAutoplay(),
         new ColoringAutoplay(),
         new CombingAutoplay(),
+        new AccessoryAutoplay(),
+        new HairExtensionAutoplay(),
+        new HairPropsAutoplay(),
         new StartDayAutoplay(),
         new DismissAutoplay(),
     ];
