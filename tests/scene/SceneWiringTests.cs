@@ -31,6 +31,13 @@ public class SceneWiringTests : VisitTest
         ["ColoringStep.hapticsManager"] = "found in the scene when the step wakes",
         ["ColoringUi.adid"] = "the swatch whose video is pending, set when one is asked for",
         ["MoveTool._transformCached"] = "its own transform, taken when it wakes",
+        ["ShowerHandle._transformCached"] = "its own transform, taken when it wakes",
+        ["ShowerHandle.hapticsManager"] = "found in the scene when the shower comes out",
+        ["WashingHands.hapticsManager"] = "found in the scene when the hands come out",
+        ["WashingHands.handParent"] = "not used",
+        ["WashingState.hairMats"] = "announced by the colouring when it ends",
+        ["WashingStep._washingHair"] = "spawned by the step when the washing starts",
+        ["WashingStep._finalHair"] = "spawned by the step a second after the washing starts",
         ["adReadyvis.antion_txt"] = "optional",
         ["adReadyvis.lockImg"] = "optional",
         // The figures are drawn from different sides: the seated one shows no face.
