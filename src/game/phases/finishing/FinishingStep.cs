@@ -16,6 +16,8 @@ public abstract class FinishingStep : Component
     public HapticsManager? hapticsManager;
     public SceneObject[] endMessages = [];
 
+    protected override void Awake() => hapticsManager ??= World.FindObjectOfType<HapticsManager>(includeInactive: true);
+
     /// <summary>No advert is shown here: the music pauses and resumes around where one would be.</summary>
     public void ShowInterstitial()
     {

@@ -16,12 +16,6 @@ public class WornPieces : Component
     /// <summary>Piece i is the choice i.</summary>
     public SceneObject[] pieces = [];
 
-    /// <summary>What the piece takes the place of (her own hair, under an extension).</summary>
-    public SceneObject[] hiddenWhileWorn = [];
-
-    /// <summary>Whether the pieces are hair that wears her final strand material (the first extension the second strand's).</summary>
-    public bool wearsFinalHair;
-
     private int _shown = -1;
 
     protected override void Awake() => mPlayPhasesControl ??= World.FindObjectOfType<PlayPhasesControl>(includeInactive: true);
@@ -34,8 +28,6 @@ public class WornPieces : Component
         if (chosen == _shown) return;
         _shown = chosen;
         for (var i = 0; i < pieces.Length; i++) pieces[i].SetActive(i == chosen);
-        foreach (var hidden in hiddenWhileWorn) hidden.SetActive(chosen < 0 || chosen >= pieces.Length);
-        if (wearsFinalHair && chosen >= 0 && chosen < pieces.Length) FinalHair.Wear(pieces[chosen], FinalHair.StrandMaterial(control, chosen == 0 ? 1 : 0));
     }
 
     // A controller not yet woken has no phase machine, and runs nothing.
