@@ -116,7 +116,7 @@ public sealed class World
         Timers.Run(Clock.Time);
         Routines.Run();
         RunLateUpdates();
-        // A system made during another's step (a collider switched on by a click) joins at once.
+        // A system may bring in another while it steps (a click that starts a phase with colliders).
         for (var i = 0; i < _systems.Count; i++) _systems[i].LateStep(this);
         FlushDestroys();
         Compact();
