@@ -44,6 +44,11 @@ public class SceneWiringTests : VisitTest
         ["CustomerFigure.brows"] = "the seated figure has her back to us",
         ["CustomerFigure.irises"] = "the seated figure has her back to us",
         ["CustomerFigure.hair"] = "the seated figure wears the hair model instead",
+        ["CustomerFigure.straightHair"] = "the seated figure wears the hair model instead",
+        ["CustomerFigure.messyHair"] = "the seated figure wears the hair model instead",
+        ["CustomerFigure.sunglasses"] = "the seated figure has her back to us",
+        ["CustomerFigure.earings"] = "the seated figure has her back to us",
+        ["CustomerFigure.gems"] = "the seated figure has her back to us",
     };
 
     [Fact]
