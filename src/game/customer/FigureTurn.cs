@@ -26,6 +26,9 @@ public class FigureTurn : Component
     /// <summary>The hair drawn behind the head, raised over it while her back is turned.</summary>
     public Renderer[] backHair = [];
 
+    /// <summary>Hair shown only from behind, one per cut (it follows its cut's visibility).</summary>
+    public SceneObject[] backFill = [];
+
     private int[] _hairOrders = [];
     private readonly List<SceneObject> _hidden = new(16);
     private bool _away;
@@ -81,5 +84,6 @@ public class FigureTurn : Component
             _hidden.Clear();
         }
         for (var i = 0; i < backHair.Length; i++) backHair[i].SortingOrder = _hairOrders[i] + (away ? HairOverHead : 0);
+        foreach (var fill in backFill) fill.SetActive(away);
     }
 }

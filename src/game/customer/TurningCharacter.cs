@@ -16,6 +16,9 @@ using Salon.Game.Progress;
 public class TurningCharacter : Component
 {
     public const string TurnTrigger = "turn";
+    /// <summary>The child of a cut that covers the back of the head (see <see cref="FigureTurn"/>).</summary>
+    public const string BackFillName = "BackFill";
+    public const int StrandGroups = HairData.StrandCount;
     private const string SetAccessoryLog = "Set accessory ";
 
     public SceneObject? SC;
@@ -52,7 +55,14 @@ public class TurningCharacter : Component
     public void SetFinalHair()
     {
         var dyed = DyedHair;
-        if (currHair != null) FigureDressing.WearDyedStrands(currHair, dyed);
+        if (currHair != null)
+        {
+            FigureDressing.WearDyedStrands(currHair, dyed);
+            foreach (var back in currHair.Children)
+            {
+                if (back.Name == BackFillName) FigureDressing.WearDyedStrands(back, dyed);
+            }
+        }
         var fringe = FigureDressing.At(foreHead, Control?.CURR_FOREHEAD ?? 0);
         if (fringe == null) return;
         fringe.SetActive(true);

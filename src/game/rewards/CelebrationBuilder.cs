@@ -18,12 +18,12 @@ namespace Salon.Game.Rewards;
 internal static class CelebrationBuilder
 {
     /// <summary>How much larger than in the hub she is drawn on the stage and in the photo.</summary>
-    public const float FigureScale = 1.6f;
+    public const float FigureScale = 1.45f;
     public const int BackdropOrder = 20;
     public const int ConfettiOrder = 200;
 
     /// <summary>Her feet, below the middle of each camera's view.</summary>
-    private static readonly Vector3 FeetBelowCentre = new(0f, -2.55f, 0f);
+    private static readonly Vector3 FeetBelowCentre = new(0f, -2.3f, 0f);
 
     public static SceneObject BuildStage(CelebrationState celebration, ScoringState scoring)
     {

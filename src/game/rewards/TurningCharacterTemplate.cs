@@ -1,5 +1,6 @@
 using Salon.Game.Content.Customer;
 using Salon.Game.Customer;
+using System.Numerics;
 using Salon.Platform.Animation;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
@@ -18,6 +19,10 @@ public static class TurningCharacterTemplate
 
     /// <summary>One turn with its pause facing us.</summary>
     public const float TurnSeconds = 4f;
+
+    /// <summary>How far in towards the middle the back of the hair is drawn.</summary>
+    private const float BackFillWidth = 0.55f;
+    private const float BackFillShift = 0.07f;
 
     private static readonly string[] FrontParts = ["Blush", "Nose", "Eyes", "Brows", "Mouth"];
 
@@ -61,6 +66,38 @@ public static class TurningCharacterTemplate
         foreach (var model in new[] { wardrobe.SC, wardrobe.UC, wardrobe.VC }) hair.AddRange(model.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
         foreach (var model in wardrobe.Extensions) hair.AddRange(model.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
         turn.backHair = hair.ToArray();
+        var fills = new List<SceneObject>();
+        foreach (var cut in new[] { wardrobe.SC, wardrobe.UC, wardrobe.VC })
+        {
+            // Two copies, a little either side of the middle, so no parting shows between them.
+            fills.Add(BackFill(cut, -BackFillShift));
+            fills.Add(BackFill(cut, BackFillShift));
+        }
+        turn.backFill = fills.ToArray();
+    }
+
+    /// <summary>
+    /// The cut's strands drawn again, drawn in towards the middle, over the back of the head: from
+    /// behind the hair covers it where from the front the face shows.
+    /// </summary>
+    private static SceneObject BackFill(SceneObject cut, float shift)
+    {
+        var fill = new SceneObject(TurningCharacter.BackFillName, cut);
+        fill.Transform.LocalPosition = new Vector3(shift, 0f, 0f);
+        fill.Transform.LocalScale = new Vector3(BackFillWidth, 1f, 1f);
+        for (var i = 0; i < cut.ChildCount && i < TurningCharacter.StrandGroups; i++)
+        {
+            var group = new SceneObject(cut.GetChild(i).Name, fill);
+            foreach (var source in cut.GetChild(i).GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            {
+                var copy = new SceneObject(source.Name, group).AddComponent<MeshRenderer>();
+                copy.Mesh = source.Mesh;
+                copy.SharedMaterial = source.SharedMaterial;
+                copy.SortingOrder = source.SortingOrder + FigureTurn.HairOverHead;
+            }
+        }
+        fill.SetActive(false);
+        return fill;
     }
 
     private static AnimatorController Controller()
