@@ -63,18 +63,17 @@ public sealed class SdkUseUiPanelTests : IDisposable
         var shown = Shown();
         Assert.Contains("SeatedCustomer", string.Join(" ", renderers.Select(r => r.SceneObject.Parent?.Name)));
 
+        // The frame that reads the key still runs; from the next one on nothing moves.
         PressBack();
+        var before = Drawn();
         _sandbox.Run(1f);
         CloseInterstitial();
-        _sandbox.Run(1f);
-        // The phase's own animations (a pulsing outline) ran until the panel froze the game.
-        var frozen = Drawn();
         _sandbox.Run(1f);
 
         Assert.True(ui.panelExit!.ActiveSelf);
         Assert.Equal(0f, _sandbox.World.Clock.TimeScale);
         Assert.Equal(shown, Shown());
-        Assert.Equal(frozen, Drawn());
+        Assert.Equal(before.Split('\n'), Drawn().Split('\n'));
     }
 
     [Theory]

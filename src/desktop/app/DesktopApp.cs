@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Raylib_cs;
 using Salon.Desktop.Audio;
 using Salon.Desktop.Bench;
 using Salon.Desktop.Fonts;
@@ -7,6 +8,7 @@ using Salon.Desktop.Input;
 using Salon.Desktop.Options;
 using Salon.Desktop.Rendering;
 using Salon.Desktop.Window;
+using Salon.Game.Autoplay;
 using Salon.Game.Scene;
 using Salon.Game.Services;
 using Salon.Platform.Diagnostics;
@@ -33,7 +35,7 @@ internal static class DesktopApp
         KeyValueStore.Current = FileKeyValueStore.Open(
             dataFolder, Posix.IsAvailable ? new PosixStoreFileSystem() : null, reportFailure: m => Console.Error.WriteLine("Salon Days: " + m));
 
-        using var window = GameWindow.Open(options.WindowMode, vsync: !options.Bench && options.Frames == null);
+        using var window = GameWindow.Open(options.WindowMode, vsync: !options.Bench && options.Frames == null && !options.Autoplay);
         using var audioDevice = AudioDevice.Open();
         using var audio = new AudioPresenter();
         var fontClock = Stopwatch.StartNew();
@@ -48,10 +50,12 @@ internal static class DesktopApp
         var world = new World();
         GameBootstrap.Build(world, GameOptionsFrom(options, dataFolder));
         var stats = options.Bench ? new FrameStats(options.Frames ?? 600) : null;
-        RunFrames(world, window, renderer, audio, options.Frames, options.Screenshot != null, stats);
+        var player = options.Autoplay ? new AutoplayPlayer(world) : null;
+        RunFrames(world, window, renderer, audio, options.Frames, options.Screenshot != null, stats, player);
 
         if (stats != null)
         {
+            stats.ShadedPixels = CountShadedPixels(world, window, renderer);
             stats.SetEmptyFrames(EmptyFrameBench.Run(options.Frames ?? 600));
             Console.WriteLine(stats.Summary());
         }
@@ -64,18 +68,21 @@ internal static class DesktopApp
         return 0;
     }
 
-    private static void RunFrames(World world, GameWindow window, SceneRenderer renderer, AudioPresenter audio, int? frames, bool capture, FrameStats? stats)
+    private static void RunFrames(World world, GameWindow window, SceneRenderer renderer, AudioPresenter audio, int? frames, bool capture, FrameStats? stats,
+        AutoplayPlayer? player)
     {
-        // A fixed frame budget means a scripted run: fixed steps make it repeat exactly.
-        var fixedStep = frames != null;
+        // A fixed frame budget or the autoplay player means a scripted run: fixed steps make it repeat exactly,
+        // and the autoplay runs as fast as the machine draws.
+        var fixedStep = frames != null || player != null;
         var previous = Stopwatch.GetTimestamp();
         for (var frame = 0; frames == null || frame < frames; frame++)
         {
             if (window.CloseRequested || Application.QuitRequested) break;
-            if (frames == null) window.ApplyFrameRateCap(QualitySettings.TargetFrameRate);
+            if (!fixedStep) window.ApplyFrameRateCap(QualitySettings.TargetFrameRate);
             var start = Stopwatch.GetTimestamp();
             window.Update();
-            InputFeeder.Feed(world.Input, window.Letterbox);
+            if (player != null) player.Step(FixedFrame);
+            else InputFeeder.Feed(world.Input, window.Letterbox);
             world.Step(fixedStep ? FixedFrame : (float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
             previous = start;
             audio.Update(world);
@@ -87,6 +94,18 @@ internal static class DesktopApp
             stats?.Add((Stopwatch.GetElapsedTime(start) - captureTime).TotalMilliseconds);
             if (frame == 0) LogStartup(stats);
         }
+    }
+
+    // One more, untimed picture of the last frame, counted pixel by pixel (0 where counting is not available).
+    private static long CountShadedPixels(World world, GameWindow window, SceneRenderer renderer)
+    {
+        window.BeginFrame();
+        var counting = ShadedPixels.Begin();
+        renderer.Draw(world, window.Letterbox);
+        Rlgl.DrawRenderBatchActive();
+        var pixels = counting ? ShadedPixels.End() : 0;
+        window.EndFrame();
+        return pixels;
     }
 
     private static TimeSpan Capture(GameWindow window)

@@ -20,6 +20,9 @@ public sealed class DesktopOptions
     /// <summary>Every advert position reports "not ready".</summary>
     public bool AdsUnready { get; set; }
 
+    /// <summary>The game plays itself through the pointer, on fixed 1/60 s steps without the frame cap.</summary>
+    public bool Autoplay { get; set; }
+
     /// <summary>Lets the developer's free-fly camera read the mouse and keys.</summary>
     public bool FreeCamera { get; set; }
     public bool Help { get; set; }

@@ -14,7 +14,7 @@ namespace Salon.Game.Autoplay;
 /// colour where the lists show them (any unlocked one otherwise), then drags the brush over every
 /// strand of the lifted group until the group is done, and again for each group.
 /// </summary>
-public sealed class ColoringAutoplay
+public sealed class ColoringAutoplay : IAutoplaySkill
 {
     /// <summary>Farthest the pointer moves in one frame, in canvas pixels.</summary>
     public const float MaxStep = 28f;
@@ -32,17 +32,18 @@ public sealed class ColoringAutoplay
     private readonly List<SceneObject> _pathStrands = new();
     private float _pathTarget = -1f;
 
-    /// <summary>Feeds this frame's pointer when the colouring is on screen; false when it is not this skill's turn.</summary>
-    public bool Step(World world)
+    /// <summary>Queues this frame's pointer when the colouring is on screen; false when it is not this skill's turn.</summary>
+    public bool TryAct(AutoplayContext context)
     {
+        var world = context.World;
         var step = world.FindObjectOfType<ColoringStep>();
         if (step == null || !step.SceneObject.ActiveInHierarchy) return false;
-        var input = world.Input;
+        var input = context.Pointer;
         if (_clickFrames > 0)
         {
             // Press on one frame, release on the next: a click.
             _clickFrames--;
-            input.FeedPointer(_clickAt, _clickFrames > 0);
+            input.Move(_clickAt, _clickFrames > 0);
             _held = false;
             return true;
         }
@@ -69,7 +70,7 @@ public sealed class ColoringAutoplay
     }
 
     /// <summary>Turns the wheel over the swatch's list until the swatch is inside the view; true while it turned.</summary>
-    private bool ScrollIntoView(Button swatch, PointerInput input)
+    private bool ScrollIntoView(Button swatch, PointerScript input)
     {
         var view = swatch.SceneObject.Parent?.Parent?.Parent?.GetComponent<HorizontalScrollView>();
         _held = false;
@@ -78,16 +79,16 @@ public sealed class ColoringAutoplay
         var x = swatch.Rect.Center.X;
         var notches = x > shown.X + shown.Width - SwatchMargin ? -1f : x < shown.X + SwatchMargin ? 1f : 0f;
         if (notches == 0f) return false;
-        input.FeedPointer(shown.Center, false, notches);
+        input.Scroll(shown.Center, notches);
         return true;
     }
 
     /// <summary>How far inside its list's edges a swatch must be to be clicked.</summary>
     private const float SwatchMargin = 70f;
 
-    private void Release(PointerInput input)
+    private void Release(PointerScript input)
     {
-        input.FeedPointer(_pointer, false);
+        input.Move(_pointer, false);
         _held = false;
     }
 
@@ -130,7 +131,7 @@ public sealed class ColoringAutoplay
     /// <summary>A swatch whose try-by-video cover is shown picks nothing by itself.</summary>
     private static bool HasTry(SceneObject swatch) => swatch.GetChild(ColoringUi.TryButton).ActiveSelf;
 
-    private void Paint(World world, ColoringStep step, PointerInput input)
+    private void Paint(World world, ColoringStep step, PointerScript input)
     {
         var brush = world.FindObjectOfType<MoveTool>();
         var camera = world.MainCamera;
@@ -158,12 +159,12 @@ public sealed class ColoringAutoplay
                 return;
             }
             _pointer = FreeSpot(system);
-            input.FeedPointer(_pointer, true);
+            input.Move(_pointer, true);
             _held = true;
             return;
         }
         _pointer = next;
-        input.FeedPointer(_pointer, true);
+        input.Move(_pointer, true);
     }
 
     /// <summary>Every vertex of the strands open to paint, in the meshes' own order.</summary>

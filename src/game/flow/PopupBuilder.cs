@@ -53,6 +53,6 @@ public static class PopupBuilder
     private static void Answer(SceneObject card, string name, Vector2 position, Platform.Rendering.Color color, string label, Action onClick)
     {
         var button = UiKit.PillButton(card, name, position, new Vector2(180f, 60f), color, onClick);
-        UiKit.Label(button.SceneObject, "Label", new Vector2(90f, 27f), new Vector2(170f, 44f), label, UiKit.Body, bold: true, Platform.Rendering.Color.White);
+        UiKit.Label(button.SceneObject, "Label", new Vector2(90f, 27f), new Vector2(170f, 44f), label, UiKit.Body, bold: true, Palette.TextOn(color));
     }
 }

@@ -15,7 +15,7 @@ public sealed class SDKUseUI : Component
     public static readonly UiRect DefaultLoadMsgRect = new(390f, 500f, 500f, 150f);
 
     /// <summary>Where "mini_video" goes when no scene rectangle is set.</summary>
-    public static readonly UiRect DefaultMiniVideoRect = new(1070f, 250f, 180f, 180f);
+    public static readonly UiRect DefaultMiniVideoRect = new(1102f, 334f, 170f, 170f);
 
     /// <summary>The rectangle of the native advert "load_msg".</summary>
     public UiElement? realTrans;

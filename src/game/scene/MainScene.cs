@@ -6,13 +6,16 @@ using Salon.Game.Content.Rewards;
 using Salon.Game.Content.Salon;
 using Salon.Game.Customer;
 using Salon.Game.Flow;
+using Salon.Game.Phases.Finishing;
 using Salon.Game.Publisher;
+using Salon.Game.Publisher.Ui;
 using Salon.Game.Rewards;
 using Salon.Game.Screens;
 using Salon.Game.Services;
 using Salon.Platform.Audio;
 using Salon.Platform.Resources;
 using Salon.Platform.Scene;
+using Salon.Platform.Ui;
 
 namespace Salon.Game.Scene;
 
@@ -71,10 +74,14 @@ public static class MainScene
         var rewards = RewardsBuilder.Build(header, services.CameraManager, play.Control);
         world.Add(rewards.Stage);
         var saveNotice = SaveNoticeBuilder.Build();
-        var hub = HubBuilder.Build(characterHandler);
+        var hub = HubBuilder.Build(characterHandler, VipPortrait(hubScene, play.Control));
         // The home screen carries the banner and reports that the home was shown.
         hub.Root.AddComponent<ADAndEvendCtrl>();
-        AddDeviceGuards(services.CameraManager.cameraBrain!.SceneObject);
+        foreach (var apron in play.Stage.GetComponentsInChildren<ApronHandler>(includeInactive: true)) hub.Events.OnPlayClicked += apron.OnPlayClicked;
+        var readout = DebugReadoutBuilder.Build();
+        world.Add(readout.Root);
+        services.Root.GetComponent<ABTest>()!.txt_selectedGroupName = readout.Group;
+        AddDeviceGuards(services.CameraManager.cameraBrain!.SceneObject, readout.Fps);
         yield return 0.85f;
 
         foreach (var screen in new[] { hub.Root, play.Ui, rewards.Ui, header, saveNotice, popups.SceneObject, fadeCanvas }) world.Add(screen);
@@ -87,10 +94,22 @@ public static class MainScene
         yield return 1f;
     }
 
-    // The frame-rate meter, the slow-device watchdog and the one-off draw benchmark sit on the camera.
-    private static void AddDeviceGuards(SceneObject camera)
+    /// <summary>The VIP's portrait for the hub's offer, in the room where the hub camera shows it, wearing the visit's look.</summary>
+    private static SceneObject VipPortrait(SceneObject hubScene, PlayPhasesControl control)
     {
-        camera.AddComponent<FPSCtrl>();
+        var size = HubBuilder.VipPortraitSize * 2f * SceneLayout.HubCameraSize / 720f;
+        var portrait = VipPortraitBuilder.Build(size);
+        portrait.SetParent(hubScene);
+        portrait.Transform.Position = SceneLayout.HubCanvasToWorld(HubBuilder.VipPortraitAt);
+        foreach (var follower in portrait.GetComponentsInChildren<LookFollower>(includeInactive: true)) follower.mPlayPhasesControl = control;
+        foreach (var reaction in portrait.GetComponentsInChildren<MirrorReaction>(includeInactive: true)) reaction.mPlayPhasesControl = control;
+        return portrait;
+    }
+
+    // The frame-rate meter, the slow-device watchdog and the one-off draw benchmark sit on the camera.
+    private static void AddDeviceGuards(SceneObject camera, Text fpsText)
+    {
+        camera.AddComponent<FPSCtrl>().showFps_text = fpsText;
         camera.AddComponent<ScoreTest>();
         camera.AddComponent<CheckDevice>();
     }
@@ -99,7 +118,8 @@ public static class MainScene
     private static void RegisterResources()
     {
         if (!Resources.Exists(AudioPaths.Music)) AudioResources.Register();
-        if (!Resources.Exists(HairResources.Type1Folder + nameof(HairCut.SC))) HairResources.Register();
+        // A test may stand in for the hair models alone; the haircut pictures come only with the real ones.
+        if (!Resources.Exists(HairResources.CutPictureFolder + nameof(HairCut.SC))) HairResources.Register();
         if (!Resources.Exists(SalonResources.WallFolder + nameof(Wall.WallA))) SalonResources.Register();
         if (!Resources.Exists(CustomerResources.CustomerPath)) CustomerResources.Register();
         if (!Resources.Exists(RewardResources.GloveIconFolder + nameof(HandGlove.GloveA))) RewardResources.Register();

@@ -13,6 +13,9 @@ public static class CameraRigBuilder
     private const float HairReach = 3.4f;
     private const float MirrorFaceReach = 1.9f;
 
+    /// <summary>The share of the screen's height the advert banner takes along the bottom edge (48 of 720).</summary>
+    private const float BannerShare = 48f / 720f;
+
     public static CameraManager Build(SceneObject parent)
     {
         var main = new SceneObject("Main Camera", parent);
@@ -21,11 +24,13 @@ public static class CameraRigBuilder
         manager.cameraBrain = main.AddComponent<CameraBrain>();
         var head = SceneLayout.PlayHead;
         var basin = SceneLayout.PlayBasin;
-        manager.cam_Hub = SetUp(parent, "cam_Hub", SceneLayout.HubRoom, 3.6f);
-        // The customer in the chair from behind, from her hair's ends up to her face in the mirror.
+        manager.cam_Hub = SetUp(parent, "cam_Hub", SceneLayout.HubRoom, SceneLayout.HubCameraSize);
+        // The customer in the chair from behind, from her hair's ends up to her face in the mirror,
+        // all of it above the banner.
         var top = SceneLayout.PlayMirrorFace.Y + MirrorFaceReach;
         var bottom = head.Y - HairReach;
-        manager.cam_base = SetUp(parent, "cam_base", new Vector3(head.X, (top + bottom) / 2f, 0f), (top - bottom) / 2f);
+        var half = (top - bottom) / (1f - BannerShare) / 2f;
+        manager.cam_base = SetUp(parent, "cam_base", new Vector3(head.X, top - half, 0f), half);
         manager.cam_step1 = SetUp(parent, "cam_step1", head + new Vector3(0f, -2.2f, 0f), 1.5f);
         manager.cam_step2 = SetUp(parent, "cam_step2", head + new Vector3(0f, -0.5f, 0f), 2.7f);
         manager.cam_step3_shampoo = SetUp(parent, "cam_step3_shampoo", basin + new Vector3(0f, 0.8f, 0f), 2.8f);

@@ -19,7 +19,7 @@ internal sealed class ColoringRig : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    private readonly ColoringAutoplay _player = new();
+    private readonly AutoplayPlayer _player;
     private bool _wasAway;
 
     public ColoringRig(int level, bool vip = false)
@@ -30,6 +30,7 @@ internal sealed class ColoringRig : IDisposable
         InputManager.mInstance = null;
         World = new World();
         MainScene.Build(World, new GameOptions());
+        _player = new AutoplayPlayer(World, [new ColoringAutoplay()]);
         Step = Get<ColoringStep>();
         Ui = Get<ColoringUi>();
         ColoringStep.colorStarted += OnStarted;
@@ -53,6 +54,9 @@ internal sealed class ColoringRig : IDisposable
 
     public Material[]? Announced { get; private set; }
 
+    /// <summary>How many times the strand materials were handed on.</summary>
+    public int Announcements { get; private set; }
+
     public State? Phase => Play.PhaseMachine.GetCurrentState();
 
     public T Get<T>() where T : class => World.FindObjectOfType<T>(includeInactive: true)
@@ -74,14 +78,19 @@ internal sealed class ColoringRig : IDisposable
     }
 
     /// <summary>Lets the player play until the colouring phase is over (or the frames run out).</summary>
-    public void PlayColouring(int maxFrames = 60 * 240)
+    public void PlayColouring(int maxFrames = 60 * 240) => PlayUntil(() => false, maxFrames);
+
+    /// <summary>Lets the player play until <paramref name="stop"/> holds; false if the colouring ended first.</summary>
+    public bool PlayUntil(Func<bool> stop, int maxFrames = 60 * 240)
     {
         for (var i = 0; i < maxFrames && Phase is ColoringState; i++)
         {
-            _player.Step(World);
+            if (stop()) return true;
+            _player.Step(Frame);
             World.Step(Frame);
             WatchPanel();
         }
+        return stop();
     }
 
     /// <summary>Drives only the frames given, with the pointer as <paramref name="feed"/> leaves it.</summary>
@@ -121,5 +130,9 @@ internal sealed class ColoringRig : IDisposable
 
     private void OnFinished() => Finished.Add((Step.count / Step.TOTALPIXEL, Step.TOTALPIXEL));
 
-    private void OnDone(Material[] materials) => Announced = materials;
+    private void OnDone(Material[] materials)
+    {
+        Announced = materials;
+        Announcements++;
+    }
 }

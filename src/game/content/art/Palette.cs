@@ -26,4 +26,26 @@ public static class Palette
     public static readonly Color Leaf = Color.Hex("#5CC98A");
     public static readonly Color LeafDark = Color.Hex("#2F9E6A");
     public static readonly Color Sky = Color.Hex("#BFE6FF");
+
+    /// <summary>The contrast that keeps a label readable against what lies under it.</summary>
+    public const double ReadableContrast = 4.5;
+
+    /// <summary>White where white reads on <paramref name="background"/>, else plum.</summary>
+    public static Color TextOn(Color background) =>
+        Contrast(Color.White, background) >= ReadableContrast ? Color.White : Plum;
+
+    /// <summary>The contrast ratio of two colours (1 to 21); a see-through colour counts as laid over white.</summary>
+    public static double Contrast(Color a, Color b)
+    {
+        var la = Luminance(OverWhite(a));
+        var lb = Luminance(OverWhite(b));
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    private static Color OverWhite(Color c) => Color.Lerp(Color.White, c.WithAlpha(1f), c.A);
+
+    private static double Luminance(Color c) => 0.2126 * Linear(c.R) + 0.7152 * Linear(c.G) + 0.0722 * Linear(c.B);
+
+    private static double Linear(float channel) =>
+        channel <= 0.03928 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
 }

@@ -66,7 +66,7 @@ public static class ColoringPanelBuilder
 
     private static SceneObject NextStrandButton(SceneObject root, ColoringUi ui)
     {
-        var button = UiKit.PillButton(root, "btn_nextStrand", new Vector2(1168f, 150f), new Vector2(170f, 64f), Palette.Lavender.Darker(0.35f), ui.OnNextStrandClick);
+        var button = UiKit.PillButton(root, "btn_nextStrand", new Vector2(1168f, 150f), new Vector2(170f, 64f), Palette.Lavender.Darker(0.5f), ui.OnNextStrandClick);
         var label = UiKit.Label(button.SceneObject, "Label", new Vector2(85f, 30f), new Vector2(160f, 56f), "", UiKit.Body, bold: true, Color.White);
         label.AddComponent<LocalisedText>().key = "continue";
         button.SceneObject.SetActive(false);

@@ -159,6 +159,8 @@ public static class CuttingBuilder
         hand.combingStep = step;
         hand.progressBar = PhaseWidgets.ProgressBar(panel);
         hand.tutorialLoop = Hidden(PhaseWidgets.TutorialHand(panel, "tutorialLoop", new Vector2(470f, 250f), new Vector2(470f, 520f)));
+        // A cut without marks of its own irons over the last range; before any, over this one.
+        (hand.maxY, hand.minY) = (SceneLayout.PlayHead.Y + top, SceneLayout.PlayHead.Y + bottom);
         hand.positionsSC = Range(tools, "SC", top, bottom);
         hand.positionsUC = Range(tools, "UC", top, bottom);
         hand.positionsVC = Range(tools, "VC", top, bottom);

@@ -2,8 +2,6 @@ using Salon.Game.Content.Hair;
 using Salon.Game.Customer;
 using Salon.Game.Phases.Colouring;
 using Salon.Game.Services;
-using Salon.Platform.Diagnostics;
-using Salon.Platform.Resources;
 using Salon.Platform.Scene;
 
 namespace Salon.Game.Phases.Cutting;
@@ -38,7 +36,7 @@ public sealed class TrimmingUi : Component
             _ => progress.CURRENT_HAIRCUT,
         };
         var folder = progress.COLOR_STYLE_TYPE <= 3 ? HairResources.Type1Folder : HairResources.Type2Folder;
-        mPlayPhasesControl.CURR_HAIR = SpawnHair(folder + progress.CURRENT_HAIRCUT);
+        mPlayPhasesControl.CURR_HAIR = mPlayPhasesControl.CreateHair(folder + progress.CURRENT_HAIRCUT);
         hairCutSelectionPanel?.SetActive(false);
         StartTrimming();
     }
@@ -56,14 +54,6 @@ public sealed class TrimmingUi : Component
         }
         hairCutSelectionPanel?.SetActive(false);
         StartTrimming();
-    }
-
-    private SceneObject? SpawnHair(string path)
-    {
-        var template = Resources.Load<SceneObject>(path);
-        if (template != null) return World.Instantiate(template, mPlayPhasesControl.hairHolder);
-        Log.Warning($"No hair model at '{path}'");
-        return null;
     }
 
     /// <summary>The scissors' view, the guide line along the hair ends, and the trimmer armed on the current hair.</summary>

@@ -26,8 +26,7 @@ public static class SdkUseUiBuilder
         ui.content = Area(root, "Content", SDKUseUI.DefaultMiniVideoRect);
         ui.panelExit = BuildExitPanel(root, ui);
         ui.debugpenl = BuildDebugPanel(root);
-        ui.debugBtn = Widgets.Button(root, "DebugButton", 16f, 16f, 96f, 44f, "调试", ui.onDebugClick, Widgets.SmallPrint).SceneObject;
-        ui.debugBtn.GetComponent<Button>()!.Color = Palette.Lavender;
+        ui.debugBtn = Widgets.Button(root, "DebugButton", 16f, 16f, 96f, 44f, "调试", ui.onDebugClick, Widgets.SmallPrint, Palette.Lavender).SceneObject;
         world.Add(root);
         return ui;
     }
@@ -42,8 +41,7 @@ public static class SdkUseUiBuilder
         var panel = Widgets.Add<Panel>(exit, "Panel", 390f, 150f, 500f, 320f).SceneObject;
         Widgets.Label(panel, "Title", 0f, 50f, 500f, 60f, "要离开游戏吗？", Widgets.Title, Palette.Plum, bold: true);
         ui.exitHint = Widgets.Label(panel, "Hint", 0f, 120f, 500f, 40f, SDKUseUI.SavedHint, Widgets.Body, Palette.Plum.WithAlpha(0.75f));
-        var leave = Widgets.Button(panel, "Leave", 50f, 210f, 180f, 68f, "离开", () => ui.OnExitPanelClick(true));
-        leave.Color = Palette.Lavender;
+        Widgets.Button(panel, "Leave", 50f, 210f, 180f, 68f, "离开", () => ui.OnExitPanelClick(true), fill: Palette.Lavender);
         Widgets.Button(panel, "Stay", 270f, 210f, 180f, 68f, "继续", () => ui.OnExitPanelClick(false));
         exit.SetActive(false);
         return exit;
@@ -63,8 +61,7 @@ public static class SdkUseUiBuilder
         script.input_debug = input;
         AddKeypad(panel, input);
         Widgets.Button(panel, "Ok", 60f, 448f, 130f, 60f, "确定", script.onOkBtnClick);
-        var sdk = Widgets.Button(panel, "SdkDebug", 210f, 448f, 130f, 60f, "SDK", SdkController.OnClickOpenDaemonScreenDebugDialog);
-        sdk.Color = Palette.Lavender;
+        Widgets.Button(panel, "SdkDebug", 210f, 448f, 130f, 60f, "SDK", SdkController.OnClickOpenDaemonScreenDebugDialog, fill: Palette.Lavender);
         Widgets.CloseButton(panel, 372f, -20f, () => debug.SetActive(false));
         debug.SetActive(false);
         return debug;
@@ -78,9 +75,7 @@ public static class SdkUseUiBuilder
         {
             var key = keys[i];
             Action press = key == "←" ? () => Erase(input) : () => Type(input, key);
-            var button = Widgets.Button(panel, "Key " + key, 60f + i % 3 * 96f, 156f + i / 3 * 70f, 88f, 60f, key, press, Widgets.Title * 0.8f);
-            button.Color = Palette.Mint;
-            Widgets.Caption(button).Color = Palette.Plum;
+            Widgets.Button(panel, "Key " + key, 60f + i % 3 * 96f, 156f + i / 3 * 70f, 88f, 60f, key, press, Widgets.Title * 0.8f, Palette.Mint);
         }
     }
 

@@ -79,7 +79,7 @@ public sealed class SponsorCard : Component
         var d = _height * 0.36f;
         AddLogo(sponsor, (_width - d) / 2f, _height * 0.12f, d);
         Line("Brand", 0f, _height * 0.56f, _width, _height * 0.16f, sponsor.Brand, MathF.Max(16f, _height * 0.12f), bold: true);
-        Line("Tagline", 0f, _height * 0.72f, _width, _height * 0.11f, sponsor.Tagline, MathF.Max(13f, _height * 0.07f), bold: false);
+        Line("Tagline", 0f, _height * 0.72f, _width, _height * 0.16f, sponsor.Tagline, MathF.Max(Widgets.Body, _height * 0.07f), bold: false);
         AddStars(new Vector2(0.18f, 0.2f), new Vector2(0.8f, 0.16f), new Vector2(0.26f, 0.62f), new Vector2(0.74f, 0.58f));
     }
 
@@ -90,7 +90,7 @@ public sealed class SponsorCard : Component
         var left = _height * 0.17f + d + _height * 0.15f;
         var width = _width - left - _height * 0.1f;
         Line("Brand", left, _height * 0.16f, width, _height * 0.36f, sponsor.Brand, _height * 0.26f, bold: true, TextAlignment.Left);
-        Line("Tagline", left, _height * 0.52f, width, _height * 0.3f, sponsor.Tagline, _height * 0.17f, bold: false, TextAlignment.Left);
+        Line("Tagline", left, _height * 0.52f, width, _height * 0.3f, sponsor.Tagline, MathF.Max(Widgets.Body, _height * 0.17f), bold: false, TextAlignment.Left);
         AddStars(new Vector2(0.9f, 0.22f), new Vector2(0.82f, 0.72f));
     }
 
@@ -116,10 +116,11 @@ public sealed class SponsorCard : Component
 
     private void Line(string name, float x, float y, float w, float h, string value, float size, bool bold, TextAlignment alignment = TextAlignment.Center)
     {
-        var line = Widgets.Label(Root, name, x, y, w, h, value, size, Color.White, bold);
+        var colour = Palette.TextOn(Sponsor.Background);
+        var line = Widgets.Label(Root, name, x, y, w, h, value, size, colour, bold);
         line.Alignment = alignment;
         line.OutlineColor = Palette.Plum.WithAlpha(0.35f);
-        line.OutlineWidth = bold ? 2f : 0f;
+        line.OutlineWidth = bold && colour == Color.White ? 2f : 0f;
     }
 
     private void AddStars(params Vector2[] places)

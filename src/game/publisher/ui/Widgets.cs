@@ -44,12 +44,15 @@ internal static class Widgets
         return label;
     }
 
-    public static Button Button(SceneObject parent, string name, float x, float y, float w, float h, string caption, Action onClick, float captionSize = Body)
+    /// <summary>A button of <paramref name="fill"/> (the default pink without), its caption white or plum, whichever reads on it.</summary>
+    public static Button Button(SceneObject parent, string name, float x, float y, float w, float h, string caption, Action onClick,
+        float captionSize = Body, Color? fill = null)
     {
         var button = Add<Button>(parent, name, x, y, w, h);
+        if (fill is { } colour) button.Color = colour;
         button.Shadow = true;
         button.OnClick.AddListener(onClick);
-        Label(button.SceneObject, "Label", 0f, 0f, w, h, caption, captionSize, Color.White, bold: true);
+        Label(button.SceneObject, "Label", 0f, 0f, w, h, caption, captionSize, Palette.TextOn(button.Color), bold: true);
         return button;
     }
 
@@ -59,17 +62,16 @@ internal static class Widgets
     /// <summary>A round "×" button.</summary>
     public static Button CloseButton(SceneObject parent, float x, float y, Action onClick)
     {
-        var button = Button(parent, "Close", x, y, 56f, 56f, "×", onClick, Title);
+        var button = Button(parent, "Close", x, y, 56f, 56f, "×", onClick, Title, Palette.Plum.WithAlpha(0.85f));
         button.CornerRadius = 28f;
-        button.Color = Palette.Plum.WithAlpha(0.85f);
         return button;
     }
 
     /// <summary>The small "广告" mark every advert carries.</summary>
     public static Image AdvertTag(SceneObject parent, float x, float y)
     {
-        var tag = Box(parent, "AdvertTag", x, y, 52f, 26f, Palette.Plum.WithAlpha(0.55f), 8f);
-        Label(tag.SceneObject, "Label", 0f, 0f, 52f, 26f, "广告", SmallPrint * 0.8f, Color.White);
+        var tag = Box(parent, "AdvertTag", x, y, 52f, 26f, Palette.Plum.WithAlpha(0.85f), 8f);
+        Label(tag.SceneObject, "Label", 0f, 0f, 52f, 26f, "广告", SmallPrint, Color.White);
         return tag;
     }
 }

@@ -1,0 +1,19 @@
+namespace Salon.Game.Autoplay;
+
+/// <summary>The skills the player asks, in order: one line per phase or screen, then the generic ones.</summary>
+public static class AutoplaySkills
+{
+    public static IAutoplaySkill[] All() =>
+    [
+        // Phases: one line each, in play order.
+        new TrimmingAutoplay(),
+        new ColoringAutoplay(),
+        new WashingAutoplay(),
+        new CombingAutoplay(),
+        new AccessoryAutoplay(),
+        new HairExtensionAutoplay(),
+        new HairPropsAutoplay(),
+        new StartDayAutoplay(),
+        new DismissAutoplay(),
+    ];
+}

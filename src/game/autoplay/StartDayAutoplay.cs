@@ -1,0 +1,35 @@
+using Salon.Game.Flow;
+
+namespace Salon.Game.Autoplay;
+
+/// <summary>
+/// Starts the next customer: on the hub it taps the play area once the customer has walked in;
+/// on the other screens (the salon after a finished Day, tools, collection, settings) it starts
+/// the new Day or goes back to the hub.
+/// </summary>
+public sealed class StartDayAutoplay : IAutoplaySkill
+{
+    public const string PlayArea = "PlayArea";
+
+    private static readonly string[] WayBack = ["btn_startNewDay", "btn_back"];
+
+    public bool TryAct(AutoplayContext context)
+    {
+        if (context.OpenPopups > 0) return false;
+        return context.Screen switch
+        {
+            null or GameplayState => false,
+            HubState => context.Click(PlayArea),
+            _ => ClickFirst(context, WayBack),
+        };
+    }
+
+    internal static bool ClickFirst(AutoplayContext context, ReadOnlySpan<string> namesOrLabels)
+    {
+        foreach (var name in namesOrLabels)
+        {
+            if (context.Click(name)) return true;
+        }
+        return false;
+    }
+}
