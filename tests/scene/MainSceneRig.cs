@@ -60,11 +60,17 @@ internal sealed class MainSceneRig
     /// </summary>
     public void Serve()
     {
+        ReachRewards();
+        FinishRewards();
+    }
+
+    /// <summary>Serves the customer up to the start of the rewards: the celebration is showing.</summary>
+    public void ReachRewards()
+    {
         if (Screen is HubState) HubEvents.PlayClicked();
         Assert.IsType<GameplayState>(Screen);
         while (Gameplay.PlayMachine!.GetCurrentState() is PlayPhasesControl) Play._OnPhaseFinished();
         Step(2);
-        FinishRewards();
     }
 
     /// <summary>The controls that lead on from the reward screens, without any video.</summary>

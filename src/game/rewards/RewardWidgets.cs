@@ -15,6 +15,11 @@ internal static class RewardWidgets
 {
     public static readonly Vector2 ContinueSize = new(250f, 76f);
 
+    /// <summary>Button colours deep enough for their white captions to read.</summary>
+    public static readonly Color GoOn = Color.Hex("#237A6A");
+    public static readonly Color Video = Color.Hex("#C23A72");
+    public static readonly Color VipVideo = Color.Hex("#6A4FC7");
+
     /// <summary>A screen's root: the whole canvas, hidden until its phase shows it.</summary>
     public static SceneObject Screen(SceneObject ui, string name)
     {
@@ -31,12 +36,13 @@ internal static class RewardWidgets
     }
 
     /// <summary>A pill with the video icon and a label, wiggling until its "stopShake" is set.</summary>
-    public static Button VideoButton(SceneObject parent, string name, Vector2 at, Vector2 size, Color colour, string label, Action onClick)
+    public static Button VideoButton(SceneObject parent, string name, Vector2 at, Vector2 size, Color colour, string label, Action onClick, float labelWidth = 0f)
     {
         var button = UiKit.PillButton(parent, name, at, size, colour, onClick);
         var face = button.SceneObject;
         UiKit.Picture(face, "VideoIcon", new Vector2(52f, size.Y / 2f), new Vector2(VideoIconArt.Width, VideoIconArt.Height), HubArt.Shared.VideoIcon);
-        UiKit.Label(face, "Label", new Vector2(size.X / 2f + 30f, size.Y / 2f), new Vector2(size.X - 100f, size.Y - 12f), label, 28f, bold: true, Color.White);
+        var width = labelWidth > 0f ? labelWidth : size.X - 100f;
+        UiKit.Label(face, "Label", new Vector2(90f + width / 2f, size.Y / 2f), new Vector2(width, size.Y - 12f), label, 28f, bold: true, Color.White);
         face.AddComponent<Animator>().Controller = RewardAnimations.ShakeUntilStopped();
         return button;
     }
@@ -54,7 +60,7 @@ internal static class RewardWidgets
 
     public static SceneObject ContinueButton(SceneObject parent, string name, Vector2 at, Action onClick)
     {
-        var button = UiKit.PillButton(parent, name, at, ContinueSize, Palette.Mint.Darker(0.35f), onClick);
+        var button = UiKit.PillButton(parent, name, at, ContinueSize, GoOn, onClick);
         UiKit.Label(button.SceneObject, "Label", ContinueSize / 2f - new Vector2(0f, 3f), ContinueSize - new Vector2(20f, 16f), LocalisationManager.Localise("continue"), 32f, bold: true, Color.White);
         return button.SceneObject;
     }

@@ -84,7 +84,7 @@ internal static class ScoringBuilder
         scoring.progressBar = bar;
         scoring.txt_percentage = UiKit.Label(progress, "txt_percentage", new Vector2(320f, 134f), new Vector2(200f, 30f), "", UiKit.Body, bold: true);
         Stars(card, scoring);
-        scoring.btn_watchAd = RewardWidgets.VideoButton(normal, "btn_watchAd", new Vector2(260f, 390f), new Vector2(330f, 84f), Palette.Pink.Darker(0.2f),
+        scoring.btn_watchAd = RewardWidgets.VideoButton(normal, "btn_watchAd", new Vector2(260f, 390f), new Vector2(330f, 84f), RewardWidgets.Video,
             LocalisationManager.Localise("claim_2x"), scoring.WatchAd);
         scoring.btn_skip = RewardWidgets.TextButton(normal, "btn_skip", new Vector2(260f, 466f), LocalisationManager.Localise("loose_it_forever"), () => scoring.ontxtSkipClick(false));
     }
@@ -114,7 +114,7 @@ internal static class ScoringBuilder
         var badge = UiKit.Picture(vip, "vipBonusIcon", new Vector2(260f, 100f), new Vector2(CrownArt.Width * 1.8f, CrownArt.Height * 1.8f), HubArt.Shared.Crown).SceneObject;
         UiKit.Label(badge, "Label", new Vector2(CrownArt.Width * 0.9f, CrownArt.Height * 1.8f + 30f), new Vector2(260f, 44f), LocalisationManager.Localise("vip_client"), UiKit.Title, bold: true, Palette.Pink.Darker(0.3f));
         scoring.vipBonusIcon = badge;
-        scoring.btn_VipWatchAd = RewardWidgets.VideoButton(vip, "btn_VipWatchAd", new Vector2(260f, 390f), new Vector2(330f, 84f), Palette.Lavender.Darker(0.3f),
+        scoring.btn_VipWatchAd = RewardWidgets.VideoButton(vip, "btn_VipWatchAd", new Vector2(260f, 390f), new Vector2(330f, 84f), RewardWidgets.VipVideo,
             LocalisationManager.Localise("claim_5x"), scoring.WatchVipAd);
         scoring.btnVip_skip = RewardWidgets.TextButton(vip, "btnVip_skip", new Vector2(260f, 466f), LocalisationManager.Localise("loose_it_forever"), () =>
         {

@@ -28,12 +28,11 @@ internal static class TipJarBuilder
         var tip = UiKit.Card(screen, "Tip", new Vector2(640f, 490f), new Vector2(220f, 60f)).SceneObject;
         UiKit.Picture(tip, "Coin", new Vector2(50f, 30f), new Vector2(CoinArt.Size, CoinArt.Size), HubArt.Shared.Coin);
         UiKit.Label(tip, "Amount", new Vector2(134f, 30f), new Vector2(140f, 48f), "+" + TipJarState.Tip, 36f, bold: true, Palette.CoinGold.Darker(0.4f));
-        var watch = RewardWidgets.VideoButton(screen, "btn_watchAd", new Vector2(640f, 580f), new Vector2(330f, 84f), Palette.Pink.Darker(0.2f),
-            LocalisationManager.Localise("claim"), jar.WatchAd);
-        var bonus = UiKit.Label(watch.SceneObject, "txt_coins", new Vector2(330f, 0f), new Vector2(120f, 40f), "", 28f, bold: true, Palette.CoinGold.Darker(0.4f));
-        bonus.OutlineColor = Color.White;
-        bonus.OutlineWidth = 3f;
-        jar.txt_coins = bonus;
+        var watch = RewardWidgets.VideoButton(screen, "btn_watchAd", new Vector2(640f, 580f), new Vector2(330f, 84f), RewardWidgets.Video,
+            LocalisationManager.Localise("claim"), jar.WatchAd, labelWidth: 90f);
+        // The bonus on the button: a coin and "300".
+        UiKit.Picture(watch.SceneObject, "Coin", new Vector2(218f, 42f), new Vector2(CoinArt.Size * 0.8f, CoinArt.Size * 0.8f), HubArt.Shared.Coin);
+        jar.txt_coins = UiKit.Label(watch.SceneObject, "txt_coins", new Vector2(276f, 42f), new Vector2(80f, 44f), "", 30f, bold: true, Color.White);
         jar.btn_watchAd = watch;
         jar.btn_skip = RewardWidgets.ContinueButton(screen, "btn_skip", new Vector2(1100f, 640f), () =>
         {

@@ -47,7 +47,7 @@ internal static class UnlockRevealBuilder
         reveal.img_apron = apron;
         RewardWidgets.Title(screen, "txt_msg", new Vector2(640f, 90f), LocalisationManager.Localise("new_tool_unlocked"));
         reveal.txt_unlockedTool = NameLabel(screen, "txt_unlockedTool");
-        reveal.btn_watchAd = RewardWidgets.VideoButton(screen, "btn_watchAd", new Vector2(640f, 600f), new Vector2(330f, 84f), Palette.Pink.Darker(0.2f),
+        reveal.btn_watchAd = RewardWidgets.VideoButton(screen, "btn_watchAd", new Vector2(640f, 600f), new Vector2(330f, 84f), RewardWidgets.Video,
             LocalisationManager.Localise("i_want_it"), reveal.WatchAd);
         reveal.btn_skip = RewardWidgets.TextButton(screen, "btn_skip", new Vector2(1130f, 660f), LocalisationManager.Localise("miss_out"), parts.Control._OnPhaseComplete);
         screen.AddComponent(reveal);
