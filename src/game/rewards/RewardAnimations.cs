@@ -62,6 +62,22 @@ public static class RewardAnimations
         return controller;
     }
 
+    /// <summary>A video button offered again: it can be pressed and wiggles.</summary>
+    public static void StartShaking(Button? button)
+    {
+        if (button == null) return;
+        button.Interactable = true;
+        button.GetComponent<Animator>()?.SetBool(StopShake, false);
+    }
+
+    /// <summary>A video button whose reward was taken: it stays, still and greyed.</summary>
+    public static void StopShaking(Button? button)
+    {
+        if (button == null) return;
+        button.Interactable = false;
+        button.GetComponent<Animator>()?.SetBool(StopShake, true);
+    }
+
     private static AnimationClip Hold(string name, Vector3 scale)
     {
         var clip = new AnimationClip(name) { Loop = true, Length = 1f };

@@ -95,7 +95,7 @@ public class ScoringUi : CoinFlightUi
     /// <summary>The ordinary video's reward: the coins fly again and the payout shows doubled.</summary>
     public void showReword1()
     {
-        StopShaking(btn_watchAd);
+        RewardAnimations.StopShaking(btn_watchAd);
         isRewardClaimed = true;
         btn_skip?.SetActive(false);
         BounceCounter();
@@ -107,7 +107,7 @@ public class ScoringUi : CoinFlightUi
     public void showReword()
     {
         isRewardClaimed = true;
-        StopShaking(btn_VipWatchAd);
+        RewardAnimations.StopShaking(btn_VipWatchAd);
         btnVip_skip?.SetActive(false);
         BounceCounter();
         SpawnCoins(true);
@@ -122,7 +122,6 @@ public class ScoringUi : CoinFlightUi
         isRewardClaimed = false;
         StarsShown = 0;
         ShowLayout(Progress.Instance.IS_VIP_PROGRESS);
-        foreach (var button in new[] { btn_watchAd, btn_VipWatchAd }) ResetShaking(button);
         StartRoutine(ShowProgress());
         if (instaLikes != null) instaLikes.Value = Progress.Instance.GetInstaLikes().ToString();
     }
@@ -163,9 +162,8 @@ public class ScoringUi : CoinFlightUi
         yield return Wait.Seconds(WatchDelay);
         foreach (var button in new[] { btn_watchAd, btn_VipWatchAd })
         {
-            if (button == null) continue;
-            button.SceneObject.SetActive(true);
-            button.Interactable = true;
+            button?.SceneObject.SetActive(true);
+            RewardAnimations.StartShaking(button);
         }
         if ((p.CurrentLevel - 1) % 10 == 4 || p.CurrentLevel == 2) Log.Debug(RateUsLog);
         yield return Wait.Seconds(SkipDelay);
@@ -275,13 +273,4 @@ public class ScoringUi : CoinFlightUi
         coinCounter?.CountUpFrom(Progress.Instance.Currency);
         Progress.Instance.Currency += amount;
     }
-
-    private static void StopShaking(Button? button)
-    {
-        if (button == null) return;
-        button.Interactable = false;
-        button.GetComponent<Animator>()?.SetBool(RewardAnimations.StopShake, true);
-    }
-
-    private static void ResetShaking(Button? button) => button?.GetComponent<Animator>()?.SetBool(RewardAnimations.StopShake, false);
 }

@@ -40,11 +40,7 @@ public class TipJarUi : CoinFlightUi
     public void showReword()
     {
         Log.Debug(RewardLog);
-        if (btn_watchAd != null)
-        {
-            btn_watchAd.Interactable = false;
-            btn_watchAd.GetComponent<Animator>()?.SetBool(RewardAnimations.StopShake, true);
-        }
+        RewardAnimations.StopShaking(btn_watchAd);
         isRewardClaimed = true;
         BounceCounter();
         if (txt_coins != null) txt_coins.Value = winAmount.ToString();
@@ -76,11 +72,7 @@ public class TipJarUi : CoinFlightUi
         if (txt_coins != null) txt_coins.Value = VideoBonus.ToString();
         var p = Progress.Instance;
         if (txt_dayNumber != null) txt_dayNumber.Value = DayTitle(p.CurrentLevel, p.LevelMultiplier);
-        if (btn_watchAd != null)
-        {
-            btn_watchAd.Interactable = true;
-            btn_watchAd.GetComponent<Animator>()?.SetBool(RewardAnimations.StopShake, false);
-        }
+        RewardAnimations.StartShaking(btn_watchAd);
         btn_skip?.SetActive(false);
         Invoke(_skipBtnDelay ??= SkipBtnDelay, SkipBtnSeconds);
     }

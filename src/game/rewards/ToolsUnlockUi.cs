@@ -72,11 +72,7 @@ public class ToolsUnlockUi : Component
             return;
         }
         if (txt_unlockedTool != null) txt_unlockedTool.Value = LocalisationManager.Localise(titleKey);
-        if (btn_watchAd != null)
-        {
-            btn_watchAd.Interactable = true;
-            btn_watchAd.GetComponent<Animator>()?.SetBool(RewardAnimations.StopShake, false);
-        }
+        RewardAnimations.StartShaking(btn_watchAd);
         AudioController.instance?.PlayAudio2(audioClip);
     }
 
@@ -85,11 +81,7 @@ public class ToolsUnlockUi : Component
 
     public void showRewordSuss()
     {
-        if (btn_watchAd != null)
-        {
-            btn_watchAd.Interactable = false;
-            btn_watchAd.GetComponent<Animator>()?.SetBool(RewardAnimations.StopShake, true);
-        }
+        RewardAnimations.StopShaking(btn_watchAd);
         Claim(unlockType, currentToolIndex);
         _rewardPhasesControl?._OnPhaseComplete();
     }
@@ -104,23 +96,27 @@ public class ToolsUnlockUi : Component
         {
             case 1:
                 p.GloveLevel += 1;
-                p.UnlockedHandGlove.Add(id);
-                KeyValueStore.Current.SetInt(GloveFlag + id, 1);
+                Record(p.UnlockedHandGlove, GloveFlag, id);
                 p.SelectedGlove = id;
                 break;
             case 2:
                 p.ApronLevel += 1;
-                p.UnlockedApron.Add(id);
-                KeyValueStore.Current.SetInt(ApronFlag + id, 1);
+                Record(p.UnlockedApron, ApronFlag, id);
                 p.SelectedApron = id;
                 break;
             case 3:
                 p.SprinklerLevel += 1;
-                p.UnlockedSprinkler.Add(id);
-                KeyValueStore.Current.SetInt(SprinklerFlag + id, 1);
+                Record(p.UnlockedSprinkler, SprinklerFlag, id);
                 p.SelectedSprinkler = id;
                 break;
         }
+    }
+
+    /// <summary>The id joins the unlocked list (saved with the selection that follows) and its write-only flag is set.</summary>
+    private static void Record(List<int> unlocked, string flag, int id)
+    {
+        unlocked.Add(id);
+        KeyValueStore.Current.SetInt(flag + id, 1);
     }
 
     protected override void OnEnable()
