@@ -86,12 +86,12 @@ public static class SalonBuilder
         var buttonSize = new Vector2(150f, 70f);
         var buyButton = UiKit.PillButton(card, "btn_buy", buttonAt, buttonSize, Palette.Mint.Darker(0.12f), buy);
         // First child: the price with its coin, hidden once the line is complete.
-        var price = UiKit.Label(buyButton.SceneObject, "btn", new Vector2(92f, 35f), new Vector2(100f, 44f), "", 30f, bold: true, Color.White);
+        var price = UiKit.Label(buyButton.SceneObject, "btn", new Vector2(92f, 35f), new Vector2(100f, 44f), "", 30f, bold: true, Palette.TextOn(Palette.Mint.Darker(0.12f)));
         UiKit.Picture(price.SceneObject, "Coin", new Vector2(-6f, 22f), new Vector2(CoinArt.Size, CoinArt.Size) * 0.8f, HubArt.Shared.Coin);
         var video = UiKit.PillButton(card, "btn_watchAd", buttonAt, buttonSize, Palette.Pink, watch);
         var face = UiKit.Group(video.SceneObject, "Face");
         UiKit.Picture(face, "VideoIcon", new Vector2(38f, 35f), new Vector2(VideoIconArt.Width, VideoIconArt.Height), HubArt.Shared.VideoIcon);
-        UiKit.Label(face, "Free", new Vector2(100f, 35f), new Vector2(90f, 60f), LocalisationManager.Localise("free"), 22f, bold: true, Color.White);
+        UiKit.Label(face, "Free", new Vector2(100f, 35f), new Vector2(90f, 60f), LocalisationManager.Localise("free"), 22f, bold: true, Palette.TextOn(Palette.Pink));
         var arrow = UiKit.Picture(card, "bouncingArrow", buttonAt + new Vector2(0f, -66f), new Vector2(ScreenArt.ArrowWidth, ScreenArt.ArrowHeight), art.Arrow).SceneObject;
         arrow.AddComponent<BobUpDown>().height = 8f;
         return new SalonLine(name, level, buyButton, video, arrow);
