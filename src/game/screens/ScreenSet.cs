@@ -4,15 +4,15 @@ using Salon.Platform.Scene;
 namespace Salon.Game.Screens;
 
 /// <summary>The salon, tools, collection and settings screens, ready for their states on the game-flow object.</summary>
-public sealed record ScreenSet(SalonScreen Salon)
+public sealed record ScreenSet(SalonScreen Salon, ToolsUi Tools)
 {
     /// <summary>The screens' canvases, for the world.</summary>
-    public IEnumerable<SceneObject> Roots => [Salon.Ui.SceneObject];
+    public IEnumerable<SceneObject> Roots => [Salon.Ui.SceneObject, Tools.SceneObject];
 
     /// <summary>Adds the four screen states to the game-flow object, each wired to its screen.</summary>
     public void AddStates(SceneObject flow, ScreenSurroundings around)
     {
-        flow.AddComponent<ToolsState>();
+        flow.AddComponent(new ToolsState { mToolUi = Tools });
         flow.AddComponent(new SalonState
         {
             mSalonUi = Salon.Ui,
