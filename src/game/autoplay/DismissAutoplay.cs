@@ -9,7 +9,7 @@ namespace Salon.Game.Autoplay;
 /// </summary>
 public sealed class DismissAutoplay : IAutoplaySkill
 {
-    // By object name, most specific first; "Close" (the adverts' ×) last, as closing a video forgoes it.
+    // By object name, most specific first; "Ok" and "Close" are the SDK's pages and panels.
     private static readonly string[] Names =
         ["btn_skip", "next_btn", "btn_continue", "btn_close", "btn_skipVIP", "btn_startNewDay", "Ok", "Close"];
 

@@ -116,7 +116,8 @@ public sealed class World
         Timers.Run(Clock.Time);
         Routines.Run();
         RunLateUpdates();
-        foreach (var s in _systems) s.LateStep(this);
+        // A click raised here may start a system of its own: counted, not enumerated.
+        for (var i = 0; i < _systems.Count; i++) _systems[i].LateStep(this);
         FlushDestroys();
         Compact();
         Input.EndFrame();
@@ -171,7 +172,7 @@ public sealed class World
             var c = _behaviours[i];
             if (c != null && c.Started) c.FixedUpdate();
         }
-        foreach (var s in _systems) s.FixedStep(this);
+        for (var i = 0; i < _systems.Count; i++) _systems[i].FixedStep(this);
     }
 
     private void RunUpdates()
