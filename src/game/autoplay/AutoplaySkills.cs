@@ -7,7 +7,9 @@ public static class AutoplaySkills
     [
         new AdvertAutoplay(),
         // Phases: one line each, in play order.
+        new TrimmingAutoplay(),
         new ColoringAutoplay(),
+        new CombingAutoplay(),
         new StartDayAutoplay(),
         new DismissAutoplay(),
     ];

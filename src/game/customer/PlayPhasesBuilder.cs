@@ -63,6 +63,7 @@ public static class PlayPhasesBuilder
         control.mirror_hair_patch = MirrorFaceBuilder.HairPatch(mirrorFace);
         CuttingBuilder.Build(root, ui, stage, control, cameras);
         ColoringBuilder.Build(control, stage, ui, SceneLayout.PlayHead);
+        WashingBuilder.Build(stage, SceneLayout.PlayBasin, ui, root.GetComponent<WashingState>()!, control, cameras);
         // The figures on the stage wear the look this controller holds and react to its phases.
         foreach (var follower in stage.GetComponentsInChildren<LookFollower>(includeInactive: true)) follower.mPlayPhasesControl = control;
         foreach (var reaction in stage.GetComponentsInChildren<MirrorReaction>(includeInactive: true)) reaction.mPlayPhasesControl = control;

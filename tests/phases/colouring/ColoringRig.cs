@@ -54,6 +54,9 @@ internal sealed class ColoringRig : IDisposable
 
     public Material[]? Announced { get; private set; }
 
+    /// <summary>How many times the strand materials were handed on.</summary>
+    public int Announcements { get; private set; }
+
     public State? Phase => Play.PhaseMachine.GetCurrentState();
 
     public T Get<T>() where T : class => World.FindObjectOfType<T>(includeInactive: true)
@@ -75,14 +78,19 @@ internal sealed class ColoringRig : IDisposable
     }
 
     /// <summary>Lets the player play until the colouring phase is over (or the frames run out).</summary>
-    public void PlayColouring(int maxFrames = 60 * 240)
+    public void PlayColouring(int maxFrames = 60 * 240) => PlayUntil(() => false, maxFrames);
+
+    /// <summary>Lets the player play until <paramref name="stop"/> holds; false if the colouring ended first.</summary>
+    public bool PlayUntil(Func<bool> stop, int maxFrames = 60 * 240)
     {
         for (var i = 0; i < maxFrames && Phase is ColoringState; i++)
         {
+            if (stop()) return true;
             _player.Step(Frame);
             World.Step(Frame);
             WatchPanel();
         }
+        return stop();
     }
 
     /// <summary>Drives only the frames given, with the pointer as <paramref name="feed"/> leaves it.</summary>
@@ -122,5 +130,9 @@ internal sealed class ColoringRig : IDisposable
 
     private void OnFinished() => Finished.Add((Step.count / Step.TOTALPIXEL, Step.TOTALPIXEL));
 
-    private void OnDone(Material[] materials) => Announced = materials;
+    private void OnDone(Material[] materials)
+    {
+        Announced = materials;
+        Announcements++;
+    }
 }

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Salon.Game.Phases.Colouring;
+using Salon.Game.Progress;
+using Salon.Platform.Painting;
+using Salon.Platform.Ui;
+
+namespace Salon.Tests.Phases.Colouring;
+
+/// <summary>How the colouring measures a group, played through the pointer up to the moment that matters.</summary>
+public class ColoringStepTests : VisitTest
+{
+    /// <summary>Until the first group is open to paint and partly painted.</summary>
+    private static ColoringRig PartlyPainted(int level, float share = 0.3f)
+    {
+        var rig = new ColoringRig(level);
+        rig.EnterColouring();
+        Assert.True(rig.PlayUntil(() => rig.Step.counters.Count > 0 && rig.Step.count > share * rig.Step.TOTALPIXEL));
+        rig.Feed(input => input.FeedPointer(input.CanvasPosition, false), 3);
+        return rig;
+    }
+
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(-1f, true)]
+    public void AGroupFinishesOnlyAboveNinetyFivePercent(float nudge, bool finishes)
+    {
+        using var rig = PartlyPainted(1);
+        var step = rig.Step;
+        // Make the painted count exactly 95 % of the target (or a hair more).
+        var target = step.count / ColoringStep.FinishRatio;
+        while (step.count / target > ColoringStep.FinishRatio) target = MathF.BitIncrement(target);
+        while (step.count / target < ColoringStep.FinishRatio) target = MathF.BitDecrement(target);
+        if (nudge < 0f) target = MathF.BitDecrement(target);
+        step.TOTALPIXEL = target;
+
+        rig.Frames(3);
+
+        Assert.Equal(finishes, step.strandPaintDone);
+        Assert.Equal(finishes ? 1 : 0, rig.Finished.Count);
+    }
+
+    [Fact]
+    public void AnotherColourMidGroupStartsTheCountAgainFromItsOwnTexels()
+    {
+        using var rig = PartlyPainted(1);
+        var before = rig.Step.list_selectedColors.Count;
+        // A colour tried by video is picked while the group is being painted.
+        var other = rig.Ui.colorContent!.Children.First(s => s.FindChild("id")!.GetComponent<Text>()!.Value == ((int)HairColor.Lime).ToString());
+        var painted = rig.Step.count;
+        rig.Step.PickColor(other.FindChild("id")!.GetComponent<Text>()!);
+        rig.Frames(3);
+
+        var lime = other.GetComponent<ColorMarker>()!;
+        Assert.Equal(rig.Step.list_color, [lime]);
+        // The brush resting on the hair already dabs the new colour: only those texels count.
+        Assert.Equal(PixelCounter.GetCount(rig.Step.counters, lime), rig.Step.count);
+        Assert.True(rig.Step.count < painted / 4f);
+        Assert.Equal(before + 1, rig.Step.list_selectedColors.Count);
+    }
+
+    [Fact]
+    public void SombreWithTheSameColourTwiceCountsOnlyTheBottomPart()
+    {
+        using var rig = new ColoringRig(5);
+        rig.EnterColouring();
+        var step = rig.Step;
+        Assert.True(rig.PlayUntil(() => rig.Finished.Count == 1 && step.noOfDivision == 2 && step.counters.Count > 0 && !step.strandPaintDone));
+        rig.Frames(3);
+
+        Assert.True(step.isLastColorSame);
+        Assert.True(step.TOPPIXEL > 0f);
+        var lime = PixelCounter.GetCount(step.counters, step.list_color[0]);
+        Assert.True(lime >= step.TOPPIXEL * ColoringStep.FinishRatio, "the top part shows the colour");
+        Assert.True(step.count < 0.05f * step.TOTALPIXEL, $"the bar starts from the bottom part alone, not at {step.count / step.TOTALPIXEL:P0}");
+    }
+
+    [Fact]
+    public void WithoutCountersEveryPixelCounterOfTheSceneIsSummed()
+    {
+        using var rig = new ColoringRig(1);
+        rig.EnterColouring();
+        var step = rig.Step;
+        var marker = rig.Ui.colorContent!.GetChild(0).GetComponent<ColorMarker>()!;
+        step.list_color.Add(marker);
+        var strand = rig.Play.CURR_HAIR!.GetComponent<HairData>()!._meshToPaint!.GetChild(2);
+        var painter = strand.AddComponent<SpherePainter>();
+        painter.Color = marker.Color;
+        painter.Radius = 0.4f;
+        painter.Paint(strand.Transform.Position + new Vector3(0f, -1.5f, 0f));
+        rig.Frames(2);
+
+        Assert.Empty(step.counters);
+        var all = PixelCounter.GetCount(PaintSystem.For(rig.World).Counters, marker);
+        Assert.True(all > 0);
+        Assert.Equal(all, step.count);
+    }
+
+    [Fact]
+    public void ADragOverTheScreensWidgetsNeitherMovesNorPaints()
+    {
+        using var rig = PartlyPainted(1);
+        var brush = rig.World.FindObjectOfType<MoveTool>()!;
+        var count = rig.Step.count;
+        var at = brush.Transform.Position;
+        var next = rig.Ui.nextStrandButton!.GetComponent<Button>()!.Rect;
+        Assert.NotNull(UiSystem.For(rig.World).HitTest(next.Center));
+
+        // Along the button and back: a drag, not a click.
+        for (var x = next.X + 10f; x < next.Right - 10f; x += 15f) rig.Feed(input => input.FeedPointer(new Vector2(x, next.Center.Y), true));
+        rig.Feed(input => input.FeedPointer(next.Center, false), 3);
+
+        Assert.Equal(at, brush.Transform.Position);
+        Assert.Equal(count, rig.Step.count);
+        Assert.Equal(1, rig.Step.noOfPull);
+    }
+
+    [Fact]
+    public void TheNextStrandButtonIsGoneOnceTheLastGroupIsDoneAndTheEndRunsOnce()
+    {
+        using var rig = new ColoringRig(1);
+        rig.EnterColouring();
+        Assert.True(rig.PlayUntil(() => rig.Step.counters.Count > 0));
+        Assert.True(rig.Ui.nextStrandButton!.ActiveSelf);
+        var place = rig.Ui.nextStrandButton.GetComponent<Button>()!.Rect.Center;
+        Assert.True(rig.PlayUntil(() => rig.Finished.Count == 1));
+        rig.Frames(1);
+
+        Assert.False(rig.Ui.nextStrandButton.ActiveSelf);
+        rig.Feed(input => input.FeedPointer(place, true));
+        rig.Feed(input => input.FeedPointer(place, false));
+        rig.PlayColouring();
+
+        Assert.Equal(1, rig.Announcements);
+        Assert.IsNotType<ColoringState>(rig.Phase);
+    }
+}
