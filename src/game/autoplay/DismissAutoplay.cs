@@ -20,7 +20,7 @@ public sealed class DismissAutoplay : IAutoplaySkill
     private string[]? _labels;
 
     public bool TryAct(AutoplayContext context) =>
-        StartDayAutoplay.ClickFirst(context, Names) || StartDayAutoplay.ClickFirst(context, Labels);
+        context.Click(context.FindFirstButton(Names) ?? context.FindFirstButton(Labels));
 
     // Localised on first use: the table is loaded with the scene.
     private string[] Labels => _labels ??= Array.ConvertAll(LabelKeys, LocalisationManager.Localise);
