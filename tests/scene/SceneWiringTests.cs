@@ -31,12 +31,24 @@ public class SceneWiringTests : VisitTest
         ["ColoringStep.hapticsManager"] = "found in the scene when the step wakes",
         ["ColoringUi.adid"] = "the swatch whose video is pending, set when one is asked for",
         ["MoveTool._transformCached"] = "its own transform, taken when it wakes",
+        ["ShowerHandle._transformCached"] = "its own transform, taken when it wakes",
+        ["ShowerHandle.hapticsManager"] = "found in the scene when the shower comes out",
+        ["WashingHands.hapticsManager"] = "found in the scene when the hands come out",
+        ["WashingHands.handParent"] = "not used",
+        ["WashingState.hairMats"] = "announced by the colouring when it ends",
+        ["WashingStep._washingHair"] = "spawned by the step when the washing starts",
+        ["WashingStep._finalHair"] = "spawned by the step a second after the washing starts",
         ["adReadyvis.antion_txt"] = "optional",
         ["adReadyvis.lockImg"] = "optional",
         // The figures are drawn from different sides: the seated one shows no face.
         ["CustomerFigure.brows"] = "the seated figure has her back to us",
         ["CustomerFigure.irises"] = "the seated figure has her back to us",
         ["CustomerFigure.hair"] = "the seated figure wears the hair model instead",
+        ["CustomerFigure.straightHair"] = "the seated figure wears the hair model instead",
+        ["CustomerFigure.messyHair"] = "the seated figure wears the hair model instead",
+        ["CustomerFigure.sunglasses"] = "the seated figure has her back to us",
+        ["CustomerFigure.earings"] = "the seated figure has her back to us",
+        ["CustomerFigure.gems"] = "the seated figure has her back to us",
     };
 
     [Fact]

@@ -3,6 +3,7 @@ using Salon.Game.Content.Art;
 using Salon.Game.Publisher;
 using Salon.Game.Publisher.Ui;
 using Salon.Game.Services;
+using Salon.Platform.Cameras;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 using Salon.Platform.Ui;
@@ -16,7 +17,7 @@ public sealed class HubLayoutTests : FreshProgress
 
     public static TheoryData<string> Widgets => new()
     {
-        "HubUi/DayCard", "HubUi/progress", "HubUi/customerRequest", "HubUi/vipHead", "HubUi/vipMessage",
+        "HubUi/DayCard", "HubUi/progress", "HubUi/customerRequest", "HubUi/vipMessage",
         "HubUi/btn_rvVIP", "HubUi/btn_skipVIP", "HubUi/btn_settings", "HubUi/btn_salon", "HubUi/btn_tools",
         "HubUi/btn_collection", "HubUi/tapToStart/Hint", "Header/Coins",
     };
@@ -31,6 +32,17 @@ public sealed class HubLayoutTests : FreshProgress
         {
             Assert.False(Overlap(widget, rect), $"{path} {widget} covers the {name} {rect}");
         }
+    }
+
+    [Fact]
+    public void TheVipPortraitStandsClearOfTheFurnitureAndHerWords()
+    {
+        var rig = new MainSceneRig();
+        var camera = rig.Get<CameraManager>().cam_Hub!;
+        var portrait = OnScreen(camera, rig.Hub.vipHead!.FindChild("Disc")!.GetComponent<SpriteRenderer>()!);
+        foreach (var (name, rect) in FurnitureOnScreen(rig)) Assert.False(Overlap(portrait, rect), $"the portrait {portrait} covers the {name} {rect}");
+        Assert.False(Overlap(portrait, Find(rig.World, "HubUi/vipMessage").GetComponent<UiElement>()!.Rect));
+        Assert.InRange(portrait.Center.X, 845f, 857f);
     }
 
     [Fact]
@@ -97,23 +109,26 @@ public sealed class HubLayoutTests : FreshProgress
     private static IEnumerable<(string Name, UiRect Rect)> FurnitureOnScreen(MainSceneRig rig)
     {
         var camera = rig.Get<CameraManager>().cam_Hub!;
-        var ppu = 720f / (2f * camera.OrthographicSize);
-        var centre = camera.Transform.Position;
         var room = rig.World.Find("HubScene")!;
         foreach (var name in Furniture)
         {
             var piece = room.GetComponentsInChildren<SpriteRenderer>(includeInactive: false)
                 .Where(r => r.SceneObject.Name == name || r.SceneObject.Parent?.Name == name);
-            foreach (var sprite in piece)
-            {
-                var p = sprite.SceneObject.Transform.Position;
-                var world = OpaqueWorldBounds(sprite.Sprite!, sprite.DrawSize);
-                yield return (name, new UiRect(
-                    640f + (p.X + world.X - centre.X) * ppu,
-                    360f - (p.Y + world.Y + world.Height - centre.Y) * ppu,
-                    world.Width * ppu, world.Height * ppu));
-            }
+            foreach (var sprite in piece) yield return (name, OnScreen(camera, sprite));
         }
+    }
+
+    /// <summary>The solid part of a sprite in the room as <paramref name="camera"/> shows it, in canvas pixels.</summary>
+    private static UiRect OnScreen(VirtualCamera camera, SpriteRenderer sprite)
+    {
+        var ppu = 720f / (2f * camera.OrthographicSize);
+        var centre = camera.Transform.Position;
+        var p = sprite.SceneObject.Transform.Position;
+        var world = OpaqueWorldBounds(sprite.Sprite!, sprite.DrawSize);
+        return new UiRect(
+            640f + (p.X + world.X - centre.X) * ppu,
+            360f - (p.Y + world.Y + world.Height - centre.Y) * ppu,
+            world.Width * ppu, world.Height * ppu);
     }
 
     /// <summary>Where the sprite is solid (outlines and soft shadows left out), in world units from its pivot, y up.</summary>

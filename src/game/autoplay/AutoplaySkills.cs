@@ -9,6 +9,7 @@ public static class AutoplaySkills
         // Phases: one line each, in play order.
         new TrimmingAutoplay(),
         new ColoringAutoplay(),
+        new WashingAutoplay(),
         new CombingAutoplay(),
         new StartDayAutoplay(),
         new DismissAutoplay(),

@@ -12,7 +12,7 @@ namespace Salon.Game.Autoplay;
 /// water passes over the foam that is left, lifting and putting the finger down again whenever it
 /// would leave the screen, until the foam is gone.
 /// </summary>
-public sealed class WashingAutoplay
+public sealed class WashingAutoplay : IAutoplaySkill
 {
     /// <summary>Farthest the pointer moves in one frame, in canvas pixels.</summary>
     public const float MaxStep = 24f;
@@ -25,12 +25,14 @@ public sealed class WashingAutoplay
     private bool _held;
     private int _frame;
 
-    /// <summary>Feeds this frame's pointer while the washing is on screen; false when it is not this skill's turn.</summary>
-    public bool Step(World world)
+    /// <summary>Queues this frame's pointer while the washing is on screen; false when it is not this skill's turn.</summary>
+    public bool TryAct(AutoplayContext context)
     {
+        if (context.Phase is not WashingState) return false;
+        var world = context.World;
         var hands = world.FindObjectOfType<WashingHands>();
         var shower = world.FindObjectOfType<ShowerHandle>();
-        var input = world.Input;
+        var input = context.Pointer;
         if (shower != null && !shower.showerEnded)
         {
             Rinse(world, shower, input);
@@ -41,13 +43,13 @@ public sealed class WashingAutoplay
             Rub(input);
             return true;
         }
-        // Waiting for the hands to come in or for the shower: the finger comes off once.
-        if (!_held) return false;
-        Release(input);
+        // Waiting for the hands to come in or for the shower.
+        if (_held) Release(input);
+        else input.Wait(1);
         return true;
     }
 
-    private void Rub(PointerInput input)
+    private void Rub(PointerScript input)
     {
         _frame++;
         if (!_held)
@@ -56,10 +58,10 @@ public sealed class WashingAutoplay
             return;
         }
         _pointer = Rest + new Vector2(_frame % 2 == 0 ? 12f : -12f, 0f);
-        input.FeedPointer(_pointer, true);
+        input.Move(_pointer, true);
     }
 
-    private void Rinse(World world, ShowerHandle shower, PointerInput input)
+    private void Rinse(World world, ShowerHandle shower, PointerScript input)
     {
         var spray = shower.particle_collider;
         var foam = shower.foam_particleSys;
@@ -81,7 +83,7 @@ public sealed class WashingAutoplay
             return;
         }
         _pointer = next;
-        input.FeedPointer(_pointer, true);
+        input.Move(_pointer, true);
     }
 
     private static Vector2 Nearest(ReadOnlySpan<Salon.Platform.Particles.Particle> particles, Vector2 from)
@@ -99,16 +101,16 @@ public sealed class WashingAutoplay
         return best;
     }
 
-    private void Press(PointerInput input, Vector2 at)
+    private void Press(PointerScript input, Vector2 at)
     {
         _pointer = at;
-        input.FeedPointer(_pointer, true);
+        input.Move(_pointer, true);
         _held = true;
     }
 
-    private void Release(PointerInput input)
+    private void Release(PointerScript input)
     {
-        input.FeedPointer(_pointer, false);
+        input.Move(_pointer, false);
         _held = false;
     }
 

@@ -59,10 +59,10 @@ public class Character : Component, IAnimationEventReceiver
     public SceneObject? handBag;
     public SceneObject? scarf;
     public SceneObject[] sunglasses = [];
-    public string[] color_shade = ["#7C3BE3", "#EA8644", "#6B7D82"];
-    public string[] color_frame = ["#666666", "#666666"];
-    public string[] color_earing = ["#F8D71B", "#F8D71B"];
-    public string[] color_gems = ["#CBDDFF", "#CBDDFF"];
+    public string[] color_shade = [.. VipColours.Shades];
+    public string[] color_frame = [.. VipColours.Frames];
+    public string[] color_earing = [.. VipColours.Earrings];
+    public string[] color_gems = [.. VipColours.Gems];
     public string[] handbagTop = ["#FFFF43", "#8C5E47", "#0E41AC", "#E9D3C5", "#E03DCC"];
     public string[] handbagMid = ["#FFFF43", "#B98055", "#1149C0", "#8C5E47", "#E03DCC"];
     public string[] handbagBot = ["#FFFF43", "#4C4942", "#0D3A97", "#8B5032", "#7C0A6C"];
@@ -70,6 +70,7 @@ public class Character : Component, IAnimationEventReceiver
 
     private Action? _walkOut;
     private bool _subscribed;
+    private VipPieces? _vip;
     private bool _leaving;
 
     /// <summary>She has been told to walk out (she may still be on her way).</summary>
@@ -226,7 +227,9 @@ public class Character : Component, IAnimationEventReceiver
             ColourSlot(sunglasses[glasses], 0, color_frame[frame]);
             ColourSlot(sunglasses[glasses], 1, color_shade[frame]);
         }
-        DressEars(control, random);
+        var (gemsWorn, earColour) = DressEars(control, random);
+        _vip = new VipPieces(glasses, GameProgress.GetHexColor(color_frame[frame]), GameProgress.GetHexColor(color_shade[frame]),
+            gemsWorn, GameProgress.GetHexColor(earColour));
         var bag = random.Range(0, handbagTop.Length);
         if (control != null) control.COLOR_HANDBAG = bag;
         if (handBag != null)
@@ -248,7 +251,8 @@ public class Character : Component, IAnimationEventReceiver
         return dressTexture;
     }
 
-    private void DressEars(PlayPhasesControl? control, IRandom random)
+    /// <summary>Gems or hoops; returns which, and their colour.</summary>
+    private (bool Gems, string Colour) DressEars(PlayPhasesControl? control, IRandom random)
     {
         var type = random.Range(0, 2);
         if (control != null) control.EARING_TYPE = type;
@@ -257,11 +261,12 @@ public class Character : Component, IAnimationEventReceiver
             var gem = random.Range(0, color_gems.Length);
             if (control != null) control.COLOR_GEMS = gem;
             ShowPair(gems, color_gems[gem]);
-            return;
+            return (true, color_gems[gem]);
         }
         var earing = random.Range(0, color_earing.Length);
         if (control != null) control.COLOR_EARING = earing;
         ShowPair(earings, color_earing[earing]);
+        return (false, color_earing[earing]);
     }
 
     private static void ShowPair(SceneObject? pair, string hex)
@@ -291,7 +296,11 @@ public class Character : Component, IAnimationEventReceiver
             BaseColor: request.baseColor,
             DressNo: dressNo,
             VipDress: vip,
-            DressTexture: dressTexture);
+            DressTexture: dressTexture)
+        {
+            StraightHair = request.isStraightHair,
+            Vip = vip ? _vip : null,
+        };
         if (mPlayPhasesControl != null)
         {
             mPlayPhasesControl.BODY_COLOR_NO = look.SkinTone;

@@ -6,8 +6,10 @@ namespace Salon.Game.Customer;
 
 /// <summary>
 /// The parts of a customer figure that carry her look: the skin, the irises, the brows, hair drawn
-/// in her natural colour and the dress variants. Every figure of a customer (walking, seated, in the mirror) has one, so each
-/// wears the same <see cref="CustomerLook"/>. It can also fade the whole figure in and out.
+/// in her natural colour (straight and messy shapes), the dress variants and a VIP's sunglasses
+/// (frame, then lenses) and ear pieces. Every figure of a customer (walking, seated, in the mirror,
+/// the VIP's portrait) has one, so each wears the same <see cref="CustomerLook"/>; a figure leaves
+/// out what it does not show. It can also fade the whole figure in and out.
 /// </summary>
 public class CustomerFigure : Component
 {
@@ -16,6 +18,11 @@ public class CustomerFigure : Component
     public Renderer[] brows = [];
     public Renderer[] hair = [];
     public SceneObject[] dresses = [];
+    public SceneObject[] straightHair = [];
+    public SceneObject[] messyHair = [];
+    public SceneObject[] sunglasses = [];
+    public SceneObject? earings;
+    public SceneObject? gems;
 
     private readonly List<Renderer> _all = new();
     private float _fade = 1f;
@@ -32,13 +39,40 @@ public class CustomerFigure : Component
         }
     }
 
-    /// <summary>Skin, eye, brow and natural hair colours.</summary>
+    /// <summary>Skin, eye, brow and natural hair colours, the hair's shape and a VIP's finery.</summary>
     public void Wear(CustomerLook look)
     {
         Tint(skin, look.Skin);
         Tint(irises, look.Eyes);
         Tint(brows, look.Brows);
         Tint(hair, look.Hair);
+        foreach (var shape in straightHair) shape.SetActive(look.StraightHair);
+        foreach (var shape in messyHair) shape.SetActive(!look.StraightHair);
+        WearVip(look.Vip);
+    }
+
+    private void WearVip(VipPieces? vip)
+    {
+        for (var i = 0; i < sunglasses.Length; i++)
+        {
+            var worn = vip?.Sunglasses == i;
+            sunglasses[i].SetActive(worn);
+            if (worn) TintParts(sunglasses[i], vip!.Value.Frame, vip.Value.Lenses);
+        }
+        earings?.SetActive(vip is { Gems: false });
+        gems?.SetActive(vip is { Gems: true });
+        var pair = vip is { Gems: true } ? gems : earings;
+        if (vip != null && pair != null) TintParts(pair, vip.Value.EarPieces, vip.Value.EarPieces);
+    }
+
+    /// <summary>The first child takes <paramref name="first"/>, every other one <paramref name="rest"/>.</summary>
+    private void TintParts(SceneObject piece, Color first, Color rest)
+    {
+        for (var i = 0; i < piece.ChildCount; i++)
+        {
+            var renderer = piece.GetChild(i).GetComponent<Renderer>();
+            if (renderer != null) renderer.Color = (i == 0 ? first : rest).WithAlpha(_fade);
+        }
     }
 
     /// <summary>Shows only the look's dress, wearing its texture on a material of its own.</summary>

@@ -1,3 +1,4 @@
+using Salon.Game.Content.Hair;
 using Salon.Platform.Rendering;
 
 namespace Salon.Game.Customer;
@@ -5,12 +6,18 @@ namespace Salon.Game.Customer;
 using Salon.Game.Progress;
 
 /// <summary>
-/// Who the customer is to look at: skin, eyes, natural hair colour and dress. The walking figure,
-/// the seated figure in the chair and the face in the mirror all wear the same look, so they read
-/// as one person.
+/// Who the customer is to look at: skin, eyes, natural hair colour, messy or straight hair, dress
+/// and a VIP's finery. The walking figure, the seated figure in the chair, the face in the mirror
+/// and the VIP's portrait all wear the same look, so they read as one person.
 /// </summary>
 public readonly record struct CustomerLook(int SkinTone, int EyeColour, BaseColor BaseColor, int DressNo, bool VipDress, int DressTexture)
 {
+    /// <summary>Straight hair, as the request has it; messy otherwise.</summary>
+    public bool StraightHair { get; init; }
+
+    /// <summary>A VIP's sunglasses and ear pieces; none for an ordinary customer.</summary>
+    public VipPieces? Vip { get; init; }
+
     public const string NormalDressFolder = "Prefab/Character/DressTextures/NormalCustomer/";
     public const string VipDressFolder = "Prefab/Character/DressTextures/Vip/";
 
@@ -27,7 +34,11 @@ public readonly record struct CustomerLook(int SkinTone, int EyeColour, BaseColo
     /// <summary>The look the play-phase controller holds for the customer being served.</summary>
     public static CustomerLook Of(PlayPhasesControl control, bool vip) => new(
         control.BODY_COLOR_NO, control.EYES_NO, control.request.baseColor, control.CURR_DRESS_NO, vip,
-        vip ? control.CURR_DRESS_COLOR : control.CURR_DRESS_TEXTURE);
+        vip ? control.CURR_DRESS_COLOR : control.CURR_DRESS_TEXTURE)
+    {
+        StraightHair = control.request.isStraightHair,
+        Vip = vip ? VipPieces.Of(control) : null,
+    };
 
     public static string DressTexturePath(bool vip, int number) => (vip ? VipDressFolder : NormalDressFolder) + number;
 
@@ -37,8 +48,8 @@ public readonly record struct CustomerLook(int SkinTone, int EyeColour, BaseColo
 
     public Color Eyes => EyeColours[Math.Clamp(EyeColour, 0, EyeColours.Length - 1)];
 
-    /// <summary>Her natural hair colour.</summary>
-    public Color Hair => Color.Hex(Config.ReturnBaseHexColor(BaseColor));
+    /// <summary>Her natural hair colour as her hair shows it: the mean of the strand texture she wears.</summary>
+    public Color Hair => HairTextures.ShownColor(StraightHair ? HairVariant.Straight : HairVariant.Messy, BaseColor);
 
     /// <summary>Brows follow the natural hair colour, a little deeper so they show on light hair too.</summary>
     public Color Brows => Color.Lerp(Hair, Color.Hex("#4A2E2A"), 0.35f).WithAlpha(1f);

@@ -198,7 +198,8 @@ public class PlayPhasesControl : State
             path = (progress.COLOR_STYLE_TYPE <= 3 ? Type1Folder : Type2Folder) + next.hairCut;
         }
         CURR_HAIR = CreateHair(path);
-        if (mirror_hair_patch != null) mirror_hair_patch.Color = progress.GetBaseHairHexColor(request.baseColor);
+        // The colour her hair shows, as the mirror's figure wears it (the flat table colour reads darker).
+        if (mirror_hair_patch != null) mirror_hair_patch.Color = CustomerLook.Of(this, progress.IS_VIP_LEVEL).Hair;
     }
 
     /// <summary>A hair model from <paramref name="path"/> in the chair (the haircut choice spawns the chosen cut this way too).</summary>

@@ -71,7 +71,7 @@ public static class MainScene
         var rewards = RewardsBuilder.Build();
         var header = HeaderBuilder.Build();
         var saveNotice = SaveNoticeBuilder.Build();
-        var hub = HubBuilder.Build(characterHandler);
+        var hub = HubBuilder.Build(characterHandler, VipPortrait(hubScene, play.Control));
         // The home screen carries the banner and reports that the home was shown.
         hub.Root.AddComponent<ADAndEvendCtrl>();
         var readout = DebugReadoutBuilder.Build();
@@ -88,6 +88,18 @@ public static class MainScene
             services.CameraManager.cameraBrain!.SceneObject, play.Control, rewards.Control));
         world.Add(flow.SceneObject);
         yield return 1f;
+    }
+
+    /// <summary>The VIP's portrait for the hub's offer, in the room where the hub camera shows it, wearing the visit's look.</summary>
+    private static SceneObject VipPortrait(SceneObject hubScene, PlayPhasesControl control)
+    {
+        var size = HubBuilder.VipPortraitSize * 2f * SceneLayout.HubCameraSize / 720f;
+        var portrait = VipPortraitBuilder.Build(size);
+        portrait.SetParent(hubScene);
+        portrait.Transform.Position = SceneLayout.HubCanvasToWorld(HubBuilder.VipPortraitAt);
+        foreach (var follower in portrait.GetComponentsInChildren<LookFollower>(includeInactive: true)) follower.mPlayPhasesControl = control;
+        foreach (var reaction in portrait.GetComponentsInChildren<MirrorReaction>(includeInactive: true)) reaction.mPlayPhasesControl = control;
+        return portrait;
     }
 
     // The frame-rate meter, the slow-device watchdog and the one-off draw benchmark sit on the camera.

@@ -11,6 +11,9 @@ namespace Salon.Game.Scene;
 public static class SceneLayout
 {
     public static readonly Vector3 HubRoom = Vector3.Zero;
+
+    /// <summary>Half the hub camera's view height, in world units: the whole room.</summary>
+    public const float HubCameraSize = 3.6f;
     public static readonly Vector3 PlayStage = new(0f, -40f, 0f);
 
     /// <summary>How much larger than the hub's the play stage's room is drawn.</summary>
@@ -34,6 +37,13 @@ public static class SceneLayout
 
     /// <summary>The middle of the play stage basin's rim.</summary>
     public static Vector3 PlayBasin => OnStage(SalonLayout.Basin + (BasinArt.Bowl - new Vector2(BasinArt.Width / 2f, BasinArt.Foot)) / 100f);
+
+    /// <summary>The world point the hub camera shows at <paramref name="canvas"/> (1280×720 pixels, y down).</summary>
+    public static Vector3 HubCanvasToWorld(Vector2 canvas)
+    {
+        var pixelsPerUnit = 720f / (2f * HubCameraSize);
+        return HubRoom + new Vector3((canvas.X - 640f) / pixelsPerUnit, (360f - canvas.Y) / pixelsPerUnit, 0f);
+    }
 
     private static Vector3 OnStage(Vector2 roomPoint) => PlayStage + new Vector3(roomPoint * PlayStageScale, 0f);
 }

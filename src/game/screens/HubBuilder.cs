@@ -36,7 +36,12 @@ public static class HubBuilder
     /// <summary>On the floor right of the chair, below the basin's cabinet and clear of the banner.</summary>
     private const float VipButtonsY = 672f - BannerStrip.Height * 1.25f;
 
-    public static HubScreen Build(CharacterHandler? characterHandler)
+    /// <summary>Where the VIP's portrait stands (its centre, canvas pixels) and how wide it is.</summary>
+    public static readonly Vector2 VipPortraitAt = new(851f, 206f);
+    public const float VipPortraitSize = 136f;
+
+    /// <param name="vipPortrait">The VIP's portrait, her own figure in the room, shown with the offer.</param>
+    public static HubScreen Build(CharacterHandler? characterHandler, SceneObject? vipPortrait)
     {
         var art = HubArt.Shared;
         var root = UiKit.Canvas("HubUi", SortingOrder);
@@ -51,7 +56,7 @@ public static class HubBuilder
         ui.btn_salon = NavButton(root, "btn_salon", 932f, art.SalonButton, events.SalonClicked, art);
         ui.btn_tools = NavButton(root, "btn_tools", 1058f, art.ToolsButton, events.ToolsClicked, art);
         ui.btn_collection = NavButton(root, "btn_collection", 1184f, art.CollectionButton, events.CollectionClicked, null);
-        VipOffer(root, ui, art);
+        VipOffer(root, ui, art, vipPortrait);
         root.AddComponent(ui);
         return new HubScreen(root, ui, events, ui.btn_salon, ui.btn_tools);
     }
@@ -154,14 +159,12 @@ public static class HubBuilder
     }
 
     /// <summary>
-    /// Her portrait and words on the wall between the mirror and the basin's tap, the buttons on the
+    /// Her portrait (at <see cref="VipPortraitAt"/>) and words on the wall between the mirror and the basin's tap, the buttons on the
     /// floor right of the chair: clear of the mirror, the basin, the chair and the customer herself.
     /// </summary>
-    private static void VipOffer(SceneObject root, HubUi ui, HubArt art)
+    private static void VipOffer(SceneObject root, HubUi ui, HubArt art, SceneObject? portrait)
     {
-        var head = UiKit.Picture(root, "vipHead", new Vector2(851f, 206f), new Vector2(136f, 136f), art.VipPortrait).SceneObject;
-        UiKit.Picture(head, "Crown", new Vector2(68f, -2f), new Vector2(CrownArt.Width, CrownArt.Height) * 0.8f, art.Crown);
-        ui.vipHead = head;
+        ui.vipHead = portrait;
 
         var message = UiKit.Card(root, "vipMessage", new Vector2(1024f, 206f), new Vector2(196f, 144f)).SceneObject;
         UiKit.Picture(message, "Tail", new Vector2(14f, 124f), new Vector2(BubbleTailArt.Width, BubbleTailArt.Height), art.BubbleTail);
@@ -187,6 +190,7 @@ public static class HubBuilder
         UiKit.Label(skip.SceneObject, "Label", new Vector2(90f, 24f), new Vector2(170f, 40f), LocalisationManager.Localise("loose_it_forever"), UiKit.Body, bold: true, Palette.Plum);
         ui.btn_skipVIP = skip.SceneObject;
 
-        foreach (var obj in new[] { head, message, face, ui.btn_skipVIP }) obj.SetActive(false);
+        portrait?.SetActive(false);
+        foreach (var obj in new[] { message, face, ui.btn_skipVIP }) obj.SetActive(false);
     }
 }

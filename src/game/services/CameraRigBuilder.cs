@@ -24,7 +24,7 @@ public static class CameraRigBuilder
         manager.cameraBrain = main.AddComponent<CameraBrain>();
         var head = SceneLayout.PlayHead;
         var basin = SceneLayout.PlayBasin;
-        manager.cam_Hub = SetUp(parent, "cam_Hub", SceneLayout.HubRoom, 3.6f);
+        manager.cam_Hub = SetUp(parent, "cam_Hub", SceneLayout.HubRoom, SceneLayout.HubCameraSize);
         // The customer in the chair from behind, from her hair's ends up to her face in the mirror,
         // all of it above the banner.
         var top = SceneLayout.PlayMirrorFace.Y + MirrorFaceReach;

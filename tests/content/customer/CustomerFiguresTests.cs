@@ -52,6 +52,74 @@ public class CustomerFiguresTests : FreshProgress, IDisposable
         Assert.All(mirror.GetComponent<CustomerFigure>()!.irises, r => Assert.Equal(look.Eyes, r.Color));
     }
 
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, 4)]
+    [InlineData(false, 5)]
+    [InlineData(true, 7)]
+    public void TheMirrorThePortraitAndTheSeatedFigureShowTheOnePersonWhoWalkedIn(bool vip, int level)
+    {
+        Progress.Instance.CurrentLevel = level;
+        Progress.Instance.IS_VIP_LEVEL = vip;
+        var rig = new CustomerRig();
+        var customer = rig.Spawn(vip);
+        rig.Control.request = Progress.Instance.GetNextCustomerRequest();
+        var mirror = rig.World.Add(MirrorFaceBuilder.Build()).GetComponent<CustomerFigure>()!;
+        var portrait = rig.World.Add(VipPortraitBuilder.Build(1.4f)).GetComponentInChildren<CustomerFigure>()!;
+        var seated = rig.World.Add(SeatedCustomerBuilder.Build()).GetComponent<CustomerFigure>()!;
+        rig.Run(0.1f);
+
+        var look = customer.Look;
+        Assert.Equal(look, CustomerLook.Of(rig.Control, vip));
+        Assert.Equal(rig.Control.request.isStraightHair, look.StraightHair);
+        // She walks in with straight hair (the SC cut) or one of the messy variants.
+        Assert.Equal(look.StraightHair, customer.SC!.ActiveSelf);
+        Assert.Equal(!look.StraightHair, customer.messyHair.Any(h => h.ActiveSelf));
+        foreach (var face in new[] { mirror, portrait })
+        {
+            Assert.All(face.skin, r => Assert.Equal(look.Skin, r.Color));
+            Assert.All(face.straightHair, h => Assert.Equal(look.StraightHair, h.ActiveSelf));
+            Assert.All(face.messyHair, h => Assert.Equal(!look.StraightHair, h.ActiveSelf));
+            Assert.All(face.hair, r => Assert.Equal(look.Hair, r.Color));
+            Assert.Equal(look.DressNo, Array.FindIndex(face.dresses, d => d.ActiveSelf));
+            AssertSameFinery(customer, face, look.Vip);
+        }
+        Assert.All(seated.skin, r => Assert.Equal(look.Skin, r.Color));
+        Assert.Equal(look.DressNo, Array.FindIndex(seated.dresses, d => d.ActiveSelf));
+    }
+
+    [Fact]
+    public void TheMirrorsHairTakesTheColourHerHairShowsNotTheFlatTableColour()
+    {
+        Progress.Instance.CurrentLevel = 2;
+        var rig = new CustomerRig();
+        var customer = rig.Spawn();
+        var natural = Salon.Game.Content.Hair.HairTextures.NaturalColor(customer.Look.BaseColor);
+        var shown = customer.Look.Hair;
+        // The strand texture's highlights lift it above the table's colour.
+        Assert.True(shown.R + shown.G + shown.B > natural.R + natural.G + natural.B, $"{shown} against {natural}");
+    }
+
+    /// <summary>The figure wears the walking VIP's sunglasses and ear pieces, in her colours; an ordinary customer none.</summary>
+    private static void AssertSameFinery(Character customer, CustomerFigure face, VipPieces? vip)
+    {
+        Assert.Equal(vip != null, customer.sunglasses.Any(g => g.ActiveSelf));
+        for (var i = 0; i < face.sunglasses.Length; i++)
+        {
+            Assert.Equal(customer.sunglasses[i].ActiveSelf, face.sunglasses[i].ActiveSelf);
+        }
+        Assert.Equal(customer.earings!.ActiveSelf, face.earings!.ActiveSelf);
+        Assert.Equal(customer.gems!.ActiveSelf, face.gems!.ActiveSelf);
+        if (vip is not { } pieces) return;
+        var walking = customer.sunglasses[pieces.Sunglasses].GetComponentsInChildren<Renderer>(includeInactive: true);
+        Assert.Equal((pieces.Frame, pieces.Lenses), (walking[0].Material!.Color, walking[1].Material!.Color));
+        var glasses = face.sunglasses[pieces.Sunglasses];
+        Assert.Equal(pieces.Frame, glasses.GetChild(0).GetComponent<Renderer>()!.Color);
+        Assert.Equal(pieces.Lenses, glasses.GetChild(1).GetComponent<Renderer>()!.Color);
+        var worn = pieces.Gems ? face.gems : face.earings;
+        Assert.All(worn.GetComponentsInChildren<Renderer>(), r => Assert.Equal(pieces.EarPieces, r.Color));
+    }
+
     [Fact]
     public void TheFiguresChangeWithTheNextCustomer()
     {

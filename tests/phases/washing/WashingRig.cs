@@ -18,8 +18,7 @@ internal sealed class WashingRig : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    private readonly ColoringAutoplay _colouring = new();
-    private readonly WashingAutoplay _washing = new();
+    private readonly AutoplayPlayer _player;
 
     public WashingRig(int level, bool vip = false)
     {
@@ -31,6 +30,7 @@ internal sealed class WashingRig : IDisposable
         Step = Get<WashingStep>();
         Hands = Get<WashingHands>();
         Shower = Get<ShowerHandle>();
+        _player = new AutoplayPlayer(World);
     }
 
     public World World { get; }
@@ -78,7 +78,7 @@ internal sealed class WashingRig : IDisposable
     {
         for (var i = 0; i < maxFrames && !done(); i++)
         {
-            if (!_colouring.Step(World)) _washing.Step(World);
+            _player.Step(Frame);
             World.Step(Frame);
         }
     }

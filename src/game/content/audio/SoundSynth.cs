@@ -75,30 +75,16 @@ public static class SoundSynth
     }
 
     /// <summary>The iron's puff of steam settling into a hiss.</summary>
-    public static AudioClip Steam()
-    {
-        const float seconds = 1.3f;
-        var track = new Track(seconds);
-        var noise = new SynthNoise(51);
-        var highPass = new OnePole(2500f);
-        var band = new BandPass(0.7f);
-        for (var i = 0; i < track.Length; i++)
-        {
-            var t = (float)i / Track.Rate;
-            var x = noise.Next();
-            var puff = 1f + 0.8f * MathF.Exp(-t / 0.08f);
-            var level = MathF.Min(1f, t / 0.04f) * puff * MathF.Exp(-t / 0.6f) * EdgeFade(t, seconds, 0.1f);
-            track.Add(i, (0.6f * highPass.High(x) + 0.6f * band.Process(x, 6000f)) * level);
-        }
-        return track.ToClip("Steam", EffectPeak);
-    }
+    public static AudioClip Steam() => Hiss("Steam", 1.3f, 51, sustain: 0f, flutter: 0f, fade: 0.1f);
 
     /// <summary>The iron on the hair: the first puff, then a steady hiss that lasts out a pass.</summary>
-    public static AudioClip IronHiss()
+    public static AudioClip IronHiss() => Hiss("IronHiss", 6f, 52, sustain: 0.45f, flutter: 0.1f, fade: 0.2f);
+
+    /// <summary>A puff of steam that dies down to <paramref name="sustain"/> of its level, wavering by <paramref name="flutter"/>.</summary>
+    private static AudioClip Hiss(string name, float seconds, uint seed, float sustain, float flutter, float fade)
     {
-        const float seconds = 6f;
         var track = new Track(seconds);
-        var noise = new SynthNoise(52);
+        var noise = new SynthNoise(seed);
         var highPass = new OnePole(2500f);
         var band = new BandPass(0.7f);
         for (var i = 0; i < track.Length; i++)
@@ -106,10 +92,11 @@ public static class SoundSynth
             var t = (float)i / Track.Rate;
             var x = noise.Next();
             var puff = 1f + 0.8f * MathF.Exp(-t / 0.08f);
-            var level = MathF.Min(1f, t / 0.04f) * puff * (0.45f + 0.55f * MathF.Exp(-t / 0.6f)) * (1f + 0.1f * MathF.Sin(MathF.Tau * 1.3f * t));
-            track.Add(i, (0.6f * highPass.High(x) + 0.6f * band.Process(x, 6000f)) * level * EdgeFade(t, seconds, 0.2f));
+            var body = sustain + (1f - sustain) * MathF.Exp(-t / 0.6f);
+            var level = MathF.Min(1f, t / 0.04f) * puff * body * (1f + flutter * MathF.Sin(MathF.Tau * 1.3f * t)) * EdgeFade(t, seconds, fade);
+            track.Add(i, (0.6f * highPass.High(x) + 0.6f * band.Process(x, 6000f)) * level);
         }
-        return track.ToClip("IronHiss", EffectPeak);
+        return track.ToClip(name, EffectPeak);
     }
 
     /// <summary>A coin flying to the counter and landing with two chimes.</summary>

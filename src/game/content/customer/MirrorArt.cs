@@ -13,13 +13,14 @@ namespace Salon.Game.Content.Customer;
 internal static class MirrorArt
 {
     public const float Resolution = 2.5f;
-    private const float PixelsPerUnit = FigureGeometry.PixelsPerUnit * Resolution;
+    public const float PixelsPerUnit = FigureGeometry.PixelsPerUnit * Resolution;
     private static readonly RectF BustArea = RectF.FromEdges(-96f, -136f, 96f, -30f);
     private static readonly RectF HairArea = RectF.FromEdges(-80f, -124f, 80f, 66f);
     private const float FadeFrom = -108f;
     private const float FadeTo = -134f;
-    private static readonly Color HairLight = Color.Hex("#F2F2F2");
-    private static readonly Color HairMid = Color.Hex("#D4D4D4");
+    // Nearly white, so the tint (the colour her hair shows) comes out close to true.
+    private static readonly Color HairLight = Color.Hex("#FFFFFF");
+    private static readonly Color HairMid = Color.Hex("#EAEAEA");
     private static readonly Color HairLine = Color.Hex("#A3A3A3");
 
     public static Sprite Head() => PartSprite.Make("MirrorHead", RectF.FromEdges(-50f, -52f, 50f, 56f), (p, o) =>
@@ -56,21 +57,17 @@ internal static class MirrorArt
         p.StrokeBezier(o + new Vector2(26f, -78f), o + new Vector2(14f, -74f), o + new Vector2(6f, -74f), o + new Vector2(2f, -76f), 1.6f, SkinPaint.Shade);
     }, PixelsPerUnit);
 
-    /// <summary>The hair behind her head and neck.</summary>
-    public static Sprite BackHair() => PartSprite.Make("MirrorHairBack", HairArea, (p, o) =>
+    /// <summary>The hair behind her head and neck: sleek when <paramref name="messy"/> is false, full and wavy when true.</summary>
+    public static Sprite BackHair(bool messy) => PartSprite.Make(messy ? "MirrorHairBackMessy" : "MirrorHairBack", HairArea, (p, o) =>
     {
-        var mass = new VectorPath().MoveTo(o + new Vector2(0f, 56f))
-            .CubicTo(o + new Vector2(44f, 56f), o + new Vector2(60f, 20f), o + new Vector2(60f, -20f))
-            .CubicTo(o + new Vector2(60f, -60f), o + new Vector2(66f, -90f), o + new Vector2(54f, -104f))
-            .QuadTo(o + new Vector2(0f, -112f), o + new Vector2(-54f, -104f))
-            .CubicTo(o + new Vector2(-66f, -90f), o + new Vector2(-60f, -60f), o + new Vector2(-60f, -20f))
-            .CubicTo(o + new Vector2(-60f, 20f), o + new Vector2(-44f, 56f), o + new Vector2(0f, 56f)).Close();
+        var mass = messy ? WavyMass(o) : SleekMass(o);
         Ink.Outlined(p, HairLine, 1.7f, (mass, Paint.Vertical(mass.Bounds, HairMid, HairLight)));
-        Streaks(p, mass, o, 14, -100f, 40f);
+        if (messy) WavyStreaks(p, mass, o, 12, -104f, 40f);
+        else Streaks(p, mass, o, 14, -100f, 40f);
     }, PixelsPerUnit);
 
-    /// <summary>Her crown, fringe and the locks framing her face: the mirror's hair patch.</summary>
-    public static Sprite FrontHair() => PartSprite.Make("MirrorHairFront", HairArea, (p, o) =>
+    /// <summary>Her crown, fringe and the locks framing her face (wavy when <paramref name="messy"/>): the mirror's hair patch.</summary>
+    public static Sprite FrontHair(bool messy) => PartSprite.Make(messy ? "MirrorHairFrontMessy" : "MirrorHairFront", HairArea, (p, o) =>
     {
         var cap = new VectorPath().MoveTo(o + new Vector2(-46f, 2f))
             .CubicTo(o + new Vector2(-50f, 40f), o + new Vector2(-26f, 60f), o + new Vector2(2f, 60f))
@@ -79,8 +76,8 @@ internal static class MirrorArt
             .QuadTo(o + new Vector2(10f, 18f), o + new Vector2(4f, 30f))
             .QuadTo(o + new Vector2(-14f, 16f), o + new Vector2(-30f, 18f))
             .CubicTo(o + new Vector2(-38f, 18f), o + new Vector2(-44f, 10f), o + new Vector2(-46f, 2f)).Close();
-        var left = Ink.Lock(o + new Vector2(-46f, 10f), o + new Vector2(-60f, -40f), o + new Vector2(-52f, -96f), 8f, 5f);
-        var right = Ink.Lock(o + new Vector2(46f, 10f), o + new Vector2(60f, -40f), o + new Vector2(52f, -96f), 8f, 5f);
+        var left = FaceLock(o, -1f, messy);
+        var right = FaceLock(o, 1f, messy);
         var paint = Paint.Vertical(RectF.FromEdges(0f, o.Y - 100f, 1f, o.Y + 60f), HairMid, HairLight);
         Ink.Outlined(p, HairLine, 1.7f, (left, paint), (right, paint), (cap, paint));
         Streaks(p, cap, o, 10, 16f, 58f);
@@ -132,6 +129,86 @@ internal static class MirrorArt
         }
         if (dress == 1) FrontDresses.Bow(d.Trim, o + new Vector2(0f, -96f), 7f, Palette.Pink);
     }, PixelsPerUnit);
+
+    private static VectorPath SleekMass(Vector2 o) => new VectorPath().MoveTo(o + new Vector2(0f, 56f))
+        .CubicTo(o + new Vector2(44f, 56f), o + new Vector2(60f, 20f), o + new Vector2(60f, -20f))
+        .CubicTo(o + new Vector2(60f, -60f), o + new Vector2(66f, -90f), o + new Vector2(54f, -104f))
+        .QuadTo(o + new Vector2(0f, -112f), o + new Vector2(-54f, -104f))
+        .CubicTo(o + new Vector2(-66f, -90f), o + new Vector2(-60f, -60f), o + new Vector2(-60f, -20f))
+        .CubicTo(o + new Vector2(-60f, 20f), o + new Vector2(-44f, 56f), o + new Vector2(0f, 56f)).Close();
+
+    /// <summary>Fuller than the sleek mass, its sides waving and its ends falling in curls.</summary>
+    private static VectorPath WavyMass(Vector2 o)
+    {
+        const int Side = 24;
+        const int Curls = 5;
+        const float Top = 56f;
+        const float Bottom = -106f;
+        var points = new Vector2[2 * (Side + 1) + Curls * 2];
+        var n = 0;
+        for (var i = 0; i <= Side; i++) points[n++] = o + WavyEdge(i / (float)Side, Top, Bottom);
+        // The ends, right to left: each curl dips below the line between its two tips.
+        var half = WavyEdge(1f, Top, Bottom).X;
+        for (var c = 0; c < Curls; c++)
+        {
+            var x0 = half - 2f * half * c / Curls;
+            var x1 = half - 2f * half * (c + 1) / Curls;
+            points[n++] = o + new Vector2((2f * x0 + x1) / 3f, Bottom - 9f);
+            points[n++] = o + new Vector2((x0 + 2f * x1) / 3f, Bottom - 6f);
+        }
+        for (var i = Side; i >= 0; i--)
+        {
+            var edge = WavyEdge(i / (float)Side, Top, Bottom);
+            points[n++] = o + new Vector2(-edge.X, edge.Y);
+        }
+        return VectorPath.Polygon(points);
+    }
+
+    /// <summary>The right edge of the wavy mass at <paramref name="t"/> from the crown (0) to the ends (1).</summary>
+    private static Vector2 WavyEdge(float t, float top, float bottom)
+    {
+        var crown = MathF.Sqrt(MathF.Min(1f, t * 4.5f));
+        var width = 64f * crown + 8f * t + 5f * MathF.Sin(t * MathF.PI * 6f) * MathF.Min(1f, t * 3f);
+        return new Vector2(width, top + (bottom - top) * t);
+    }
+
+    /// <summary>A lock framing the face on <paramref name="side"/> (−1 left, 1 right), waving when messy.</summary>
+    private static VectorPath FaceLock(Vector2 o, float side, bool messy)
+    {
+        if (!messy) return Ink.Lock(o + new Vector2(side * 46f, 10f), o + new Vector2(side * 60f, -40f), o + new Vector2(side * 52f, -96f), 8f, 5f);
+        const int Steps = 20;
+        Span<Vector2> centre = stackalloc Vector2[Steps + 1];
+        Span<float> widths = stackalloc float[Steps + 1];
+        for (var i = 0; i <= Steps; i++)
+        {
+            var t = i / (float)Steps;
+            var wave = 6f * MathF.Sin(t * MathF.PI * 3.5f) * MathF.Min(1f, t * 2.5f);
+            centre[i] = o + new Vector2(side * (48f + 14f * t + wave), 10f - 108f * t);
+            widths[i] = 9f - 3f * t;
+        }
+        return Ink.Limb(centre, widths);
+    }
+
+    /// <summary>Lines that wave down the mass, as the messy hair's strands do.</summary>
+    private static void WavyStreaks(TexturePainter p, VectorPath shape, Vector2 o, int count, float bottom, float top)
+    {
+        var bounds = shape.Bounds;
+        p.PushClip(shape);
+        for (var i = 0; i < count; i++)
+        {
+            var x = bounds.Left + bounds.Width * (i + 0.5f) / count - o.X;
+            var line = new VectorPath().MoveTo(o + new Vector2(x * 0.7f, top));
+            const int Bends = 6;
+            for (var b = 1; b <= Bends; b++)
+            {
+                var y = top + (bottom - top) * b / Bends;
+                var mid = top + (bottom - top) * (b - 0.5f) / Bends;
+                line.QuadTo(o + new Vector2(x + (b % 2 == 0 ? 5f : -5f), mid), o + new Vector2(x * (0.7f + 0.32f * b / Bends), y));
+            }
+            p.Stroke(line, 1.3f, (i % 2 == 0 ? HairLine : Color.White).WithAlpha(0.35f));
+        }
+        p.PopClip();
+    }
 
     /// <summary>Fine lines along the hair's fall, darker and lighter, inside <paramref name="shape"/>.</summary>
     private static void Streaks(TexturePainter p, VectorPath shape, Vector2 o, int count, float bottom, float top)

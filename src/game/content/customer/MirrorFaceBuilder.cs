@@ -8,13 +8,18 @@ namespace Salon.Game.Content.Customer;
 /// <summary>
 /// Builds the customer's face in the mirror: her head and shoulders straight on, blinking, smiling
 /// when a phase is done and beaming at the end. Its origin is the head's centre. Every piece draws
-/// at one sorting order (the mirror's reflection slot), layered by the order of its children. The
-/// hair patch (<see cref="HairPatch"/>) is the sprite the play-phase controller tints with her
-/// natural colour.
+/// at one sorting order (the mirror's reflection slot), layered by the order of its children. Her
+/// hair comes straight or messy, as she wears it, and a VIP wears her sunglasses and ear pieces
+/// here too. The straight hair patch (<see cref="HairPatch"/>) is the sprite the play-phase
+/// controller tints with the colour her hair shows.
 /// </summary>
 public static class MirrorFaceBuilder
 {
     public const string HairPatchName = "HairPatch";
+
+    // Her ear lobes, in the figure's units around the head's centre.
+    private const float EarX = 0.4f;
+    private const float LobeY = -0.12f;
 
     /// <param name="scale">Size against the walking customer's head (the art is drawn fine enough for 2.5).</param>
     public static SceneObject Build(float scale = 0.8f, int sortingOrder = SalonSorting.MirrorReflection)
@@ -24,7 +29,8 @@ public static class MirrorFaceBuilder
         var figure = root.AddComponent<CustomerFigure>();
         var layout = FaceLayout.Front;
         var resolution = MirrorArt.Resolution;
-        var backHair = FigureParts.Sprite(root, "HairBack", MirrorArt.BackHair(), sortingOrder);
+        var backHair = FigureParts.Sprite(root, "HairBack", MirrorArt.BackHair(messy: false), sortingOrder);
+        var backHairMessy = FigureParts.Sprite(root, "HairBackMessy", MirrorArt.BackHair(messy: true), sortingOrder);
         var shoulders = FigureParts.Sprite(root, "Shoulders", MirrorArt.Shoulders(), sortingOrder);
         figure.dresses = Dresses(root, sortingOrder);
         var head = FigureParts.Sprite(root, "Head", MirrorArt.Head(), sortingOrder);
@@ -44,12 +50,18 @@ public static class MirrorFaceBuilder
         face.eyes = blink;
         face.brows = brows;
         face.mouths = Mouths(root, layout, sortingOrder);
-        var patch = FigureParts.Sprite(root, HairPatchName, MirrorArt.FrontHair(), sortingOrder);
+        var patch = FigureParts.Sprite(root, HairPatchName, MirrorArt.FrontHair(messy: false), sortingOrder);
+        var patchMessy = FigureParts.Sprite(root, HairPatchName + "Messy", MirrorArt.FrontHair(messy: true), sortingOrder);
+        figure.sunglasses = Sunglasses(root, sortingOrder);
+        figure.earings = EarPair(root, "Earings", VipArt.Hoop(MirrorArt.PixelsPerUnit), sortingOrder);
+        figure.gems = EarPair(root, "Gems", VipArt.GemDrop(MirrorArt.PixelsPerUnit), sortingOrder);
 
         figure.skin = [Renderer(shoulders), Renderer(head), Renderer(nose)];
         figure.irises = [Renderer(irises)];
         figure.brows = [Renderer(brows)];
-        figure.hair = [Renderer(backHair), Renderer(patch)];
+        figure.hair = [Renderer(backHair), Renderer(patch), Renderer(backHairMessy), Renderer(patchMessy)];
+        figure.straightHair = [backHair, patch];
+        figure.messyHair = [FigureParts.Hidden(backHairMessy), FigureParts.Hidden(patchMessy)];
         root.AddComponent<LookFollower>().figure = figure;
         root.AddComponent<MirrorReaction>().face = face;
         return root;
@@ -67,6 +79,29 @@ public static class MirrorFaceBuilder
             mouths[i] = FigureParts.Sprite(root, "Mouth" + names[i], FaceArt.MouthFor(i, layout, MirrorArt.Resolution, "MirrorMouth" + names[i]), order);
         }
         return mouths;
+    }
+
+    /// <summary>The VIP's sunglasses, hidden until she wears a pair: each pair's frame, then its lenses.</summary>
+    private static SceneObject[] Sunglasses(SceneObject root, int order)
+    {
+        var pairs = new SceneObject[VipArt.SunglassesCount];
+        for (var i = 0; i < pairs.Length; i++)
+        {
+            var pair = FigureParts.Group(root, "Sunglasses" + i, active: false);
+            FigureParts.Sprite(pair, "Frame", VipArt.FrontFrame(i), order, default, FigureParts.Tintable("MirrorSunglassesFrame"));
+            FigureParts.Sprite(pair, "Lenses", VipArt.FrontLenses(i), order, default, FigureParts.Tintable("MirrorSunglassesLenses"));
+            pairs[i] = pair;
+        }
+        return pairs;
+    }
+
+    /// <summary>Ear pieces hanging from both lobes, hidden until worn.</summary>
+    private static SceneObject EarPair(SceneObject root, string name, Sprite piece, int order)
+    {
+        var pair = FigureParts.Group(root, name, active: false);
+        FigureParts.Sprite(pair, "Left", piece, order, new System.Numerics.Vector3(-EarX, LobeY, 0f));
+        FigureParts.Sprite(pair, "Right", piece, order, new System.Numerics.Vector3(EarX, LobeY, 0f));
+        return pair;
     }
 
     private static SceneObject[] Dresses(SceneObject root, int order)

@@ -16,12 +16,23 @@ internal static class VipArt
     private static readonly Color Line = Color.Hex("#8A8796");
     private static readonly RectF HeadArea = RectF.FromEdges(-54f, -50f, 56f, 40f);
 
-    /// <summary>Frame of sunglasses 0 (cat-eye) or 1 (round), around the head's centre.</summary>
-    public static Sprite Frame(int variant) => PartSprite.Make($"SunglassesFrame{variant}", HeadArea, (p, o) =>
+    /// <summary>Frame of sunglasses 0 (cat-eye) or 1 (round), around the head's centre, on the walking figure's turned face.</summary>
+    public static Sprite Frame(int variant) => Frame(variant, FaceLayout.Turned, "", FigureGeometry.PixelsPerUnit);
+
+    /// <summary>The frame on a face looking straight out, drawn as finely as the mirror's face.</summary>
+    public static Sprite FrontFrame(int variant) => Frame(variant, FaceLayout.Front, "Front", MirrorArt.PixelsPerUnit);
+
+    /// <summary>The lenses of sunglasses <paramref name="variant"/>, to be tinted with the shade colour.</summary>
+    public static Sprite Lenses(int variant) => Lenses(variant, FaceLayout.Turned, "", FigureGeometry.PixelsPerUnit);
+
+    /// <summary>The lenses on a face looking straight out, drawn as finely as the mirror's face.</summary>
+    public static Sprite FrontLenses(int variant) => Lenses(variant, FaceLayout.Front, "Front", MirrorArt.PixelsPerUnit);
+
+    private static Sprite Frame(int variant, FaceLayout layout, string suffix, float pixelsPerUnit) => PartSprite.Make($"SunglassesFrame{variant}{suffix}", HeadArea, (p, o) =>
     {
-        var layout = FaceLayout.Turned;
-        var left = Lens(variant, o + layout.LeftEye, 0.86f, -1f);
-        var right = Lens(variant, o + layout.RightEye, 1f, 1f);
+        var (leftSize, rightSize) = LensSizes(layout);
+        var left = Lens(variant, o + layout.LeftEye, leftSize, -1f);
+        var right = Lens(variant, o + layout.RightEye, rightSize, 1f);
         p.Stroke(left, 3.4f, Line);
         p.Stroke(right, 3.4f, Line);
         p.Stroke(left, 2.2f, Light);
@@ -30,16 +41,22 @@ internal static class VipArt
             .QuadTo(o + (layout.LeftEye + layout.RightEye) / 2f + new Vector2(0f, 6f), o + layout.RightEye + new Vector2(-9f, 3f));
         p.Stroke(bridge, 3.2f, Line);
         p.Stroke(bridge, 2f, Light);
-        var temple = new VectorPath().MoveTo(o + layout.LeftEye + new Vector2(-9f, 4f)).LineTo(o + new Vector2(-40f, 6f));
-        p.Stroke(temple, 3f, Line);
-        p.Stroke(temple, 1.8f, Light);
-    });
+        // The turned face shows the near temple only; a face looking out shows both going back.
+        var temples = layout == FaceLayout.Turned ? 1 : 2;
+        for (var t = 0; t < temples; t++)
+        {
+            var side = t == 0 ? -1f : 1f;
+            var eye = t == 0 ? layout.LeftEye : layout.RightEye;
+            var temple = new VectorPath().MoveTo(o + eye + new Vector2(side * 9f, 4f)).LineTo(o + new Vector2(side * 40f, 6f));
+            p.Stroke(temple, 3f, Line);
+            p.Stroke(temple, 1.8f, Light);
+        }
+    }, pixelsPerUnit);
 
-    /// <summary>The lenses of sunglasses <paramref name="variant"/>, to be tinted with the shade colour.</summary>
-    public static Sprite Lenses(int variant) => PartSprite.Make($"SunglassesLenses{variant}", HeadArea, (p, o) =>
+    private static Sprite Lenses(int variant, FaceLayout layout, string suffix, float pixelsPerUnit) => PartSprite.Make($"SunglassesLenses{variant}{suffix}", HeadArea, (p, o) =>
     {
-        var layout = FaceLayout.Turned;
-        foreach (var (centre, size, side) in new[] { (layout.LeftEye, 0.86f, -1f), (layout.RightEye, 1f, 1f) })
+        var (leftSize, rightSize) = LensSizes(layout);
+        foreach (var (centre, size, side) in new[] { (layout.LeftEye, leftSize, -1f), (layout.RightEye, rightSize, 1f) })
         {
             var lens = Lens(variant, o + centre, size, side);
             p.Fill(lens, Paint.Linear(o + centre + new Vector2(0f, 10f), Color.White.WithAlpha(0.82f), o + centre + new Vector2(0f, -10f), LightShade.WithAlpha(0.92f)));
@@ -47,19 +64,26 @@ internal static class VipArt
             p.StrokeLine(o + centre + new Vector2(-6f * size, -2f), o + centre + new Vector2(1f, 9f), 2.6f, Color.White.WithAlpha(0.7f));
             p.PopClip();
         }
-    });
+    }, pixelsPerUnit);
+
+    /// <summary>Each lens as large as its eye against the nearer eye: the far one is smaller on a turned face.</summary>
+    private static (float Left, float Right) LensSizes(FaceLayout layout)
+    {
+        var near = MathF.Max(layout.LeftEyeSize.X, layout.RightEyeSize.X);
+        return (layout.LeftEyeSize.X / near, layout.RightEyeSize.X / near);
+    }
 
     /// <summary>An earring of the pair, hanging from its lobe at the origin.</summary>
-    public static Sprite Hoop() => PartSprite.Make("EarringHoop", RectF.FromEdges(-9f, -19f, 9f, 2f), (p, o) =>
+    public static Sprite Hoop(float pixelsPerUnit = FigureGeometry.PixelsPerUnit) => PartSprite.Make(Named("EarringHoop", pixelsPerUnit), RectF.FromEdges(-9f, -19f, 9f, 2f), (p, o) =>
     {
         var ring = VectorPath.Ellipse(o + new Vector2(0f, -8.5f), new Vector2(6.5f, 8f));
         p.Stroke(ring, 4.2f, Line);
         p.Stroke(ring, 2.6f, Paint.Linear(o + new Vector2(-6f, 0f), Light, o + new Vector2(6f, -16f), LightShade));
         p.FillCircle(o + new Vector2(-3.5f, -3.5f), 1f, Color.White);
-    });
+    }, pixelsPerUnit);
 
     /// <summary>A gem drop on a stud, hanging from its lobe at the origin.</summary>
-    public static Sprite GemDrop() => PartSprite.Make("EarringGem", RectF.FromEdges(-8f, -20f, 8f, 4f), (p, o) =>
+    public static Sprite GemDrop(float pixelsPerUnit = FigureGeometry.PixelsPerUnit) => PartSprite.Make(Named("EarringGem", pixelsPerUnit), RectF.FromEdges(-8f, -20f, 8f, 4f), (p, o) =>
     {
         p.FillCircle(o, 2.6f, Line);
         p.FillCircle(o, 1.8f, Light);
@@ -67,7 +91,7 @@ internal static class VipArt
         Ink.Outlined(p, Line, 1.2f, (gem, Paint.Linear(o + new Vector2(-4f, -5f), Color.White, o + new Vector2(4f, -16f), LightShade)));
         p.FillPolygon([o + new Vector2(0f, -3.5f), o + new Vector2(5.5f, -9f), o + new Vector2(0f, -9f)], Color.White.WithAlpha(0.8f));
         p.StrokeLine(o + new Vector2(-5.5f, -9f), o + new Vector2(5.5f, -9f), 0.8f, Line.WithAlpha(0.6f));
-    });
+    }, pixelsPerUnit);
 
     /// <summary>The handbag's top: the flap and the handle, around the near hand.</summary>
     public static Sprite BagTop() => Bag("HandbagTop", (p, o) =>
@@ -110,6 +134,10 @@ internal static class VipArt
         Ink.Outlined(p, Line, 1.6f, (tailB, silk), (band, silk), (tailA, silk), (knot, Color.White));
         p.StrokeBezier(o + new Vector2(-8f, 52f), o + new Vector2(0f, 46f), o + new Vector2(6f, 46f), o + new Vector2(12f, 52f), 1f, LightShade);
     });
+
+    /// <summary>Finer drawings of a piece get names of their own, so both can be shared.</summary>
+    private static string Named(string name, float pixelsPerUnit) =>
+        pixelsPerUnit == FigureGeometry.PixelsPerUnit ? name : name + "Fine";
 
     private static Sprite Bag(string name, Action<TexturePainter, Vector2> draw) =>
         PartSprite.Make(name, RectF.FromEdges(-20f, -38f, 24f, 16f), draw);

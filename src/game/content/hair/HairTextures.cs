@@ -15,6 +15,7 @@ public static class HairTextures
     private static readonly Dictionary<(HairVariant, bool, BaseColor), Texture> Coloured = new();
     private static readonly Dictionary<HairVariant, Texture> Grey = new();
     private static readonly Dictionary<(HairCut, BaseColor?), Texture> Washing = new();
+    private static readonly Dictionary<(HairVariant, BaseColor), Color> Shown = new();
 
     /// <summary>Main hair (<paramref name="cutPart"/> false) or cut part in the customer's natural colour.</summary>
     public static Texture BaseColored(HairVariant variant, bool cutPart, BaseColor color) =>
@@ -34,6 +35,16 @@ public static class HairTextures
         return CutAt(texture, WashingHairBuilder.CutV(key.Item1), $"Washing{key.Item1}{key.Item2?.ToString() ?? "White"}");
     });
 
+    /// <summary>
+    /// How hair of <paramref name="color"/> looks from a step away: the mean of its base-coloured
+    /// strand texture, highlights and shadows together. Figures drawn flat are tinted with it.
+    /// </summary>
+    public static Color ShownColor(HairVariant variant, BaseColor color)
+    {
+        if (!Shown.TryGetValue((variant, color), out var shown)) Shown[(variant, color)] = shown = Mean(BaseColored(variant, false, color));
+        return shown;
+    }
+
     /// <summary>The natural colour of <paramref name="color"/> as the game's tables give it.</summary>
     public static Color NaturalColor(BaseColor color) => HtmlColor.Parse(Config.ReturnBaseHexColor(color));
 
@@ -45,6 +56,22 @@ public static class HairTextures
             cache[key] = texture;
         }
         return texture;
+    }
+
+    private static Color Mean(Texture texture)
+    {
+        double r = 0, g = 0, b = 0, weight = 0;
+        foreach (var texel in texture.Pixels)
+        {
+            var a = texel.A / 255.0;
+            r += texel.R * a;
+            g += texel.G * a;
+            b += texel.B * a;
+            weight += a;
+        }
+        if (weight == 0) return Color.White;
+        var scale = 1.0 / (255.0 * weight);
+        return new Color((float)(r * scale), (float)(g * scale), (float)(b * scale));
     }
 
     /// <summary>A copy of <paramref name="source"/> that fades out over two texels below each column's end.</summary>

@@ -23,7 +23,7 @@ public sealed class HubArt
     public Sprite DayDone => Get("DayDone", DayMarkerArt.Size, DayMarkerArt.Size, DayMarkerArt.DrawDone);
     public Sprite BubbleTail => Get("BubbleTail", BubbleTailArt.Width, BubbleTailArt.Height, BubbleTailArt.Draw);
     public Sprite Padlock => Get("Padlock", PadlockArt.Width, PadlockArt.Height, PadlockArt.Draw);
-    public Sprite VipPortrait => Get("VipPortrait", VipPortraitArt.Size, VipPortraitArt.Size, VipPortraitArt.Draw);
+    public Sprite VipPortraitDisc => Get("VipPortraitDisc", VipPortraitArt.Size, VipPortraitArt.Size, VipPortraitArt.Draw);
 
     private Sprite Get(string name, float width, float height, Action<TexturePainter> draw)
     {

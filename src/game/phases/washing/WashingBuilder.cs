@@ -6,6 +6,7 @@ using Salon.Game.Content.Hair;
 using Salon.Game.Content.Tools;
 using Salon.Game.Content.Ui;
 using Salon.Game.Customer;
+using Salon.Game.Phases.Colouring;
 using Salon.Game.Progress;
 using Salon.Game.Services;
 using Salon.Platform.Animation;
@@ -98,6 +99,7 @@ public static class WashingBuilder
         var step = stepObject.AddComponent<WashingStep>();
         step.mPlayPhasesControl = control;
         step._washingState = state;
+        step._coloringStep = control.SceneObject.GetComponentInChildren<ColoringStep>(includeInactive: true);
         step.hairHolder_beforeBlend = before;
         step.hairHolder_afterBlend = after;
         SetLookTextures(step);

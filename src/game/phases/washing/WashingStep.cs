@@ -66,7 +66,6 @@ public sealed class WashingStep : Component
     public void MyEnable()
     {
         request = GameProgress.Instance.GetNextCustomerRequest();
-        _coloringStep ??= World.FindObjectOfType<ColoringStep>(includeInactive: true);
         showerHand?.SetActive(false);
         if (handParent != null) handParent.Transform.Position = handParentStartPos;
         SpawnWashingHair();
