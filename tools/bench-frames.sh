@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # Times the play stage, the hub and every developer scene with --bench, several runs taken in
 # turn (scene by scene, round after round) so that a busy machine slows them all alike, and
-# prints one table: frame time median and 99th percentile, the empty frame of the same window
-# and the ratio between the two medians (each the median over the runs, with the runs' range).
+# prints one table: frame time median and 99th percentile, the empty frame of the same window,
+# the ratio between the two medians and the pixels one frame shades (in 1280x720 screens), each
+# the median over the runs with the runs' range.
 #
 # usage: tools/bench-frames.sh [RUNS] [FRAMES]      (defaults: 3 runs of 400 frames)
 # BIN=path/to/Salon.Desktop.dll skips the build. Without a DISPLAY it runs under xvfb-run.
@@ -45,13 +46,15 @@ patterns = {
     "ratio": r"ratio ([\d.]+)x",
     "start": r"first frame (\d+) ms after start",
     "alloc": r"(\d+) bytes allocated per frame",
+    "screens": r"pixels shaded \(([\d.]+) screens\)",
+    "memory": r"resident memory (\d+) MB",
 }
 def cell(values, unit=""):
     if not values: return "-"
     mid = statistics.median(values)
     return f"{mid:.2f}{unit} ({min(values):.2f}-{max(values):.2f})" if len(values) > 1 else f"{mid:.2f}{unit}"
-columns = ["median", "p99", "steady", "empty", "ratio", "start", "alloc"]
-heads = ["scene", "median ms", "p99 ms", "p99 2nd half ms", "empty ms", "ratio", "first frame ms", "bytes/frame"]
+columns = ["median", "p99", "steady", "empty", "ratio", "screens", "start", "memory", "alloc"]
+heads = ["scene", "median ms", "p99 ms", "p99 2nd half ms", "empty ms", "ratio", "screens shaded", "first frame ms", "resident MB", "bytes/frame"]
 rows = []
 for scene in scenes:
     found = {c: [] for c in columns}

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Raylib_cs;
 using Salon.Desktop.Audio;
 using Salon.Desktop.Bench;
 using Salon.Desktop.Fonts;
@@ -54,6 +55,7 @@ internal static class DesktopApp
 
         if (stats != null)
         {
+            stats.ShadedPixels = CountShadedPixels(world, window, renderer);
             stats.SetEmptyFrames(EmptyFrameBench.Run(options.Frames ?? 600));
             Console.WriteLine(stats.Summary());
         }
@@ -92,6 +94,18 @@ internal static class DesktopApp
             stats?.Add((Stopwatch.GetElapsedTime(start) - captureTime).TotalMilliseconds);
             if (frame == 0) LogStartup(stats);
         }
+    }
+
+    // One more, untimed picture of the last frame, counted pixel by pixel (0 where counting is not available).
+    private static long CountShadedPixels(World world, GameWindow window, SceneRenderer renderer)
+    {
+        window.BeginFrame();
+        var counting = ShadedPixels.Begin();
+        renderer.Draw(world, window.Letterbox);
+        Rlgl.DrawRenderBatchActive();
+        var pixels = counting ? ShadedPixels.End() : 0;
+        window.EndFrame();
+        return pixels;
     }
 
     private static TimeSpan Capture(GameWindow window)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Salon.Platform.Input;
 
 namespace Salon.Desktop.App;
 
@@ -18,6 +19,9 @@ internal sealed class FrameStats
     public double StartupMilliseconds { get; set; }
 
     private double[]? _empty;
+
+    /// <summary>Pixels shaded in one picture of the last frame (0: not counted).</summary>
+    public long ShadedPixels { get; set; }
 
     public FrameStats(int expectedFrames) => _milliseconds = new List<double>(Math.Max(expectedFrames, 16));
 
@@ -44,6 +48,13 @@ internal sealed class FrameStats
             $"bench: {sorted.Length} frames, median {median:F2} ms, 99th percentile {Percentile(sorted, 0.99):F2} ms " +
             $"(second half: median {Percentile(steady, 0.5):F2} ms, 99th percentile {Percentile(steady, 0.99):F2} ms), " +
             $"first {_milliseconds[0]:F1} ms, first frame {StartupMilliseconds:F0} ms after start, {perFrame} bytes allocated per frame after {WarmUpFrames} frames");
+        line += string.Create(CultureInfo.InvariantCulture,
+            $", resident memory {Environment.WorkingSet / (1024 * 1024)} MB, managed heap {GC.GetTotalMemory(false) / (1024 * 1024)} MB");
+        if (ShadedPixels > 0)
+        {
+            line += string.Create(CultureInfo.InvariantCulture,
+                $", {ShadedPixels} pixels shaded ({ShadedPixels / (PointerInput.ScreenWidth * PointerInput.ScreenHeight):F2} screens)");
+        }
         if (_empty is not { Length: > 0 }) return line;
         var empty = Sorted(_empty);
         var emptyMedian = Percentile(empty, 0.5);

@@ -28,18 +28,27 @@ internal sealed unsafe class TextureCache : IDisposable
     /// <summary>Whether every texel of <paramref name="texture"/> is fully opaque, so it may be drawn without blending.</summary>
     public bool IsOpaque(Texture texture) => Find(texture).Opaque;
 
+    /// <summary>
+    /// The texels of <paramref name="texture"/> worth drawing: those not fully transparent, with a
+    /// texel of margin for smooth sampling. Only for a texture that never changed since it was
+    /// first uploaded; one that changes (paint) is drawn whole.
+    /// </summary>
+    public RectInt Visible(Texture texture) => Find(texture).Visible;
+
     private Entry Find(Texture texture)
     {
         if (!_entries.TryGetValue(texture, out var entry))
         {
-            entry = new Entry { Gpu = Create(texture), Version = texture.Version, Smooth = texture.Smooth, Opaque = AllOpaque(texture) };
+            entry = new Entry { Gpu = Create(texture), Version = texture.Version, Smooth = texture.Smooth };
+            Scan(texture, entry);
             _entries.Add(texture, entry);
         }
         else if (entry.Version != texture.Version)
         {
             fixed (Color32* pixels = texture.Pixels) Raylib.UpdateTexture(entry.Gpu, pixels);
             entry.Version = texture.Version;
-            entry.Opaque = AllOpaque(texture);
+            entry.Opaque = false;
+            entry.Visible = new RectInt(0, 0, texture.Width, texture.Height);
         }
         if (entry.Smooth != texture.Smooth)
         {
@@ -48,15 +57,6 @@ internal sealed unsafe class TextureCache : IDisposable
         }
         entry.LastUsed = _frame;
         return entry;
-    }
-
-    private static bool AllOpaque(Texture texture)
-    {
-        foreach (var texel in texture.Pixels)
-        {
-            if (texel.A != 255) return false;
-        }
-        return true;
     }
 
     public void Dispose()
@@ -86,6 +86,37 @@ internal sealed unsafe class TextureCache : IDisposable
         return gpu;
     }
 
+    // One pass over the texels: whether all are opaque, and the box around those not transparent.
+    private static void Scan(Texture texture, Entry entry)
+    {
+        var (w, h) = (texture.Width, texture.Height);
+        var (x0, y0, x1, y1) = (w, h, 0, 0);
+        var opaque = true;
+        for (var y = 0; y < h; y++)
+        {
+            var row = texture.Pixels.AsSpan(y * w, w);
+            for (var x = 0; x < w; x++)
+            {
+                var a = row[x].A;
+                if (a != 255) opaque = false;
+                if (a == 0) continue;
+                x0 = Math.Min(x0, x);
+                x1 = Math.Max(x1, x + 1);
+                y0 = Math.Min(y0, y);
+                y1 = y + 1;
+            }
+        }
+        entry.Opaque = opaque;
+        if (x1 <= x0)
+        {
+            entry.Visible = default;
+            return;
+        }
+        x0 = Math.Max(0, x0 - 1);
+        y0 = Math.Max(0, y0 - 1);
+        entry.Visible = new RectInt(x0, y0, Math.Min(w, x1 + 1) - x0, Math.Min(h, y1 + 1) - y0);
+    }
+
     private void ReleaseUnused()
     {
         foreach (var pair in _entries)
@@ -108,6 +139,7 @@ internal sealed unsafe class TextureCache : IDisposable
         public int Version;
         public bool Smooth;
         public bool Opaque;
+        public RectInt Visible;
         public int LastUsed;
     }
 }

@@ -101,18 +101,28 @@ internal sealed unsafe class WorldDrawer : IDisposable
     {
         var sprite = renderer.Sprite;
         if (sprite == null) return;
-        var size = renderer.DrawSize;
-        var x0 = -sprite.Pivot.X * size.X;
-        var y0 = -sprite.Pivot.Y * size.Y;
-        var x1 = x0 + size.X;
-        var y1 = y0 + size.Y;
         var tex = sprite.Texture;
+        // Only the texels that show are drawn: transparent margins cost as much as the picture.
         var r = sprite.Region;
-        var u0 = (float)r.X / tex.Width;
-        var u1 = (float)(r.X + r.Width) / tex.Width;
+        var visible = _textures.Visible(tex);
+        var tx0 = Math.Max(r.X, visible.X);
+        var ty0 = Math.Max(r.Y, visible.Y);
+        var tx1 = Math.Min(r.X + r.Width, visible.X + visible.Width);
+        var ty1 = Math.Min(r.Y + r.Height, visible.Y + visible.Height);
+        if (tx1 <= tx0 || ty1 <= ty0) return;
+        var size = renderer.DrawSize;
+        var fx0 = (float)(tx0 - r.X) / r.Width;
+        var fx1 = (float)(tx1 - r.X) / r.Width;
+        if (renderer.FlipX) (fx0, fx1) = (1f - fx1, 1f - fx0);
+        var x0 = (fx0 - sprite.Pivot.X) * size.X;
+        var x1 = (fx1 - sprite.Pivot.X) * size.X;
+        var y0 = ((float)(ty0 - r.Y) / r.Height - sprite.Pivot.Y) * size.Y;
+        var y1 = ((float)(ty1 - r.Y) / r.Height - sprite.Pivot.Y) * size.Y;
+        var u0 = (float)tx0 / tex.Width;
+        var u1 = (float)tx1 / tex.Width;
         if (renderer.FlipX) (u0, u1) = (u1, u0);
-        var v0 = (float)r.Y / tex.Height;
-        var v1 = (float)(r.Y + r.Height) / tex.Height;
+        var v0 = (float)ty0 / tex.Height;
+        var v1 = (float)ty1 / tex.Height;
         var shader = BeginMaterial(renderer);
         var tint = Tint(renderer);
         Gfx.SetOpaque(shader == null && tint.A == 255 && _textures.IsOpaque(tex));

@@ -39,6 +39,9 @@ internal sealed class CoverageRasterizer
         Resolve(region, mask, maskStride);
     }
 
+    /// <summary>Gives the accumulation buffer back to the pool.</summary>
+    public void Release() => PooledBuffer.Release(ref _acc);
+
     private void Begin(PixelBounds region)
     {
         _width = region.Width;
@@ -46,7 +49,7 @@ internal sealed class CoverageRasterizer
         _stride = _width + 2;
         _origin = new Vector2(region.X0, region.Y0);
         var needed = _stride * _height;
-        if (_acc.Length < needed) _acc = new float[needed];
+        PooledBuffer.Grow(ref _acc, needed);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -14,7 +14,7 @@ internal static class MaskBlur
         var k = Math.Max(1, (int)MathF.Round(radius / Passes));
         var w = region.Width;
         var h = region.Height;
-        if (scratch.Length < w * h + w) scratch = new float[w * h + w];
+        PooledBuffer.Grow(ref scratch, w * h + w);
         for (var pass = 0; pass < Passes; pass++)
         {
             for (var y = region.Y0; y < region.Y1; y++) BoxRow(mask.AsSpan(y * stride + region.X0, w), k, scratch.AsSpan(0, w));

@@ -49,6 +49,9 @@ public sealed class TexturePainter : IDisposable
         if (_mask.Length == 0) return;
         ArrayPool<float>.Shared.Return(_mask);
         _mask = [];
+        PooledBuffer.Release(ref _blurScratch);
+        _rasterizer.Release();
+        while (_clips.Count > 0) PopClip();
     }
 
     /// <summary>Pixels per drawing unit.</summary>
@@ -174,7 +177,7 @@ public sealed class TexturePainter : IDisposable
     public void PushClip(VectorPath path)
     {
         var region = path.IsEmpty ? default : Region(path.Bounds, 1f);
-        var coverage = new float[Math.Max(0, region.Width * region.Height)];
+        var coverage = PooledBuffer.Rent(Math.Max(0, region.Width * region.Height));
         if (!region.IsEmpty)
         {
             _rasterizer.Fill(path, Vector2.Zero, Scale, region, _mask, _width);
@@ -192,7 +195,11 @@ public sealed class TexturePainter : IDisposable
         _clips.Push(new ClipLayer(region, coverage));
     }
 
-    public void PopClip() => _clips.Pop();
+    public void PopClip()
+    {
+        var coverage = _clips.Pop().Coverage;
+        PooledBuffer.Release(ref coverage);
+    }
 
     /// <summary>
     /// Brightens and darkens the colours in <paramref name="area"/> by up to ±<paramref name="amount"/>
