@@ -38,6 +38,10 @@ public class SceneWiringTests : VisitTest
         ["WashingState.hairMats"] = "announced by the colouring when it ends",
         ["WashingStep._washingHair"] = "spawned by the step when the washing starts",
         ["WashingStep._finalHair"] = "spawned by the step a second after the washing starts",
+        ["AccessoryStep.hapticsManager"] = "found in the scene when the step wakes",
+        ["HairExtensionStep.hapticsManager"] = "found in the scene when the step wakes",
+        ["HairPropsStep.hapticsManager"] = "found in the scene when the step wakes",
+        ["HairExtensionUi.txt_id"] = "the option whose video is pending, set when one is asked for",
         ["adReadyvis.antion_txt"] = "optional",
         ["adReadyvis.lockImg"] = "optional",
         // The figures are drawn from different sides: the seated one shows no face.

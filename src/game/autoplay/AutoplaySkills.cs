@@ -11,6 +11,9 @@ public static class AutoplaySkills
         new ColoringAutoplay(),
         new WashingAutoplay(),
         new CombingAutoplay(),
+        new AccessoryAutoplay(),
+        new HairExtensionAutoplay(),
+        new HairPropsAutoplay(),
         new StartDayAutoplay(),
         new DismissAutoplay(),
     ];

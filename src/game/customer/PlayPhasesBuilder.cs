@@ -64,6 +64,7 @@ public static class PlayPhasesBuilder
         CuttingBuilder.Build(root, ui, stage, control, cameras);
         ColoringBuilder.Build(control, stage, ui, SceneLayout.PlayHead);
         WashingBuilder.Build(stage, SceneLayout.PlayBasin, ui, root.GetComponent<WashingState>()!, control, cameras);
+        FinishingBuilder.Build(root, ui, hairHolder);
         // The figures on the stage wear the look this controller holds and react to its phases.
         foreach (var follower in stage.GetComponentsInChildren<LookFollower>(includeInactive: true)) follower.mPlayPhasesControl = control;
         foreach (var reaction in stage.GetComponentsInChildren<MirrorReaction>(includeInactive: true)) reaction.mPlayPhasesControl = control;

@@ -28,7 +28,11 @@ public class HubDemo : IDemoScene
         });
         Prepare(Progress.Instance);
         MainScene.Build(world, options);
+        Built(world);
     }
+
+    /// <summary>After the scene is built: a demo may add its own director.</summary>
+    protected virtual void Built(World world) { }
 
     protected virtual void Prepare(Progress progress)
     {

@@ -5,6 +5,7 @@ using Salon.Game.Content.Hair;
 using Salon.Game.Content.Salon;
 using Salon.Game.Customer;
 using Salon.Game.Flow;
+using Salon.Game.Phases.Finishing;
 using Salon.Game.Publisher;
 using Salon.Game.Publisher.Ui;
 using Salon.Game.Rewards;
@@ -74,6 +75,7 @@ public static class MainScene
         var hub = HubBuilder.Build(characterHandler, VipPortrait(hubScene, play.Control));
         // The home screen carries the banner and reports that the home was shown.
         hub.Root.AddComponent<ADAndEvendCtrl>();
+        foreach (var apron in play.Stage.GetComponentsInChildren<ApronHandler>(includeInactive: true)) hub.Events.OnPlayClicked += apron.OnPlayClicked;
         var readout = DebugReadoutBuilder.Build();
         world.Add(readout.Root);
         services.Root.GetComponent<ABTest>()!.txt_selectedGroupName = readout.Group;

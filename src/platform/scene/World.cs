@@ -116,7 +116,7 @@ public sealed class World
         Timers.Run(Clock.Time);
         Routines.Run();
         RunLateUpdates();
-        // A click raised here may start a system of its own: counted, not enumerated.
+        // A system may bring in another while it steps (a click that starts a phase with colliders).
         for (var i = 0; i < _systems.Count; i++) _systems[i].LateStep(this);
         FlushDestroys();
         Compact();

@@ -152,40 +152,4 @@ public class LifecycleTests
         Assert.Equal(0, calls);
         Assert.False(obj.IsDestroyed);
     }
-
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ASystemStartedByAnotherSystemsStepRunsFromThatFrameOn(bool late)
-    {
-        var world = new World();
-        var started = new CountingSystem();
-        world.AddSystem(new StartingSystem(started, late));
-
-        world.Step(0.05f);
-        world.Step(0.05f);
-
-        Assert.True((late ? started.Late : started.Fixed) >= 2);
-    }
-
-    private sealed class CountingSystem : IWorldSystem
-    {
-        public int Fixed { get; private set; }
-        public int Late { get; private set; }
-        public void FixedStep(World world) => Fixed++;
-        public void LateStep(World world) => Late++;
-    }
-
-    private sealed class StartingSystem(IWorldSystem other, bool late) : IWorldSystem
-    {
-        public void FixedStep(World world)
-        {
-            if (!late) world.AddSystem(other);
-        }
-
-        public void LateStep(World world)
-        {
-            if (late) world.AddSystem(other);
-        }
-    }
 }

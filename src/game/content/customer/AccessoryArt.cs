@@ -14,7 +14,14 @@ public static class AccessoryArt
     public const int Count = 10;
     private static readonly RectF Area = RectF.FromEdges(-60f, -10f, 60f, 80f);
 
-    public static Sprite Sprite(int index) => PartSprite.Make("Accessory" + (index + 1), Area, (p, o) => Draw(p, o, index));
+    public static Sprite Sprite(int index) => Sprite(index, FigureGeometry.PixelsPerUnit);
+
+    /// <summary>Drawn finer, for a figure that shows it larger than the walking one.</summary>
+    public static Sprite Sprite(int index, float pixelsPerUnit) =>
+        PartSprite.Make("Accessory" + (index + 1), Area, (p, o) => Draw(p, o, index), pixelsPerUnit);
+
+    /// <summary>Where accessory <paramref name="index"/> sits from the head's centre, in world units: the bands over the top, the rest at the side.</summary>
+    public static Vector3 Spot(int index) => index is 3 or 6 ? new Vector3(-0.02f, 0.56f, 0f) : new Vector3(0.29f, 0.42f, 0f);
 
     private static void Draw(TexturePainter p, Vector2 o, int index)
     {

@@ -9,11 +9,11 @@ namespace Salon.Game.Content.Customer;
 /// sixth of the texture, v from the root (1) down its length, so the customer's hair takes the
 /// same textures and dyed materials as the hair model in the chair.
 /// </summary>
-internal sealed class LockMesh
+internal sealed class LockMesh(float textureLength = LockMesh.TextureLength)
 {
     public const int AtlasStrands = 6;
 
-    /// <summary>The atlas' full strand length in drawing units at this figure's size.</summary>
+    /// <summary>The atlas' full strand length in drawing units at the walking figure's size.</summary>
     public const float TextureLength = 230f;
 
     private const int Columns = 3;
@@ -32,7 +32,7 @@ internal sealed class LockMesh
             if (i > 0) s += Vector2.Distance(centre[i - 1], centre[i]);
             var t = Vector2.Normalize(centre[Math.Min(centre.Length - 1, i + 1)] - centre[Math.Max(0, i - 1)]);
             var normal = new Vector2(-t.Y, t.X) * halfWidths[i];
-            var v = MathF.Max(0.01f, rootV - s / TextureLength);
+            var v = MathF.Max(0.01f, rootV - s / textureLength);
             for (var k = 0; k <= Columns; k++)
             {
                 var across = k / (float)Columns;

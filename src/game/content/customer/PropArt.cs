@@ -13,7 +13,11 @@ public static class PropArt
     public const int Count = 6;
     private static readonly RectF Area = RectF.FromEdges(-64f, 0f, 64f, 120f);
 
-    public static Sprite Sprite(int index) => PartSprite.Make("HairProp" + (index + 1), Area, (p, o) => Draw(p, o, index));
+    public static Sprite Sprite(int index) => Sprite(index, FigureGeometry.PixelsPerUnit);
+
+    /// <summary>Drawn finer, for a figure that shows it larger than the walking one.</summary>
+    public static Sprite Sprite(int index, float pixelsPerUnit) =>
+        PartSprite.Make("HairProp" + (index + 1), Area, (p, o) => Draw(p, o, index), pixelsPerUnit);
 
     private static void Draw(TexturePainter p, Vector2 o, int index)
     {

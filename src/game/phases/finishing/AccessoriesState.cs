@@ -1,4 +1,4 @@
-using Salon.Game.Customer;
+using Salon.Platform.Scene;
 
 namespace Salon.Game.Phases.Finishing;
 
@@ -6,11 +6,16 @@ namespace Salon.Game.Phases.Finishing;
 /// The fifth play phase: a free accessory. On VIP days it runs for the two-part styles,
 /// the hair extension for the single-colour ones.
 /// </summary>
-public class AccessoriesState : PlayPhaseState
+public class AccessoriesState : FinishingPhaseState
 {
+    public SceneObject? accessory_step;
+    public SceneObject? panel_accessories;
+
     protected override string ToolName => "accessory";
 
-    protected override void BeginPhase() => cameraManager?.SetCam4();
-
     protected override bool Plays => OffersFinishingTouch(request.isAccessory, vipDayGoesToTheOther: IsSingleColourStyle);
+
+    protected override SceneObject? Step => accessory_step;
+
+    protected override SceneObject? Panel => panel_accessories;
 }

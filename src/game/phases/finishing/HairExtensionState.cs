@@ -1,4 +1,4 @@
-using Salon.Game.Customer;
+using Salon.Platform.Scene;
 
 namespace Salon.Game.Phases.Finishing;
 
@@ -6,11 +6,16 @@ namespace Salon.Game.Phases.Finishing;
 /// The sixth play phase: an extension hair model, for a video on ordinary days and free on VIP
 /// days, where it runs for the single-colour styles only.
 /// </summary>
-public class HairExtensionState : PlayPhaseState
+public class HairExtensionState : FinishingPhaseState
 {
+    public SceneObject? extension_step;
+    public SceneObject? panel_extension;
+
     protected override string ToolName => "hairStyling";
 
-    protected override void BeginPhase() => cameraManager?.SetCam4();
-
     protected override bool Plays => OffersFinishingTouch(request.isExtension, vipDayGoesToTheOther: !IsSingleColourStyle);
+
+    protected override SceneObject? Step => extension_step;
+
+    protected override SceneObject? Panel => panel_extension;
 }
