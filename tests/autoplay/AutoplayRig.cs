@@ -61,11 +61,10 @@ internal sealed class AutoplayRig : IDisposable
         return true;
     }
 
-    /// <summary>Takes the scene down, so nothing of it still listens to the game's static events.</summary>
     public void Dispose()
     {
-        foreach (var root in World.Roots.ToArray()) root.Destroy();
-        World.Step(Frame);
         GameRandom.Shared = _previousRandom;
+        // Tools leave the game-wide drag events as they are switched off, so a later test's pointer reaches only its own.
+        foreach (var root in World.Roots.ToArray()) root.SetActive(false);
     }
 }
