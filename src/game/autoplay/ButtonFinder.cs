@@ -40,9 +40,9 @@ internal sealed class ButtonFinder
 
     /// <summary>
     /// The clickable button for the first of <paramref name="namesOrLabels"/> that one answers to
-    /// (by name or by its text), topmost first; the screen is looked over once.
+    /// (by name or by its text), topmost first, other than <paramref name="except"/>; the screen is looked over once.
     /// </summary>
-    public Button? FindFirst(ReadOnlySpan<string> namesOrLabels)
+    public Button? FindFirst(ReadOnlySpan<string> namesOrLabels, Button? except = null)
     {
         var shown = Shown();
         foreach (var wanted in namesOrLabels)
@@ -50,7 +50,7 @@ internal sealed class ButtonFinder
             for (var i = 0; i < shown.Count; i++)
             {
                 var button = shown[i];
-                if ((button.Name == wanted || ShowsText(button, wanted)) && TryGetClickPoint(button, out _)) return button;
+                if (button != except && (button.Name == wanted || ShowsText(button, wanted)) && TryGetClickPoint(button, out _)) return button;
             }
         }
         return null;
