@@ -58,5 +58,10 @@ internal sealed class AutoplayRig : IDisposable
         return true;
     }
 
-    public void Dispose() => GameRandom.Shared = _previousRandom;
+    public void Dispose()
+    {
+        GameRandom.Shared = _previousRandom;
+        // Tools leave the game-wide drag events as they are switched off, so a later test's pointer reaches only its own.
+        foreach (var root in World.Roots.ToArray()) root.SetActive(false);
+    }
 }

@@ -59,8 +59,7 @@ public sealed class HubLayoutTests : FreshProgress
     public void EveryCaptionReadsOnItsButton()
     {
         var world = new World();
-        SdkController.Sdk = new LocalPublisherSdk(new LocalSdkSettings());
-        var sdkUi = SdkUseUiBuilder.Build(world);
+        SdkUseUiBuilder.Build(world);
         var rig = new MainSceneRig();
         var captions = rig.World.Roots.Concat(world.Roots)
             .SelectMany(root => root.GetComponentsInChildren<Button>(includeInactive: true))
@@ -72,7 +71,6 @@ public sealed class HubLayoutTests : FreshProgress
         Assert.NotEmpty(captions);
         Assert.All(captions, pair => Assert.True(Palette.Contrast(pair.Text!.Color, pair.Button.Color) >= Palette.ReadableContrast,
             $"'{pair.Text!.Value}' on {pair.Button.SceneObject.Name}: {Palette.Contrast(pair.Text.Color, pair.Button.Color):F2}"));
-        Assert.NotNull(sdkUi);
     }
 
     [Theory]

@@ -75,7 +75,8 @@ public sealed class PointerInput
     /// <summary>
     /// Feeds this frame from the queue: events are taken in order until one would give the pointer
     /// (or a key) a second edge this frame, so a press and release that came together are seen on two
-    /// frames, down then up, each at its own position. With no pointer event left the pointer follows
+    /// frames, down then up, each at its own position (a release away from the press is reached by a
+    /// held move first). With no pointer event left the pointer follows
     /// <paramref name="canvasPosition"/>; while one waits it stays where the last event put it.
     /// </summary>
     public void FeedQueued(Vector2 canvasPosition, float scroll = 0f)
@@ -91,8 +92,14 @@ public sealed class PointerInput
             if (e.IsPointer)
             {
                 if (pointerEdge) break;
-                ApplyPointer(e);
                 pointerEdge = true;
+                if (!e.IsDown && Held && e.CanvasPosition != CanvasPosition)
+                {
+                    // It moved while held before it came up: the move gets a frame of its own, so drags follow it.
+                    SetCanvasPosition(e.CanvasPosition);
+                    break;
+                }
+                ApplyPointer(e);
             }
             else
             {

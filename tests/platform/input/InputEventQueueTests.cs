@@ -31,7 +31,7 @@ public sealed class InputEventQueueTests
         {
             "a drag within one frame",
             new[] { Down(100, 100), Up(400, 100) },
-            new[] { "down <100, 100>", "up <400, 100>", "- <900, 600>" }
+            new[] { "down <100, 100>", "held <400, 100>", "up <400, 100>", "- <900, 600>" }
         },
         {
             "a press held past the frame",
@@ -79,21 +79,24 @@ public sealed class InputEventQueueTests
         var events = new List<string>();
         void Started(Vector2 p) => events.Add($"started {p}");
         void Ended(Vector2 p) => events.Add($"ended {p}");
+        void Dragged(Vector2 by) => events.Add($"dragged {Vector2.Round(by * PointerInput.ScreenHeight)}");
         InputManager.MouseDragStarted += Started;
+        InputManager.MouseDragged += Dragged;
         InputManager.MouseDragEnded += Ended;
         try
         {
             world.Input.Enqueue(Down(100, 620));
             world.Input.Enqueue(Up(400, 520));
-            for (var frame = 0; frame < 3; frame++) Step(world);
+            for (var frame = 0; frame < 4; frame++) Step(world);
         }
         finally
         {
             InputManager.MouseDragStarted -= Started;
+            InputManager.MouseDragged -= Dragged;
             InputManager.MouseDragEnded -= Ended;
             InputManager.mInstance = null;
         }
-        Assert.Equal(new[] { "started <100, 100>", "ended <400, 200>" }, events);
+        Assert.Equal(new[] { "started <100, 100>", "dragged <-300, -100>", "ended <400, 200>" }, events);
     }
 
     [Fact]

@@ -16,6 +16,9 @@ public static class WashingAnimations
     public const string HandRubbingEvent = "OnHandRubbing";
     public const float HandsInSeconds = 0.6f;
 
+    /// <summary>The child of a rubbing hand that carries its drawing.</summary>
+    public const string HandArt = "Glove";
+
     /// <summary>One stroke: as long as the rubbing sound, so the sound restarts in step.</summary>
     public const float RubSeconds = 1.6f;
 
@@ -41,11 +44,15 @@ public static class WashingAnimations
         return controller;
     }
 
-    /// <summary>Fingers working the shampoo in: quick little circles of the whole hand, four per stroke.</summary>
+    /// <summary>
+    /// Fingers working the shampoo in: quick little circles of the hand's drawing (the child
+    /// <see cref="HandArt"/>, so the hand itself keeps its place), four per stroke.
+    /// </summary>
     private static AnimatorController BuildRub()
     {
         var controller = new AnimatorController("WashingRub").AddBool(Massage);
-        var still = controller.AddState("Still", new AnimationClip("Still").Add(Track.LocalRotation("", Key.At(0f, 0f))));
+        var still = controller.AddState("Still", new AnimationClip("Still")
+            .Add(Track.LocalRotation(HandArt, Key.At(0f, 0f))).Add(Track.LocalPosition(HandArt, Key.At(0f, Vector3.Zero))));
         var keys = new Keyframe<float>[9];
         var offsets = new Keyframe<Vector3>[9];
         for (var i = 0; i < keys.Length; i++)
@@ -55,7 +62,7 @@ public static class WashingAnimations
             keys[i] = Key.At(t, i % 2 == 0 ? 0f : (i % 4 == 1 ? 9f : -9f), Ease.InOutQuad);
             offsets[i] = Key.At(t, new Vector3(0.04f * (i % 4 == 1 ? 1f : i % 4 == 3 ? -1f : 0f), 0.03f * cos, 0f), Ease.InOutQuad);
         }
-        var rubClip = new AnimationClip("Rub") { Loop = true }.Add(Track.LocalRotation("", keys)).Add(Track.LocalPosition("", offsets));
+        var rubClip = new AnimationClip("Rub") { Loop = true }.Add(Track.LocalRotation(HandArt, keys)).Add(Track.LocalPosition(HandArt, offsets));
         rubClip.AddEvent(0f, HandRubbingEvent);
         var rub = controller.AddState("Rub", rubClip);
         still.AddTransition(rub).When(Massage).Over(0.08f);

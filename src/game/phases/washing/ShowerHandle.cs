@@ -52,12 +52,15 @@ public sealed class ShowerHandle : Component
     public Transform? outPos;
     public bool dragInitiated;
 
+    private bool mTaken;
+
     /// <summary>Where <paramref name="value"/> lies between a bound's min (0) and max (1), not clamped.</summary>
     public static float Fraction(float value, Vector2 bounds) => (value - bounds.X) / (bounds.Y - bounds.X);
 
     public void OnDragStarted(Vector2 position)
     {
         if (showerEnded) return;
+        mTaken = true;
         FadeoutTutorialLoop();
         particleSys_shower?.Play();
         particle_collider?.SetActive(true);
@@ -101,7 +104,11 @@ public sealed class ShowerHandle : Component
 
     public void FadeoutTutorialLoop() => tutorialLoop?.GetComponent<Animator>()?.SetBool(WashingHands.FadeOut, true);
 
-    public void TutorialDelay() => tutorialLoop?.SetActive(true);
+    /// <summary>The hint comes out unless the player has already taken the shower.</summary>
+    public void TutorialDelay()
+    {
+        if (!mTaken) tutorialLoop?.SetActive(true);
+    }
 
     public void HandlePositionClamp()
     {
@@ -134,6 +141,7 @@ public sealed class ShowerHandle : Component
         _currentPosition = Vector3.Zero;
         if (progressBar != null) progressBar.FillAmount = 0f;
         showerEnded = false;
+        mTaken = false;
         foam_particleSys?.SceneObject.SetActive(true);
         Invoke(TutorialDelay, 1f);
     }

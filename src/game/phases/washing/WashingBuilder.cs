@@ -176,7 +176,7 @@ public static class WashingBuilder
     private static SceneObject Hand(SceneObject model, string name, float x, bool mirrored)
     {
         var hand = Group(model, name, new Vector3(x, 0f, 0f));
-        var art = new SceneObject("Glove", hand);
+        var art = new SceneObject(WashingAnimations.HandArt, hand);
         art.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         var renderer = art.AddComponent<SpriteRenderer>();
         renderer.Sprite = WashingHandsArt.Hand(1);
