@@ -1,3 +1,4 @@
+using Salon.Game.Progress;
 using Salon.Game.Rewards;
 using Salon.Platform.Scene;
 
@@ -8,6 +9,10 @@ public class RewardPhasesControlTests : VisitTest
     private readonly World _world = new();
     private readonly RewardPhasesControl _control;
     private int _completions;
+
+    /// <summary>A current level reached by serving a level that unlocks nothing and closes no Day.</summary>
+    private static readonly int EmptyLevel = Enumerable.Range(2, 100).First(level =>
+        !ProgressUtils.GetItemToUnlockOnLevel(level - 1, 0).IsValid() && !ProgressUtils.GetToolsToUnlockOnLevel(level - 1, 0).IsValid() && !TipJarState.OpensAt(level));
 
     public RewardPhasesControlTests()
     {
@@ -41,25 +46,32 @@ public class RewardPhasesControlTests : VisitTest
     }
 
     [Fact]
-    public void ThePhasesWithoutTheirScreensPassOnTheFrameAfterEntry()
+    public void TheCelebrationWaitsForItsControlAndAnEmptyLevelEndsWithTheScoring()
     {
+        Progress.Instance.CurrentLevel = EmptyLevel;
         _control.OnEnter();
-        Assert.Equal(0, _completions);
+        for (var i = 0; i < 300; i++) _world.Step(0.02f);
+        Assert.IsType<CelebrationState>(_control.PhaseMachine.GetCurrentState());
 
-        _world.Step(0.02f);
+        _control._OnPhaseComplete();
+        Assert.IsType<ScoringState>(_control.PhaseMachine.GetCurrentState());
+        _control._OnPhaseComplete();
 
+        // The level served unlocks nothing and closes no Day: the reveals and the tip jar pass at once.
         Assert.Equal(1, _completions);
+        Assert.Null(_control.PhaseMachine.GetCurrentState());
     }
 
     [Fact]
     public void ThePostLevelInterstitialCompletesThePhaseAtOnce()
     {
+        Progress.Instance.CurrentLevel = EmptyLevel;
         _control.OnEnter();
-        _control.PhaseMachine.GetCurrentState()!.CancelInvoke();
+        _control._OnPhaseComplete();
 
         _control.ShowPostLevelInterstitial();
 
-        Assert.Equal(1, _completions); // scoring and the reveals complete on entry
-        Assert.Contains("gate level_win 1", Sdk.Calls);
+        Assert.Equal(1, _completions); // the reveals and the tip jar complete on entry
+        Assert.Contains($"gate level_win {EmptyLevel}", Sdk.Calls);
     }
 }

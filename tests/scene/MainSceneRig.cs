@@ -4,6 +4,7 @@ using Salon.Game.Rewards;
 using Salon.Game.Scene;
 using Salon.Game.Screens;
 using Salon.Platform.Scene;
+using Salon.Platform.Ui;
 
 namespace Salon.Tests;
 
@@ -59,9 +60,37 @@ internal sealed class MainSceneRig
     /// </summary>
     public void Serve()
     {
+        ReachRewards();
+        FinishRewards();
+    }
+
+    /// <summary>Serves the customer up to the start of the rewards: the celebration is showing.</summary>
+    public void ReachRewards()
+    {
         if (Screen is HubState) HubEvents.PlayClicked();
         Assert.IsType<GameplayState>(Screen);
         while (Gameplay.PlayMachine!.GetCurrentState() is PlayPhasesControl) Play._OnPhaseFinished();
         Step(2);
     }
+
+    /// <summary>The controls that lead on from the reward screens, without any video.</summary>
+    public static readonly string[] WaysOn = ["btn_continue", "next_btn", "btn_skip", "btnVip_skip"];
+
+    /// <summary>Goes on through every reward screen as a player who watches no video, until the rewards are over.</summary>
+    public void FinishRewards()
+    {
+        for (var frame = 0; frame < 3000 && Rewards.PhaseMachine.GetCurrentState() != null; frame++)
+        {
+            WayOn()?.Click();
+            Step();
+        }
+        if (Rewards.PhaseMachine.GetCurrentState() != null)
+        {
+            throw new InvalidOperationException($"The rewards are stuck in {Rewards.PhaseMachine.GetCurrentState()?.GetType().Name}");
+        }
+    }
+
+    /// <summary>The reward screen's shown control that leads on, if one is up: the last drawn, on top of the others.</summary>
+    public Button? WayOn() =>
+        Rewards.mRewardUi!.GetComponentsInChildren<Button>().LastOrDefault(b => b.Interactable && WaysOn.Contains(b.Name));
 }

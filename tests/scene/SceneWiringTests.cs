@@ -42,6 +42,9 @@ public class SceneWiringTests : VisitTest
         ["HairExtensionStep.hapticsManager"] = "found in the scene when the step wakes",
         ["HairPropsStep.hapticsManager"] = "found in the scene when the step wakes",
         ["HairExtensionUi.txt_id"] = "the option whose video is pending, set when one is asked for",
+        ["CelebrationState.character"] = "the turning customer, made when the celebration begins",
+        ["ScoringState.photoCharacter"] = "the customer in the photo, made when the scoring begins",
+        ["ScoringUi.obj_coinPanel"] = "not consulted",
         ["adReadyvis.antion_txt"] = "optional",
         ["adReadyvis.lockImg"] = "optional",
         // The figures are drawn from different sides: the seated one shows no face.

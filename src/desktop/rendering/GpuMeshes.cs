@@ -17,17 +17,9 @@ internal sealed unsafe class GpuMeshes : IDisposable
     /// <summary>raylib's meshes index with 16 bits.</summary>
     public const int MaxVertices = ushort.MaxValue + 1;
 
-    private const int ReleaseAfterFrames = 600;
+    private readonly GpuCopies<MeshRenderer, Entry> _entries = new(entry => Raylib.UnloadMesh(entry.Gpu));
 
-    private readonly Dictionary<MeshRenderer, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<MeshRenderer> _stale = new();
-    private int _frame;
-
-    public void BeginFrame()
-    {
-        _frame++;
-        if (_frame % ReleaseAfterFrames == 0) ReleaseUnused();
-    }
+    public void BeginFrame() => _entries.BeginFrame();
 
     /// <summary>The renderer's GPU mesh as it looks now; false for a mesh too big to index.</summary>
     public bool TryGet(MeshRenderer renderer, GameMesh source, out Mesh mesh)
@@ -37,9 +29,8 @@ internal sealed unsafe class GpuMeshes : IDisposable
             mesh = default;
             return false;
         }
-        if (_entries.TryGetValue(renderer, out var entry) && !ReferenceEquals(entry.Source, source))
+        if (_entries.TryGet(renderer, out var entry) && !ReferenceEquals(entry.Source, source))
         {
-            Raylib.UnloadMesh(entry.Gpu);
             _entries.Remove(renderer);
             entry = null;
         }
@@ -52,7 +43,6 @@ internal sealed unsafe class GpuMeshes : IDisposable
         {
             Refresh(entry.Gpu, source, renderer.CurrentVertices);
         }
-        entry.LastUsed = _frame;
         mesh = entry.Gpu;
         return true;
     }
@@ -75,11 +65,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         return mesh;
     }
 
-    public void Dispose()
-    {
-        foreach (var entry in _entries.Values) Raylib.UnloadMesh(entry.Gpu);
-        _entries.Clear();
-    }
+    public void Dispose() => _entries.Clear();
 
     private static void Refresh(Mesh gpu, GameMesh source, ReadOnlySpan<Vector3> vertices)
     {
@@ -127,24 +113,9 @@ internal sealed unsafe class GpuMeshes : IDisposable
     private static Color32 ColorOf(GameMesh source, int vertex) =>
         source.VertexColors is { } colors && vertex < colors.Length ? colors[vertex].ToColor32() : new Color32(255, 255, 255);
 
-    private void ReleaseUnused()
-    {
-        foreach (var pair in _entries)
-        {
-            if (_frame - pair.Value.LastUsed > ReleaseAfterFrames) _stale.Add(pair.Key);
-        }
-        foreach (var renderer in _stale)
-        {
-            Raylib.UnloadMesh(_entries[renderer].Gpu);
-            _entries.Remove(renderer);
-        }
-        _stale.Clear();
-    }
-
-    private sealed class Entry
+    private sealed class Entry : GpuCopy
     {
         public GameMesh Source = null!;
         public Mesh Gpu;
-        public int LastUsed;
     }
 }

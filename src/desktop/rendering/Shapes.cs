@@ -7,7 +7,9 @@ namespace Salon.Desktop.Rendering;
 /// <summary>
 /// Rounded rectangles, their outlines and soft drop shadows in canvas pixels. Fills and shadows
 /// are nine-slices of <see cref="ShapeTextures"/>: corners from the texture's quarters, edges and
-/// middle stretched, all in one draw call.
+/// middle stretched, all in one draw call. Where opaque drawing will cover part of the middle
+/// (a button's face over its edge, a panel over its shadow), that part is left out: on a
+/// software rasteriser every hidden pixel costs as much as a visible one.
 /// </summary>
 internal sealed class Shapes
 {
@@ -21,16 +23,28 @@ internal sealed class Shapes
 
     public Shapes(ShapeTextures textures) => _textures = textures;
 
-    public void RoundedRect(in UiRect r, float radius, Color color)
+    /// <summary>A rounded rectangle; <paramref name="hidden"/> is a part that opaque drawing will cover (default: none).</summary>
+    public void RoundedRect(in UiRect r, float radius, Color color, in UiRect hidden = default)
     {
         if (r.Width <= 0f || r.Height <= 0f || color.A == 0) return;
-        var corner = Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) / 2f);
+        var corner = Corner(r, radius);
         if (corner < 0.5f)
         {
             Gfx.Rect(Gfx.WhiteTexture, color, r.X, r.Y, r.Width, r.Height, 0f, 0f, 1f, 1f);
             return;
         }
-        NineSlice(_textures.Disc.Id, r, corner, color);
+        NineSlice(_textures.Disc.Id, r, corner, color, hidden);
+    }
+
+    /// <summary>
+    /// The part of an opaque rounded rectangle that is certainly covered: its full-height band
+    /// between the corners (the whole rectangle when it has no corners).
+    /// </summary>
+    public static UiRect Covered(in UiRect r, float radius)
+    {
+        var corner = Corner(r, radius);
+        if (corner < 0.5f) return r;
+        return new UiRect(r.X + corner, r.Y, MathF.Max(0f, r.Width - 2f * corner), r.Height);
     }
 
     public void RoundedOutline(in UiRect r, float radius, float width, Color color)
@@ -44,21 +58,24 @@ internal sealed class Shapes
     }
 
     /// <summary>A soft shadow a little below <paramref name="r"/>; <paramref name="strength"/> scales its darkness.</summary>
-    public void Shadow(in UiRect r, float radius, float strength)
+    public void Shadow(in UiRect r, float radius, float strength, in UiRect hidden = default)
     {
         if (r.Width <= 0f || r.Height <= 0f || strength <= 0f) return;
-        var corner = Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) / 2f);
+        var corner = Corner(r, radius);
         var border = (corner + ShadowBlur) / ShapeTextures.SoftBlurShare;
         var spread = border - corner;
         var area = new UiRect(r.X - spread, r.Y - spread + ShadowDrop, r.Width + 2f * spread, r.Height + 2f * spread);
         var alpha = (byte)Math.Clamp(strength * ShadowAlpha * 255f, 0f, 255f);
-        NineSlice(_textures.Soft.Id, area, border, ShadowTint with { A = alpha });
+        NineSlice(_textures.Soft.Id, area, border, ShadowTint with { A = alpha }, hidden);
     }
 
-    private static void NineSlice(uint texture, in UiRect r, float border, Color color)
+    private static float Corner(in UiRect r, float radius) => Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) / 2f);
+
+    private static void NineSlice(uint texture, in UiRect r, float border, Color color, in UiRect hidden)
     {
         border = MathF.Min(border, MathF.Min(r.Width, r.Height) / 2f);
-        Rlgl.CheckRenderBatchLimit(36);
+        // Nine cells, the middle one in up to four pieces.
+        Rlgl.CheckRenderBatchLimit(48);
         Gfx.BeginQuads(texture);
         Gfx.SetColor(color);
         for (var row = 0; row < 3; row++)
@@ -71,13 +88,36 @@ internal sealed class Shapes
                 var x0 = Split(r.X, r.Right, border, column);
                 var x1 = Split(r.X, r.Right, border, column + 1);
                 if (x1 - x0 <= 0f) continue;
-                Gfx.Vertex(new Vector2(x0, y0), new Vector2(Uv(column), Uv(row)));
-                Gfx.Vertex(new Vector2(x0, y1), new Vector2(Uv(column), Uv(row + 1)));
-                Gfx.Vertex(new Vector2(x1, y1), new Vector2(Uv(column + 1), Uv(row + 1)));
-                Gfx.Vertex(new Vector2(x1, y0), new Vector2(Uv(column + 1), Uv(row)));
+                var cell = new UiRect(x0, y0, x1 - x0, y1 - y0);
+                if (row == 1 && column == 1) Centre(cell, hidden);
+                else Cell(cell, Uv(column), Uv(row), Uv(column + 1), Uv(row + 1));
             }
         }
         Gfx.End();
+    }
+
+    // The middle samples one texel everywhere, so any piece of it may be drawn: all but the hidden part.
+    private static void Centre(in UiRect cell, in UiRect hidden)
+    {
+        var cut = cell.Intersect(hidden);
+        if (cut.Width <= 0f || cut.Height <= 0f)
+        {
+            Cell(cell, 0.5f, 0.5f, 0.5f, 0.5f);
+            return;
+        }
+        Cell(new UiRect(cell.X, cell.Y, cell.Width, cut.Y - cell.Y), 0.5f, 0.5f, 0.5f, 0.5f);
+        Cell(new UiRect(cell.X, cut.Bottom, cell.Width, cell.Bottom - cut.Bottom), 0.5f, 0.5f, 0.5f, 0.5f);
+        Cell(new UiRect(cell.X, cut.Y, cut.X - cell.X, cut.Height), 0.5f, 0.5f, 0.5f, 0.5f);
+        Cell(new UiRect(cut.Right, cut.Y, cell.Right - cut.Right, cut.Height), 0.5f, 0.5f, 0.5f, 0.5f);
+    }
+
+    private static void Cell(in UiRect r, float u0, float v0, float u1, float v1)
+    {
+        if (r.Width <= 0f || r.Height <= 0f) return;
+        Gfx.Vertex(new Vector2(r.X, r.Y), new Vector2(u0, v0));
+        Gfx.Vertex(new Vector2(r.X, r.Bottom), new Vector2(u0, v1));
+        Gfx.Vertex(new Vector2(r.Right, r.Bottom), new Vector2(u1, v1));
+        Gfx.Vertex(new Vector2(r.Right, r.Y), new Vector2(u1, v0));
     }
 
     // The cuts of a nine-slice along one axis: the two ends and a border in from each.

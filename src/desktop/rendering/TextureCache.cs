@@ -10,17 +10,9 @@ namespace Salon.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
-    private const int ReleaseAfterFrames = 600;
+    private readonly GpuCopies<Texture, Entry> _entries = new(entry => Raylib.UnloadTexture(entry.Gpu));
 
-    private readonly Dictionary<Texture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Texture> _stale = new();
-    private int _frame;
-
-    public void BeginFrame()
-    {
-        _frame++;
-        if (_frame % ReleaseAfterFrames == 0) ReleaseUnused();
-    }
+    public void BeginFrame() => _entries.BeginFrame();
 
     /// <summary>The GPU texture id for <paramref name="texture"/>, uploading it if it changed.</summary>
     public uint Get(Texture texture) => Find(texture).Gpu.Id;
@@ -37,7 +29,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private Entry Find(Texture texture)
     {
-        if (!_entries.TryGetValue(texture, out var entry))
+        if (!_entries.TryGet(texture, out var entry))
         {
             entry = new Entry { Gpu = Create(texture), Version = texture.Version, Smooth = texture.Smooth };
             Scan(texture, entry);
@@ -55,15 +47,10 @@ internal sealed unsafe class TextureCache : IDisposable
             entry.Smooth = texture.Smooth;
             Raylib.SetTextureFilter(entry.Gpu, Filter(texture));
         }
-        entry.LastUsed = _frame;
         return entry;
     }
 
-    public void Dispose()
-    {
-        foreach (var entry in _entries.Values) Raylib.UnloadTexture(entry.Gpu);
-        _entries.Clear();
-    }
+    public void Dispose() => _entries.Clear();
 
     private Texture2D Create(Texture texture)
     {
@@ -117,29 +104,14 @@ internal sealed unsafe class TextureCache : IDisposable
         entry.Visible = new RectInt(x0, y0, Math.Min(w, x1 + 1) - x0, Math.Min(h, y1 + 1) - y0);
     }
 
-    private void ReleaseUnused()
-    {
-        foreach (var pair in _entries)
-        {
-            if (_frame - pair.Value.LastUsed > ReleaseAfterFrames) _stale.Add(pair.Key);
-        }
-        foreach (var texture in _stale)
-        {
-            Raylib.UnloadTexture(_entries[texture].Gpu);
-            _entries.Remove(texture);
-        }
-        _stale.Clear();
-    }
-
     private static TextureFilter Filter(Texture texture) => texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point;
 
-    private sealed class Entry
+    private sealed class Entry : GpuCopy
     {
         public Texture2D Gpu;
         public int Version;
         public bool Smooth;
         public bool Opaque;
         public RectInt Visible;
-        public int LastUsed;
     }
 }

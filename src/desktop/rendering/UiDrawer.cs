@@ -90,7 +90,7 @@ internal sealed class UiDrawer
 
     private void DrawImage(Image image, in UiRect rect, SalonColor color)
     {
-        if (image.Shadow) _shapes.Shadow(rect, image.CornerRadius, color.A);
+        if (image.Shadow) _shapes.Shadow(rect, image.CornerRadius, color.A, CoveredBy(image, rect, color));
         _fill.Draw(image, rect, Gfx.ToRaylib(color));
         if (image.OutlineWidth > 0f) _shapes.RoundedOutline(rect, image.CornerRadius, image.OutlineWidth, Gfx.ToRaylib(image.OutlineColor));
     }
@@ -112,10 +112,12 @@ internal sealed class UiDrawer
             return press;
         }
         var edge = Button.EdgeHeight * scale.Y;
-        if (button.Shadow) _shapes.Shadow(rect, button.CornerRadius, face.A);
-        var edgeColor = new SalonColor(face.R * 0.72f, face.G * 0.66f, face.B * 0.74f, face.A);
-        _shapes.RoundedRect(rect, button.CornerRadius, Gfx.ToRaylib(edgeColor));
         var faceRect = new UiRect(rect.X, rect.Y + press, rect.Width, rect.Height - edge);
+        var opaque = Gfx.ToRaylib(face).A == 255;
+        // The edge shows below an opaque face; the shadow around the whole button.
+        if (button.Shadow) _shapes.Shadow(rect, button.CornerRadius, face.A, opaque ? Shapes.Covered(rect, button.CornerRadius) : default);
+        var edgeColor = new SalonColor(face.R * 0.72f, face.G * 0.66f, face.B * 0.74f, face.A);
+        _shapes.RoundedRect(rect, button.CornerRadius, Gfx.ToRaylib(edgeColor), opaque ? Shapes.Covered(faceRect, button.CornerRadius) : default);
         _shapes.RoundedRect(faceRect, button.CornerRadius, Gfx.ToRaylib(face));
         if (button.OutlineWidth > 0f) _shapes.RoundedOutline(faceRect, button.CornerRadius, button.OutlineWidth, Gfx.ToRaylib(button.OutlineColor));
         // The label sits on the face, which is the rectangle minus its edge.
@@ -136,6 +138,13 @@ internal sealed class UiDrawer
         if (clip == _scissor) return;
         _scissor = clip;
         WindowScissor.Set(_letterbox, clip);
+    }
+
+    // What of the image's rectangle its own fill certainly covers: only a full, opaque, plain fill counts.
+    private static UiRect CoveredBy(Image image, in UiRect rect, SalonColor color)
+    {
+        var whole = image.FillMethod == FillMethod.None || image.FillAmount >= 1f;
+        return image.Sprite == null && whole && Gfx.ToRaylib(color).A == 255 ? Shapes.Covered(rect, image.CornerRadius) : default;
     }
 
     private static SalonColor Pressed(ButtonState state) =>

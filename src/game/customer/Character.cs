@@ -269,16 +269,7 @@ public class Character : Component, IAnimationEventReceiver
         return (false, color_earing[earing]);
     }
 
-    private static void ShowPair(SceneObject? pair, string hex)
-    {
-        if (pair == null) return;
-        pair.SetActive(true);
-        for (var i = 0; i < pair.ChildCount; i++)
-        {
-            var material = pair.GetChild(i).GetComponent<Renderer>()?.Material;
-            if (material != null) material.Color = GameProgress.GetHexColor(hex);
-        }
-    }
+    private static void ShowPair(SceneObject? pair, string hex) => FigureDressing.ShowPair(pair, GameProgress.GetHexColor(hex));
 
     private static void ShowDress(SceneObject? dress, string texturePath)
     {
@@ -369,8 +360,7 @@ public class Character : Component, IAnimationEventReceiver
         if (extension >= extensions.Length) return;
         var model = extensions[extension];
         model.SetActive(true);
-        var material = StrandMaterial(dyed, extension == 0 ? 1 : 0);
-        foreach (var renderer in model.GetComponentsInChildren<Renderer>(includeInactive: true)) renderer.SharedMaterial = material;
+        FigureDressing.WearEverywhere(model, StrandMaterial(dyed, extension == 0 ? 1 : 0));
     }
 
     /// <summary>The finished cut: each of its six strand groups wears the matching dyed strand's material.</summary>
@@ -378,7 +368,7 @@ public class Character : Component, IAnimationEventReceiver
     {
         if (hCut == null) return;
         hCut.SetActive(true);
-        ForEachStrandRenderer(hCut, (renderer, strand) => renderer.SharedMaterial = StrandMaterial(dyed, strand));
+        FigureDressing.WearDyedStrands(hCut, dyed);
         if (CurrentForehead is { } fringe)
         {
             fringe.SetActive(true);
@@ -397,23 +387,9 @@ public class Character : Component, IAnimationEventReceiver
         }
     }
 
-    private static Material? StrandMaterial(SceneObject? dyed, int strand) =>
-        dyed != null && strand < dyed.ChildCount ? dyed.GetChild(strand).GetComponent<Renderer>()?.SharedMaterial : null;
+    private static Material? StrandMaterial(SceneObject? dyed, int strand) => FigureDressing.StrandMaterial(dyed, strand);
 
-    /// <summary>Every renderer of the first six strand groups: the group's own and those of its children.</summary>
-    private static void ForEachStrandRenderer(SceneObject? cut, Action<Renderer, int> action)
-    {
-        if (cut == null) return;
-        for (var i = 0; i < HairData.StrandCount && i < cut.ChildCount; i++)
-        {
-            var group = cut.GetChild(i);
-            if (group.GetComponent<Renderer>() is { } own) action(own, i);
-            for (var k = 0; k < group.ChildCount; k++)
-            {
-                if (group.GetChild(k).GetComponent<Renderer>() is { } renderer) action(renderer, i);
-            }
-        }
-    }
+    private static void ForEachStrandRenderer(SceneObject? cut, Action<Renderer, int> action) => FigureDressing.ForEachStrandRenderer(cut, action);
 
     private static void SetMainTexture(Renderer? renderer, Texture? texture)
     {
@@ -421,14 +397,7 @@ public class Character : Component, IAnimationEventReceiver
         if (material != null) material.MainTexture = texture;
     }
 
-    /// <summary>Colours the object's <paramref name="slot"/>-th material: its renderers in depth-first order.</summary>
-    private static void ColourSlot(SceneObject obj, int slot, string hex)
-    {
-        var renderers = obj.GetComponentsInChildren<Renderer>(includeInactive: true);
-        if (slot >= renderers.Count) return;
-        var material = renderers[slot].Material;
-        if (material != null) material.Color = GameProgress.GetHexColor(hex);
-    }
+    private static void ColourSlot(SceneObject obj, int slot, string hex) => FigureDressing.ColourSlot(obj, slot, GameProgress.GetHexColor(hex));
 
     private static SceneObject? ShowOneOf(SceneObject[] choices, IRandom random)
     {

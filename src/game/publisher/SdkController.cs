@@ -51,8 +51,11 @@ public static class SdkController
 
     private static bool IsAdFreeChannel => SDKUseUI.IsChannel() || SDKUseUI.IsCommon();
 
-    /// <summary>A rewarded video at <see cref="m_videoParm"/>; <paramref name="func"/> runs only when it was watched.</summary>
-    public static void creatVideoAD(Action? func)
+    /// <summary>
+    /// A rewarded video at <see cref="m_videoParm"/>; <paramref name="func"/> runs only when it was
+    /// watched, <paramref name="failed"/> when it was closed early or could not be shown.
+    /// </summary>
+    public static void creatVideoAD(Action? func, Action? failed = null)
     {
         if (!AdsOn)
         {
@@ -68,6 +71,10 @@ public static class SdkController
             {
                 rewarded = true;
                 func?.Invoke();
+            }
+            else if (result != AdResult.Success)
+            {
+                failed?.Invoke();
             }
             Log.Debug("打开视频" + (int)result);
         });

@@ -2,5 +2,5 @@ using Salon.Platform.Scene;
 
 namespace Salon.Game.Rewards;
 
-/// <summary>What the rewards builder hands to the rest of the scene.</summary>
-public sealed record RewardsParts(RewardPhasesControl Control, SceneObject Root, SceneObject Ui);
+/// <summary>What the rewards builder hands to the rest of the scene: the controller, its object, the screens and the stage in the world.</summary>
+public sealed record RewardsParts(RewardPhasesControl Control, SceneObject Root, SceneObject Ui, SceneObject Stage);

@@ -1,8 +1,38 @@
+using Salon.Platform.Scene;
+
 namespace Salon.Game.Rewards;
 
-/// <summary>The last reward phase: the tip after a completed Day.</summary>
+using Salon.Game.Progress;
+
+/// <summary>The last reward phase: a tip after the customer who closed a Day, with a video for a bigger one.</summary>
 public class TipJarState : RewardPhaseState
 {
-    // Its screen is not built yet, so the phase completes on entry.
-    public override void OnEnter() => mRewardPhasesControl._OnPhaseComplete();
+    public const int Tip = 150;
+
+    public SceneObject? mTipJarUi;
+
+    /// <summary>Whether the level <paramref name="currentLevel"/> has just been reached by closing a Day.</summary>
+    public static bool OpensAt(int currentLevel) =>
+        currentLevel == ProgressUtils.GetFirstLevelOfMilestone(ProgressUtils.GetMilestoneFromLevel(currentLevel - 1) + 1);
+
+    public override void OnEnter()
+    {
+        var p = Progress.Instance;
+        if (!OpensAt(p.CurrentLevel) || p.IS_VIP_LEVEL)
+        {
+            mRewardPhasesControl._OnPhaseComplete();
+            return;
+        }
+        mTipJarUi?.SetActive(true);
+        mTipJarUi?.GetComponent<TipJarUi>()?.coinCounter?.CountUpFrom(p.Currency);
+        p.Currency += Tip;
+    }
+
+    public override void OnExit() => mTipJarUi?.SetActive(false);
+
+    protected override void Awake()
+    {
+        base.Awake();
+        mTipJarUi?.SetActive(false);
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Salon.Game.Content.Audio;
 using Salon.Game.Content.Customer;
 using Salon.Game.Content.Hair;
+using Salon.Game.Content.Rewards;
 using Salon.Game.Content.Salon;
 using Salon.Game.Customer;
 using Salon.Game.Flow;
@@ -69,8 +70,9 @@ public static class MainScene
         var fadeCanvas = FlowBuilder.BuildFade(out var fade);
         var play = PlayPhasesBuilder.Build(look, services.CameraManager, hubScene, confirmation, fade);
         world.Add(play.Stage);
-        var rewards = RewardsBuilder.Build();
         var header = HeaderBuilder.Build();
+        var rewards = RewardsBuilder.Build(header, services.CameraManager, play.Control);
+        world.Add(rewards.Stage);
         var saveNotice = SaveNoticeBuilder.Build();
         var hub = HubBuilder.Build(characterHandler, VipPortrait(hubScene, play.Control));
         // The home screen carries the banner and reports that the home was shown.
@@ -120,6 +122,7 @@ public static class MainScene
         if (!Resources.Exists(HairResources.CutPictureFolder + nameof(HairCut.SC))) HairResources.Register();
         if (!Resources.Exists(SalonResources.WallFolder + nameof(Wall.WallA))) SalonResources.Register();
         if (!Resources.Exists(CustomerResources.CustomerPath)) CustomerResources.Register();
+        if (!Resources.Exists(RewardResources.GloveIconFolder + nameof(HandGlove.GloveA))) RewardResources.Register();
     }
 
     private static SalonLook SalonLookOf(Progress progress) => new(progress.WallLevel, progress.FloorLevel, progress.InteriorLevel);

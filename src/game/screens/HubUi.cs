@@ -141,9 +141,7 @@ public class HubUi : Component
     /// <summary>The VIP button: the customer is served after a rewarded video.</summary>
     public void OnVipClicked()
     {
-        AudioController.instance?.PauseBackgrndAudio();
-        SdkController.m_videoParm = AdPositions.MissionMfzs;
-        SdkController.creatVideoAD(showReword);
+        RewardedVideo.Watch(AdPositions.MissionMfzs, showReword);
         ReportLevelStarted();
     }
 
@@ -152,7 +150,6 @@ public class HubUi : Component
         Progress.Instance.IS_VIP_LEVEL = true;
         OnVipStarted?.Invoke();
         HideVipOffer();
-        AudioController.instance?.ResumeBackgrndAudio();
     }
 
     public void OnVipSkipClicked()

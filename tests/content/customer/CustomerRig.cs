@@ -38,6 +38,7 @@ internal sealed class CustomerRig
     public RewardPhasesControl Rewards { get; }
     public CharacterHandler Anchor { get; }
     public int Arrivals { get; private set; }
+    /// <summary>Whether the last run of the rewards has ended.</summary>
     public bool RewardsCompleted { get; private set; }
 
     public static float WalkSeconds => CustomerAnimations.WalkSeconds(CustomerTemplate.DefaultWalkDistance);
@@ -58,6 +59,7 @@ internal sealed class CustomerRig
     /// <summary>Runs the reward phases to their end, completing each that waits for its screen.</summary>
     public void FinishRewards()
     {
+        RewardsCompleted = false;
         Rewards.OnEnter();
         for (var i = 0; i < 10 && !RewardsCompleted; i++) Rewards._OnPhaseComplete();
     }

@@ -116,7 +116,8 @@ public class HairExtensionTests : VisitTest, IDisposable
         Assert.NotEqual(typeof(HairExtensionState), rig.Phase);
         Assert.Equal(-1, rig.Play.SELECTED_EXTENSION);
         Assert.True(rig.Play.CURR_HAIR!.ActiveSelf);
-        Assert.False(Store.HasKey("gamehair"));
+        // The celebration reports the level and then clears the key to "0".
+        Assert.Equal("0", Store.GetString("gamehair", "0"));
     }
 
     [Fact]

@@ -9,22 +9,16 @@ namespace Salon.Game.Content.Art;
 /// </summary>
 internal static class PooledBuffer
 {
-    /// <summary>Makes <paramref name="buffer"/> at least <paramref name="needed"/> long and zeroed over that length.</summary>
+    /// <summary>
+    /// Makes <paramref name="buffer"/> at least <paramref name="needed"/> long. A new array is zeroed
+    /// over its whole length, so a buffer its user keeps clean stays clean when used further.
+    /// </summary>
     public static void Grow(ref float[] buffer, int needed)
     {
         if (buffer.Length >= needed) return;
         Release(ref buffer);
         buffer = ArrayPool<float>.Shared.Rent(needed);
-        Array.Clear(buffer, 0, needed);
-    }
-
-    /// <summary>A zeroed array of at least <paramref name="length"/> floats.</summary>
-    public static float[] Rent(int length)
-    {
-        if (length == 0) return [];
-        var buffer = ArrayPool<float>.Shared.Rent(length);
-        Array.Clear(buffer, 0, length);
-        return buffer;
+        Array.Clear(buffer);
     }
 
     public static void Release(ref float[] buffer)

@@ -51,7 +51,6 @@ public sealed class TexturePainter : IDisposable
         _mask = [];
         PooledBuffer.Release(ref _blurScratch);
         _rasterizer.Release();
-        while (_clips.Count > 0) PopClip();
     }
 
     /// <summary>Pixels per drawing unit.</summary>
@@ -177,7 +176,7 @@ public sealed class TexturePainter : IDisposable
     public void PushClip(VectorPath path)
     {
         var region = path.IsEmpty ? default : Region(path.Bounds, 1f);
-        var coverage = PooledBuffer.Rent(Math.Max(0, region.Width * region.Height));
+        var coverage = new float[Math.Max(0, region.Width * region.Height)];
         if (!region.IsEmpty)
         {
             _rasterizer.Fill(path, Vector2.Zero, Scale, region, _mask, _width);
@@ -195,11 +194,7 @@ public sealed class TexturePainter : IDisposable
         _clips.Push(new ClipLayer(region, coverage));
     }
 
-    public void PopClip()
-    {
-        var coverage = _clips.Pop().Coverage;
-        PooledBuffer.Release(ref coverage);
-    }
+    public void PopClip() => _clips.Pop();
 
     /// <summary>
     /// Brightens and darkens the colours in <paramref name="area"/> by up to ±<paramref name="amount"/>

@@ -30,8 +30,8 @@ public static class ColoringBuilder
     public const int BrushSorting = 88;
 
     /// <summary>The hint hand's stroke across the lifted hair, on the play screen.</summary>
-    private static readonly Vector2 StrokeFrom = new(520f, 330f);
-    private static readonly Vector2 StrokeTo = new(780f, 390f);
+    private static readonly Vector2 StrokeFrom = new(450f, 290f);
+    private static readonly Vector2 StrokeTo = new(700f, 350f);
 
     /// <summary>Where the tray stands, from the head's centre.</summary>
     public static readonly Vector2 TrayPlace = new(3.55f, -1.8f);
@@ -142,7 +142,7 @@ public static class ColoringBuilder
         for (var i = 0; i < hands.Length; i++)
         {
             var hand = new SceneObject("PullHand" + i, props);
-            var sprite = Sprite(new SceneObject("Hand", hand), "Sprite", LiftHandArt.Hand, HandSorting + i);
+            var sprite = Sprite(new SceneObject("Hand", hand), "Sprite", LiftHandArt.Hand, HandSorting);
             var lifting = hand.AddComponent<LiftingHand>();
             lifting.Hand = sprite.SceneObject.Parent!.Transform;
             lifting.Sprite = sprite;

@@ -268,18 +268,13 @@ public sealed class ColoringUi : Component
         if (text != null) text.Value = label;
     }
 
-    private void TryByVideo(int type, Text txt_id)
-    {
-        AudioController.instance?.PauseBackgrndAudio();
-        onVedio(type, txt_id);
-    }
+    private void TryByVideo(int type, Text txt_id) => onVedio(type, txt_id);
 
     private void onVedio(int type, Text txt_id)
     {
         adid = txt_id;
         unclock_type = type;
-        SdkController.VideoParm = AdPositions.DjMfzs;
-        SdkController.creatVideoAD(mShowReword);
+        RewardedVideo.Watch(AdPositions.DjMfzs, mShowReword);
     }
 
     private void showReword()
@@ -295,7 +290,6 @@ public sealed class ColoringUi : Component
             SelectStyle(adid);
             KeyValueStore.Current.SetString(GameDyeKey, adid.Value);
         }
-        AudioController.instance?.ResumeBackgrndAudio();
     }
 
     private void SetPopOut(bool value) => color_selectionPanel?.GetComponent<Animator>()?.SetBool(PopOut, value);

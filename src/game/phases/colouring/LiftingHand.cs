@@ -1,40 +1,42 @@
 using System.Numerics;
-using Salon.Game.Content.Hair;
-using Salon.Game.Progress;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
-using GameProgress = Salon.Game.Progress.Progress;
 
 namespace Salon.Game.Phases.Colouring;
 
 /// <summary>
-/// One of the six hands that hold strands up: it goes to where the lifted group is gripped and
-/// rises and falls with the group's lift, coming in from its own side.
+/// One of the six hands that hold strands up: it takes the lifted group by its ends, coming in
+/// from the group's own side, and rises and falls with the group's lift.
 /// </summary>
 public sealed class LiftingHand : Component
 {
-    /// <summary>How far below and outside the grip the hand starts while the strands still hang.</summary>
+    /// <summary>How far below and outside the hold the hand starts while the strands still hang.</summary>
     private static readonly Vector2 Reach = new(0.55f, -1.3f);
 
-    private static readonly Dictionary<(HairFamily, HairCut, HairVariant, int, int), Vector2> Grips = new();
+    /// <summary>How far in from the strands' farthest ends the fist closes.</summary>
+    private const float Inward = 0.35f;
 
     private SkinnedMeshRenderer? _follow;
     private int _shape;
     private float _side = 1f;
 
-    /// <summary>The sprite that moves with the lift; this object stays at the grip.</summary>
+    /// <summary>The sprite that moves with the lift; this object stays at the hold.</summary>
     public Transform? Hand { get; set; }
 
     public SpriteRenderer? Sprite { get; set; }
 
-    /// <summary>Places the hand at the grip of strands <paramref name="first"/>.. of <paramref name="strands"/>, lifted by <paramref name="shape"/>.</summary>
+    /// <summary>Places the hand at the ends of strands <paramref name="first"/>.. of <paramref name="strands"/>, lifted by <paramref name="shape"/>.</summary>
     public void HoldAt(HairStrands strands, int first, int count, int shape)
     {
         var hair = strands.Data;
         if (hair == null || count <= 0 || first < 0) return;
-        var grip = GripOf(hair.request, first, count, shape);
-        Transform.Position = hair.Transform.TransformPoint(new Vector3(grip, 0f)) with { Z = Transform.Position.Z };
-        _side = grip.X < 0f ? -1f : 1f;
+        // All six lifted at once are held by the outer right strand.
+        if (shape == ColoringStep.AllLiftedShape) (first, count) = (first + count - 1, 1);
+        var centre = hair.Transform.Position;
+        _side = MeanX(strands, first, count, shape) < centre.X ? -1f : 1f;
+        var end = FarthestEnd(strands, first, count, shape);
+        var hold = end - new Vector3(Inward * _side, 0f, 0f);
+        Transform.Position = hold with { Z = Transform.Position.Z };
         if (Sprite != null) Sprite.FlipX = _side < 0f;
         _follow = strands.Renderer(first);
         _shape = shape;
@@ -52,27 +54,45 @@ public sealed class LiftingHand : Component
         if (Sprite != null) Sprite.Color = Sprite.Color.WithAlpha(Math.Clamp(lift * 1.6f, 0f, 1f));
     }
 
-    /// <summary>Where the group is held in the model's space: between its strands' grips (all six: by the outer right strand).</summary>
-    private static Vector2 GripOf(CustomerRequest request, int first, int count, int shape)
+    private static float MeanX(HairStrands strands, int first, int count, int shape)
     {
-        var progress = GameProgress.Instance;
-        var family = progress.COLOR_STYLE_TYPE <= 3 ? HairFamily.Type1 : HairFamily.Type2;
-        var variant = request.isStraightHair ? HairVariant.Straight : HairVariant.Messy;
-        var pose = shape == ColoringStep.AllLiftedShape ? HairBlendShapes.AllLifted : HairBlendShapes.GroupLifted;
-        if (shape == ColoringStep.AllLiftedShape) (first, count) = (first + count - 1, 1);
-        var sum = Vector2.Zero;
-        for (var i = first; i < first + count; i++) sum += Grip(family, progress.CURRENT_HAIRCUT, variant, i, pose);
-        return sum / count;
+        var sum = 0f;
+        var n = 0;
+        for (var i = first; i < first + count; i++)
+        {
+            foreach (var p in Lifted(strands, i, shape))
+            {
+                sum += p.X;
+                n++;
+            }
+        }
+        return n == 0 ? 0f : sum / n;
     }
 
-    private static Vector2 Grip(HairFamily family, HairCut cut, HairVariant variant, int strand, int pose)
+    /// <summary>The lifted point of the group farthest out on its side.</summary>
+    private Vector3 FarthestEnd(HairStrands strands, int first, int count, int shape)
     {
-        var key = (family, cut, variant, strand, pose);
-        if (!Grips.TryGetValue(key, out var grip))
+        var best = strands.Data!.Transform.Position;
+        var reach = float.NegativeInfinity;
+        for (var i = first; i < first + count; i++)
         {
-            grip = HairLayout.GripPoint(family, cut, variant, strand, pose);
-            Grips[key] = grip;
+            foreach (var p in Lifted(strands, i, shape))
+            {
+                if (p.X * _side <= reach) continue;
+                reach = p.X * _side;
+                best = p;
+            }
         }
-        return grip;
+        return best;
+    }
+
+    /// <summary>Strand <paramref name="i"/>'s vertices in the world, fully lifted by <paramref name="shape"/>.</summary>
+    private static IEnumerable<Vector3> Lifted(HairStrands strands, int i, int shape)
+    {
+        var renderer = strands.Renderer(i);
+        var mesh = renderer?.Mesh;
+        if (renderer == null || mesh == null || shape >= mesh.BlendShapeCount) yield break;
+        var deltas = mesh.BlendShapes[shape].Deltas;
+        for (var v = 0; v < mesh.Vertices.Length; v++) yield return renderer.Transform.TransformPoint(mesh.Vertices[v] + deltas[v]);
     }
 }

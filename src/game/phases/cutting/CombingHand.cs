@@ -123,8 +123,6 @@ public sealed class CombingHand : Component
         straightnerAnimator?.SetTrigger(MoveOut);
     }
 
-    public void FadeoutTutorialLoop() => tutorialLoop?.SetActive(false);
-
     protected override void Awake()
     {
         startPos = Transform.LocalPosition;

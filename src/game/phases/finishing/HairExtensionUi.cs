@@ -70,31 +70,21 @@ public class HairExtensionUi : Component
         }
     }
 
-    public void OpenOption(Text txt)
-    {
-        AudioController.instance?.PauseBackgrndAudio();
-        onVedio(1, txt);
-    }
+    public void OpenOption(Text txt) => onVedio(1, txt);
 
-    public void OpenSurprise(Text txt)
-    {
-        AudioController.instance?.PauseBackgrndAudio();
-        onVedio(0, txt);
-    }
+    public void OpenSurprise(Text txt) => onVedio(0, txt);
 
     public void onVedio(int id, Text txt)
     {
         adtype = id;
         txt_id = txt;
-        SdkController.m_videoParm = VideoPosition;
-        SdkController.creatVideoAD(showReword);
+        RewardedVideo.Watch(VideoPosition, showReword);
     }
 
     /// <summary>The video was watched: the chosen extension goes on.</summary>
     public void showReword()
     {
         if (txt_id == null || !TryIndex(txt_id.Value, out var index)) return;
-        AudioController.instance?.ResumeBackgrndAudio();
         if (adtype is 0 or 1)
         {
             StartShow(index);

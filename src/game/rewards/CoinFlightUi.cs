@@ -1,0 +1,83 @@
+using System.Collections;
+using System.Numerics;
+using Salon.Game.Services;
+using Salon.Platform.Animation;
+using Salon.Platform.Audio;
+using Salon.Platform.Scene;
+using Salon.Platform.Time;
+using Salon.Platform.Ui;
+
+namespace Salon.Game.Rewards;
+
+/// <summary>
+/// What the payout screens share: twenty coins flying from the payout to the coin counter, ten
+/// pairs a tenth of a second apart, each easing in ever faster until it lands and the counter bounces.
+/// </summary>
+public abstract class CoinFlightUi : Component
+{
+    public const int Spawns = 10;
+    public const float SpawnGap = 0.1f;
+    public const float PairOffset = 50f;
+    public const float Speed = 120f;
+
+    public SceneObject? pf_coin;
+    public SceneObject? coinTargetPosition;
+    public SceneObject? coinsSpawnPos;
+    public SceneObject? coin_panel;
+    public readonly List<SceneObject> moving_coins = new(2 * Spawns);
+    public float startTime;
+    public float journeyLength;
+    public float time;
+    public float speed = Speed;
+    public AudioClip? aud_coins;
+
+    /// <summary>Plays "coin_bounce" on the coin counter.</summary>
+    protected void BounceCounter() => coin_panel?.GetComponent<Animator>()?.Play(RewardAnimations.CoinBounce);
+
+    /// <summary>The wait before the first pair leaves, the coin sound, and the ten pairs.</summary>
+    protected IEnumerator FlyCoins(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        AudioController.instance?.PlayAudio(aud_coins);
+        journeyLength = Vector2.Distance(At(coinsSpawnPos), At(coinTargetPosition));
+        for (var i = 0; i < Spawns; i++)
+        {
+            SpawnPair();
+            yield return Wait.Seconds(SpawnGap);
+        }
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (moving_coins.Count == 0) return;
+        var target = At(coinTargetPosition);
+        var fraction = journeyLength > 0f ? (Clock.Time - startTime) * speed / journeyLength : 1f;
+        for (var i = moving_coins.Count - 1; i >= 0; i--)
+        {
+            var coin = moving_coins[i].GetComponent<UiElement>();
+            if (coin == null) continue;
+            coin.Position = Vector2.Lerp(coin.Position, target, Math.Min(fraction, 1f));
+            if (Vector2.Distance(coin.Position, target) >= 1f) continue;
+            moving_coins[i].Destroy();
+            moving_coins.RemoveAt(i);
+            BounceCounter();
+        }
+    }
+
+    private void SpawnPair()
+    {
+        if (pf_coin == null) return;
+        var from = At(coinsSpawnPos);
+        foreach (var shift in (ReadOnlySpan<float>)[PairOffset, -PairOffset])
+        {
+            var coin = World.Instantiate(pf_coin, SceneObject);
+            coin.SetActive(true);
+            coin.Transform.LocalRotation = 0f;
+            coin.Transform.LocalScale = Vector3.One;
+            if (coin.GetComponent<UiElement>() is { } element) element.Position = from + new Vector2(0f, shift);
+            moving_coins.Add(coin);
+        }
+    }
+
+    private static Vector2 At(SceneObject? obj) => obj?.GetComponent<UiElement>()?.Position ?? Vector2.Zero;
+}

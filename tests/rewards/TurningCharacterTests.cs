@@ -1,0 +1,97 @@
+using Salon.Game.Customer;
+using Salon.Game.Phases.Colouring;
+using Salon.Game.Progress;
+using Salon.Game.Rewards;
+using Salon.Platform.Rendering;
+using Salon.Platform.Scene;
+
+namespace Salon.Tests;
+
+public class TurningCharacterTests : VisitTest
+{
+    // The template is an asset: built once, every test dresses its own copy.
+    private static readonly Lazy<SceneObject> Template = new(TurningCharacterTemplate.Build);
+
+    [Theory]
+    [InlineData(HairCut.SC)]
+    [InlineData(HairCut.UC)]
+    [InlineData(HairCut.VC)]
+    public void WithoutAnExtensionSheWearsTheStoredCutInTheSixDyedStrands(HairCut cut)
+    {
+        var rig = new CustomerRig();
+        var dyed = rig.DyedHair();
+        Progress.Instance.CURRENT_HAIRCUT = cut;
+        rig.Control.SELECTED_ACCESSORY = 2;
+
+        var figure = Spawn(rig);
+
+        Assert.Equal([cut == HairCut.SC, cut == HairCut.UC, cut == HairCut.VC], new[] { figure.SC!, figure.UC!, figure.VC! }.Select(c => c.ActiveSelf));
+        Assert.Same(figure.currHair, cut switch { HairCut.UC => figure.UC, HairCut.VC => figure.VC, _ => figure.SC });
+        for (var i = 0; i < HairData.StrandCount; i++)
+        {
+            Assert.All(figure.currHair!.GetChild(i).GetComponentsInChildren<Renderer>(), r => Assert.Same(CustomerRig.StrandMaterial(dyed, i), r.SharedMaterial));
+        }
+        var fringe = figure.foreHead[rig.Control.CURR_FOREHEAD];
+        Assert.True(fringe.ActiveSelf);
+        Assert.Same(CustomerRig.StrandMaterial(dyed, 0), fringe.GetComponent<Renderer>()!.SharedMaterial);
+        Assert.True(figure.accessories[2].ActiveSelf);
+        Assert.True(Logs.Contains("Set accessory 2"));
+    }
+
+    [Theory]
+    [InlineData(0, 1)] // the first extension hangs from the second strand's dye
+    [InlineData(3, 0)]
+    public void AnExtensionWearsItsStrandsDyeAndLeavesTheCutsAsTheyAre(int extension, int strand)
+    {
+        var rig = new CustomerRig();
+        var dyed = rig.DyedHair();
+        rig.Control.SELECTED_EXTENSION = extension;
+        rig.Control.SELECTED_HAIR_PROPS = 1;
+
+        var figure = Spawn(rig);
+
+        Assert.All(new[] { figure.SC!, figure.UC!, figure.VC! }, c => Assert.False(c.ActiveSelf));
+        Assert.Single(figure.extensions, e => e.ActiveSelf);
+        Assert.All(figure.extensions[extension].GetComponentsInChildren<Renderer>(), r => Assert.Same(CustomerRig.StrandMaterial(dyed, strand), r.SharedMaterial));
+        Assert.True(figure.hairProps[1].ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void AVipWearsGemsOrEarringsByHerEarringTypeWithHerSunglassesBagAndScarf(int earingType, bool gems)
+    {
+        Progress.Instance.IS_VIP_LEVEL = true;
+        var rig = new CustomerRig();
+        rig.DyedHair();
+        rig.Control.EARING_TYPE = earingType;
+        rig.Control.SUNGLASSES_NO = 1;
+        rig.Control.COLOR_HANDBAG = 2;
+
+        var figure = Spawn(rig);
+
+        Assert.Equal(gems, figure.gems!.ActiveSelf);
+        Assert.Equal(!gems, figure.earings!.ActiveSelf);
+        Assert.True(figure.sunglasses[1].ActiveSelf);
+        Assert.False(figure.sunglasses[0].ActiveSelf);
+        Assert.True(figure.handBag!.ActiveSelf);
+        Assert.Equal(Progress.Instance.GetHexColor("#0E41AC"), figure.handBag.GetComponentsInChildren<Renderer>()[0].Material!.Color);
+        Assert.True(figure.scarf!.ActiveSelf);
+    }
+
+    [Fact]
+    public void SheRemovesHerselfWhenTheRewardsAreOver()
+    {
+        var rig = new CustomerRig();
+        rig.DyedHair();
+        var figure = Spawn(rig);
+
+        rig.FinishRewards();
+        rig.Run(0.1f);
+
+        Assert.True(figure.IsDestroyed);
+    }
+
+    private static TurningCharacter Spawn(CustomerRig rig) =>
+        rig.World.Instantiate(Template.Value, rig.World.CreateObject("Stage")).GetComponent<TurningCharacter>()!;
+}
