@@ -14,6 +14,7 @@ public static class AutoplaySkills
         new AccessoryAutoplay(),
         new HairExtensionAutoplay(),
         new HairPropsAutoplay(),
+        new RewardsAutoplay(),
         new StartDayAutoplay(),
         new DismissAutoplay(),
     ];
