@@ -177,6 +177,9 @@ public class WashingToolsTests : VisitTest
             frames++;
         }
         Assert.InRange(frames * WashingRig.Frame, 2.9f - 2 * WashingRig.Frame, 2.9f + 2 * WashingRig.Frame);
+        // Lather the water never reached is gone as well.
+        var patches = rig.World.Roots.SelectMany(r => r.GetComponentsInChildren<ShampooHandler>(includeInactive: true)).ToList();
+        Assert.All(patches, p => Assert.True(p.foamOpacity <= 0f, $"a patch at {p.Transform.Position} still shows foam"));
     }
 
     [Fact]

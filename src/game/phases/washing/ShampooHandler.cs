@@ -6,7 +6,7 @@ namespace Salon.Game.Phases.Washing;
 
 /// <summary>
 /// A foam patch on the head: its foam fades in once the hands have touched it and fades out
-/// again when the shower's water reaches it.
+/// again when the shower's water reaches it (or when the shower is done).
 /// </summary>
 public sealed class ShampooHandler : Component, ITriggerReceiver
 {
@@ -19,6 +19,9 @@ public sealed class ShampooHandler : Component, ITriggerReceiver
     public bool washingActivated;
     public float foamOpacity;
     public float flowTime;
+
+    /// <summary>Once this shower has washed the foam away, whatever lather it missed goes too.</summary>
+    public ShowerHandle? rinsingShower;
 
     private Renderer? mRenderer;
 
@@ -66,6 +69,7 @@ public sealed class ShampooHandler : Component, ITriggerReceiver
             }
             else SetFoam(foamOpacity);
         }
+        if (!washingActivated && foamOpacity > 0f && rinsingShower is { IsActiveAndEnabled: true, showerEnded: true }) FadeOut();
         if (!washingActivated) return;
         if (foamOpacity > 0f)
         {

@@ -36,8 +36,8 @@ public static class WashingBuilder
     /// <summary>The massage path from the crown down, as offsets from the head's centre (x, y, rotation).</summary>
     public static readonly Vector3[] Waypoints =
     [
-        new(-0.12f, 0.16f, 6f), new(0.12f, -0.12f, -6f), new(-0.14f, -0.4f, 6f), new(0.14f, -0.68f, -6f),
-        new(-0.14f, -0.96f, 6f), new(0.14f, -1.24f, -6f), new(-0.1f, -1.5f, 4f), new(0f, -1.7f, 0f),
+        new(-0.12f, 0.16f, 6f), new(0.12f, -0.08f, -6f), new(-0.14f, -0.32f, 6f), new(0.14f, -0.56f, -6f),
+        new(-0.14f, -0.8f, 6f), new(0.14f, -1.04f, -6f), new(-0.1f, -1.26f, 4f), new(0f, -1.42f, 0f),
     ];
 
     public const float MovementSpeed = 70f;
@@ -87,12 +87,12 @@ public static class WashingBuilder
         var after = Group(head, "hairHolder_afterBlend", Vector3.Zero);
         var taps = Taps(set);
         var water = BasinWater(set, out var waterStart, out var waterEnd);
-        foreach (var at in Patches) FoamPatch(set, HeadAboveRim + at);
 
         var panel = Panel(playUi, out var bar, out var messages1, out var messages2);
         var hands = Hands(set, bar, out var handParent, out var foam);
         var shower = Shower(set, bar, foam, waterStart, waterEnd, water, out var showerHand);
         var glitter = Glitter(set);
+        foreach (var at in Patches) FoamPatch(set, HeadAboveRim + at, shower);
 
         var stepObject = new SceneObject("step_washing", set);
         stepObject.SetActive(false);
@@ -313,7 +313,7 @@ public static class WashingBuilder
         return taps;
     }
 
-    private static void FoamPatch(SceneObject set, Vector3 at)
+    private static void FoamPatch(SceneObject set, Vector3 at, ShowerHandle shower)
     {
         var patch = Group(set, "FoamPatch", at);
         patch.Transform.LocalScale = new Vector3(HairScale, HairScale, 1f);
@@ -328,7 +328,7 @@ public static class WashingBuilder
         var box = patch.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(1.1f, 0.7f);
         box.IsTrigger = true;
-        patch.AddComponent<ShampooHandler>();
+        patch.AddComponent<ShampooHandler>().rinsingShower = shower;
     }
 
     private static SceneObject Hint(SceneObject parent, string name, AnimatorController controller, Vector3 at)
