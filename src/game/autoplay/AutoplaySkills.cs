@@ -5,6 +5,7 @@ public static class AutoplaySkills
 {
     public static IAutoplaySkill[] All() =>
     [
+        new AdvertAutoplay(),
         // Phases: one line each, in play order.
         new TrimmingAutoplay(),
         new ColoringAutoplay(),

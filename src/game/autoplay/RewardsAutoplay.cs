@@ -41,7 +41,7 @@ public sealed class RewardsAutoplay : IAutoplaySkill
             return true;
         }
         if (_watch && _videoAskedAt < 0f && AskVideo(context, now)) return true;
-        return StartDayAutoplay.ClickFirst(context, WaysOn);
+        return context.Click(context.FindFirstButton(WaysOn));
     }
 
     private void Enter(RewardPhaseState phase, float now)
@@ -56,7 +56,7 @@ public sealed class RewardsAutoplay : IAutoplaySkill
 
     private bool AskVideo(AutoplayContext context, float now)
     {
-        if (!StartDayAutoplay.ClickFirst(context, Videos)) return false;
+        if (!context.Click(context.FindFirstButton(Videos))) return false;
         _videoAskedAt = now;
         return true;
     }
