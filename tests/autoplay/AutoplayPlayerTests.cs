@@ -2,6 +2,7 @@ using System.Numerics;
 using Salon.Game.Autoplay;
 using Salon.Game.Customer;
 using Salon.Game.Flow;
+using Salon.Game.Progress;
 using Salon.Platform.Diagnostics;
 using Salon.Platform.Input;
 using Salon.Platform.Ui;
@@ -34,6 +35,19 @@ public class AutoplayPlayerTests : VisitTest, IDisposable
         Assert.Equal([StartDayAutoplay.PlayArea], _clicked);
         Assert.IsAssignableFrom<PlayPhaseState>(rig.Screen.Phase);
         Assert.Null(rig.Player.StalledOn);
+    }
+
+    [Fact]
+    public void FromAFreshInstallThePlayerServesTheFirstTwoCustomersThroughThePointerAlone()
+    {
+        using var rig = new AutoplayRig(level: 1, seed: 3);
+
+        var served = rig.RunUntil(() => Progress.Instance.CurrentLevel == 3 && rig.Screen.Phase != null, seconds: 300f);
+
+        Assert.True(served, rig.Player.StalledOn ?? rig.Screen.Describe());
+        Assert.Null(rig.Player.StalledOn);
+        Assert.Contains(StartDayAutoplay.PlayArea, _clicked);
+        Assert.DoesNotContain(Logs.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Salon.Game.Autoplay;
 using Salon.Game.Flow;
 using Salon.Game.Progress;
 using Salon.Game.Scene;
+using Salon.Game.Services;
 using Salon.Platform.Random;
 using Salon.Platform.Scene;
 
@@ -23,6 +24,8 @@ internal sealed class AutoplayRig : IDisposable
     {
         GameRandom.Shared = new SeededRandom(seed);
         if (level != 1) Progress.Instance.CurrentLevel = level;
+        // An input manager left from another test's world would keep this one from starting.
+        InputManager.mInstance = null;
         World = new World();
         Flow = MainScene.Build(World, new GameOptions { Seed = seed });
         Player = new AutoplayPlayer(World, skills);

@@ -55,6 +55,9 @@ public sealed class AutoplayContext
     /// <summary>The topmost button a person could press now that is named, or labelled, <paramref name="nameOrLabel"/>.</summary>
     public Button? FindButton(string nameOrLabel) => _buttons.Find(nameOrLabel);
 
+    /// <summary>The button for the first of <paramref name="namesOrLabels"/> that a shown, pressable one (other than <paramref name="except"/>) answers to.</summary>
+    public Button? FindFirstButton(ReadOnlySpan<string> namesOrLabels, Button? except = null) => _buttons.FindFirst(namesOrLabels, except);
+
     /// <summary>Every button that is shown and interactable now, topmost first.</summary>
     public IReadOnlyList<Button> ShownButtons => _buttons.Shown();
 

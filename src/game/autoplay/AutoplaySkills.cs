@@ -5,6 +5,7 @@ public static class AutoplaySkills
 {
     public static IAutoplaySkill[] All() =>
     [
+        new AdvertAutoplay(),
         // Phases: one line each, in play order.
         new TrimmingAutoplay(),
         new ColoringAutoplay(),
@@ -13,6 +14,7 @@ public static class AutoplaySkills
         new AccessoryAutoplay(),
         new HairExtensionAutoplay(),
         new HairPropsAutoplay(),
+        new RewardsAutoplay(),
         new StartDayAutoplay(),
         new DismissAutoplay(),
     ];

@@ -36,13 +36,22 @@ internal sealed class ButtonFinder
     }
 
     /// <summary>The topmost clickable button named <paramref name="nameOrLabel"/> or showing it as its text.</summary>
-    public Button? Find(string nameOrLabel)
+    public Button? Find(string nameOrLabel) => FindFirst([nameOrLabel]);
+
+    /// <summary>
+    /// The clickable button for the first of <paramref name="namesOrLabels"/> that one answers to
+    /// (by name or by its text), topmost first, other than <paramref name="except"/>; the screen is looked over once.
+    /// </summary>
+    public Button? FindFirst(ReadOnlySpan<string> namesOrLabels, Button? except = null)
     {
         var shown = Shown();
-        for (var i = 0; i < shown.Count; i++)
+        foreach (var wanted in namesOrLabels)
         {
-            var button = shown[i];
-            if ((button.Name == nameOrLabel || ShowsText(button, nameOrLabel)) && TryGetClickPoint(button, out _)) return button;
+            for (var i = 0; i < shown.Count; i++)
+            {
+                var button = shown[i];
+                if (button != except && (button.Name == wanted || ShowsText(button, wanted)) && TryGetClickPoint(button, out _)) return button;
+            }
         }
         return null;
     }

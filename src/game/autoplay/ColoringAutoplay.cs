@@ -37,7 +37,7 @@ public sealed class ColoringAutoplay : IAutoplaySkill
     {
         var world = context.World;
         var step = world.FindObjectOfType<ColoringStep>();
-        if (step == null || !step.SceneObject.ActiveInHierarchy) return false;
+        if (step == null || !step.SceneObject.ActiveInHierarchy || Covered(world, step)) return false;
         var input = context.Pointer;
         if (_clickFrames > 0)
         {
@@ -61,6 +61,13 @@ public sealed class ColoringAutoplay : IAutoplaySkill
         }
         Paint(world, step, input);
         return true;
+    }
+
+    /// <summary>Something over the colouring (an advert, a popup) takes the screen's middle: another skill deals with it.</summary>
+    private static bool Covered(World world, ColoringStep step)
+    {
+        var top = UiSystem.For(world).HitTest(new Vector2(PointerInput.ScreenWidth / 2f, PointerInput.ScreenHeight / 2f));
+        return top != null && (step.coloringUi == null || !top.SceneObject.IsDescendantOf(step.coloringUi.SceneObject));
     }
 
     private void Click(Button button)

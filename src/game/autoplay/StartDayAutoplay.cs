@@ -20,16 +20,7 @@ public sealed class StartDayAutoplay : IAutoplaySkill
         {
             null or GameplayState => false,
             HubState => context.Click(PlayArea),
-            _ => ClickFirst(context, WayBack),
+            _ => context.Click(context.FindFirstButton(WayBack)),
         };
-    }
-
-    internal static bool ClickFirst(AutoplayContext context, ReadOnlySpan<string> namesOrLabels)
-    {
-        foreach (var name in namesOrLabels)
-        {
-            if (context.Click(name)) return true;
-        }
-        return false;
     }
 }

@@ -47,3 +47,18 @@ public class PropsDemo : FinishingDemo
         ABTest.GROUP_NO = 2;
     }
 }
+
+/// <summary>The VIP extension list: level 3's customer as a VIP, who gets the extension for her single-colour style.</summary>
+public class VipExtensionDemo : FinishingDemo
+{
+    public override string Name => "extensionvip";
+
+    public override string Summary => "The free VIP extension list of a VIP at level 3, the phases before it passed over (the player's save is not touched)";
+
+    protected override void Prepare(Progress progress)
+    {
+        base.Prepare(progress);
+        progress.IS_VIP_LEVEL = true;
+        progress.CurrentVipLevel = 1;
+    }
+}

@@ -74,6 +74,7 @@ public static class MainScene
         var rewards = RewardsBuilder.Build(header, services.CameraManager, play.Control);
         world.Add(rewards.Stage);
         var saveNotice = SaveNoticeBuilder.Build();
+        var screens = new ScreenSet(SalonBuilder.Build(services.Root, hubRoom, play.Room), ToolsBuilder.Build());
         var hub = HubBuilder.Build(characterHandler, VipPortrait(hubScene, play.Control));
         // The home screen carries the banner and reports that the home was shown.
         hub.Root.AddComponent<ADAndEvendCtrl>();
@@ -84,12 +85,12 @@ public static class MainScene
         AddDeviceGuards(services.CameraManager.cameraBrain!.SceneObject, readout.Fps);
         yield return 0.85f;
 
-        foreach (var screen in new[] { hub.Root, play.Ui, rewards.Ui, header, saveNotice, popups.SceneObject, fadeCanvas }) world.Add(screen);
+        foreach (var screen in new[] { hub.Root, play.Ui, rewards.Ui, header, saveNotice, popups.SceneObject, fadeCanvas }.Concat(screens.Roots)) world.Add(screen);
         world.Add(play.Root);
         world.Add(rewards.Root);
         var flow = FlowBuilder.Build(new FlowParts(
             hub, hubScene, header, fade, characterHandler, confirmation, services.CameraManager,
-            services.CameraManager.cameraBrain!.SceneObject, play.Control, rewards.Control));
+            services.CameraManager.cameraBrain!.SceneObject, play.Control, rewards.Control, screens));
         world.Add(flow.SceneObject);
         yield return 1f;
     }

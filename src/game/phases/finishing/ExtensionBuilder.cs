@@ -50,6 +50,8 @@ internal static class ExtensionBuilder
 
         state.extension_step = step;
         state.panel_extension = panel;
+        // The pictures take a while to draw: made with the scene, not when the first offer shows.
+        foreach (var value in Enum.GetValues<HairExtension>()) Resources.Load<Sprite>(FinishingResources.ExtensionFolder + value);
     }
 
     /// <summary>The models stay on her head after the phase; between customers they follow the choice.</summary>
@@ -124,7 +126,7 @@ internal static class ExtensionBuilder
     {
         var strip = UiKit.Block(option.SceneObject, "VideoStrip", new Vector2(OptionSize.X / 2f, OptionSize.Y - 30f), new Vector2(OptionSize.X - 20f, 44f), FinishingParts.Go, 18f);
         UiKit.Picture(strip.SceneObject, "VideoIcon", new Vector2(30f, 22f), new Vector2(36f, 26f), HubArt.Shared.VideoIcon);
-        var label = FinishingParts.Words(strip.SceneObject, "Label", new Vector2(104f, 22f), new Vector2(120f, 40f), key, UiKit.Body, Color.White);
+        var label = FinishingParts.Words(strip.SceneObject, "Label", new Vector2(104f, 22f), new Vector2(120f, 40f), key, UiKit.Body, Palette.TextOn(FinishingParts.Go));
         label.OutlineWidth = 0f;
     }
 
@@ -150,8 +152,8 @@ internal static class ExtensionBuilder
     {
         var holder = new SceneObject("Templates");
         var item = FinishingParts.Option(holder, "pf", Vector2.Zero, VipItemSize, null);
-        var free = UiKit.Block(item.SceneObject, "FreeStrip", new Vector2(VipItemSize.X / 2f, VipItemSize.Y - 20f), new Vector2(VipItemSize.X - 24f, 30f), Palette.LeafDark.Darker(0.2f), 14f);
-        FinishingParts.Words(free.SceneObject, "Label", new Vector2((VipItemSize.X - 24f) / 2f, 15f), new Vector2(VipItemSize.X - 24f, 30f), "select", UiKit.SmallPrint, Color.White).OutlineWidth = 0f;
+        var free = UiKit.Block(item.SceneObject, "FreeStrip", new Vector2(VipItemSize.X / 2f, VipItemSize.Y - 20f), new Vector2(VipItemSize.X - 24f, 30f), Palette.Mint, 14f);
+        FinishingParts.Words(free.SceneObject, "Label", new Vector2((VipItemSize.X - 24f) / 2f, 15f), new Vector2(VipItemSize.X - 24f, 30f), "select", UiKit.SmallPrint, Palette.TextOn(Palette.Mint)).OutlineWidth = 0f;
         item.SceneObject.SetParent(null);
         return item.SceneObject;
     }

@@ -1,4 +1,5 @@
 using Salon.Game.Content.Finishing;
+using Salon.Game.Content.Hair;
 using Salon.Game.Customer;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
@@ -34,7 +35,7 @@ public static class FinishingBuilder
         var renderer = cape.AddComponent<MeshRenderer>();
         renderer.Mesh = FlatQuad.Build(ApronArt.Area, mirrored: false, "Apron");
         renderer.SortingOrder = CapeSorting;
-        renderer.SharedMaterial = new Material(Salon.Game.Content.Hair.HairMaterials.UnlitShader, "Apron");
+        renderer.SharedMaterial = new Material(HairMaterials.UnlitShader, "Apron");
         cape.AddComponent<ApronHandler>();
     }
 }

@@ -24,9 +24,9 @@ internal static class FinishingParts
     /// <summary>Where the customer's head shows on the play screen under camera 4.</summary>
     public static readonly Vector2 HeadOnScreen = new(640f, 322f);
 
-    /// <summary>The colours of the phases' buttons, dark enough for white words.</summary>
-    public static readonly Color Go = Palette.Pink.Darker(0.5f);
-    public static readonly Color Pass = Palette.Lavender.Darker(0.5f);
+    /// <summary>The colours of the phases' buttons; their words are white or plum, whichever reads.</summary>
+    public static readonly Color Go = Palette.Pink;
+    public static readonly Color Pass = Palette.Lavender;
 
     /// <summary>Canvas pixels per world unit under camera 4 (it shows 3.8 units top to bottom).</summary>
     public const float PixelsPerUnitOnScreen = 720f / 3.8f;

@@ -37,8 +37,8 @@ internal static class PropsBuilder
         props.sprite_props = sprites;
         var behindPicture = new Vector3((PictureAt.X - FinishingParts.HeadOnScreen.X) / FinishingParts.PixelsPerUnitOnScreen,
             (FinishingParts.HeadOnScreen.Y - PictureAt.Y) / FinishingParts.PixelsPerUnitOnScreen, 0f);
-        props.raysBlue = Rays(step, "raysBlue", behindPicture, Color.Hex("#6FB7F2"), 12, 0.9f);
-        props.raysPurple = Rays(step, "raysPurple", behindPicture, Palette.Lavender, 9, 0.75f);
+        props.raysBlue = Rays(step, "raysBlue", behindPicture, Color.Hex("#6FB7F2"), 12, 0.62f);
+        props.raysPurple = Rays(step, "raysPurple", behindPicture, Palette.Lavender, 9, 0.5f);
 
         var panel = FinishingParts.Panel(playUi, "panel_props");
         var offer = UiKit.Group(panel, "panelHairProps");
