@@ -70,8 +70,7 @@ public class SalonUi : Component
     public void onvedio(string type)
     {
         adtype = type;
-        SdkController.m_videoParm = AdPositions.SkinMfzs;
-        SdkController.creatVideoAD(showReword);
+        RewardedVideo.Watch(AdPositions.SkinMfzs, showReword);
     }
 
     public void showReword()
@@ -101,7 +100,6 @@ public class SalonUi : Component
             ["wall"] = progress.WallLevel.ToString(),
             ["floor"] = progress.FloorLevel.ToString(),
         });
-        AudioController.instance?.ResumeBackgrndAudio();
     }
 
     public void UpdateView()
@@ -160,11 +158,7 @@ public class SalonUi : Component
         progress.OnCurrentLevelChanged -= LevelChanged;
     }
 
-    private void WatchAd(string type)
-    {
-        AudioController.instance?.PauseBackgrndAudio();
-        onvedio(type);
-    }
+    private void WatchAd(string type) => onvedio(type);
 
     private static void ShowLine(bool complete, int price, string? name, Text? nameText, Button? buy, Button? video, SceneObject? arrow)
     {
