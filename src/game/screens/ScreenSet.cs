@@ -4,10 +4,10 @@ using Salon.Platform.Scene;
 namespace Salon.Game.Screens;
 
 /// <summary>The salon, tools, collection and settings screens, ready for their states on the game-flow object.</summary>
-public sealed record ScreenSet(SalonScreen Salon, ToolsUi Tools)
+public sealed record ScreenSet(SalonScreen Salon, ToolsUi Tools, CollectionUi Collection)
 {
     /// <summary>The screens' canvases, for the world.</summary>
-    public IEnumerable<SceneObject> Roots => [Salon.Ui.SceneObject, Tools.SceneObject];
+    public IEnumerable<SceneObject> Roots => [Salon.Ui.SceneObject, Tools.SceneObject, Collection.SceneObject];
 
     /// <summary>Adds the four screen states to the game-flow object, each wired to its screen.</summary>
     public void AddStates(SceneObject flow, ScreenSurroundings around)
@@ -30,6 +30,6 @@ public sealed record ScreenSet(SalonScreen Salon, ToolsUi Tools)
             fadeIn = around.Fade,
         });
         flow.AddComponent<SettingsState>();
-        flow.AddComponent<CollectionState>();
+        flow.AddComponent(new CollectionState { mCollectionUi = Collection });
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Salon.Game.Content.Art;
 using Salon.Game.Content.Ui;
 using Salon.Game.Services;
 using Salon.Platform.Scene;
@@ -19,10 +20,19 @@ public static class ScreenWidgets
         return button;
     }
 
+    /// <summary>Tab <paramref name="index"/> of three along the top; it holds the marker (named <paramref name="markerName"/>) that lights it.</summary>
+    public static SceneObject Tab(SceneObject root, int index, string label, Action onClick, string markerName)
+    {
+        var tab = UiKit.PillButton(root, "tab" + index, new Vector2(450f + index * 190f, 70f), new Vector2(170f, 64f), Palette.Lavender, onClick);
+        var marker = UiKit.Block(tab.SceneObject, markerName, new Vector2(85f, 32f), new Vector2(170f, 64f), Palette.Pink, 32f).SceneObject;
+        UiKit.Label(tab.SceneObject, "Label", new Vector2(85f, 32f), new Vector2(160f, 50f), label, 28f, bold: true, Palette.TextOn(Palette.Pink));
+        return marker;
+    }
+
     /// <summary>A full-screen cream backdrop for the screens that cover the room.</summary>
     public static void Backdrop(SceneObject root)
     {
-        var backdrop = UiKit.Block(root, "Backdrop", new Vector2(640f, 360f), new Vector2(1280f, 720f), Content.Art.Palette.Cream, 0f);
+        var backdrop = UiKit.Block(root, "Backdrop", new Vector2(640f, 360f), new Vector2(1280f, 720f), Palette.Cream, 0f);
         backdrop.RaycastTarget = true;
     }
 

@@ -1,4 +1,4 @@
-using Salon.Platform.Scene;
+using Salon.Game.Content.Rewards;
 
 namespace Salon.Game.Screens;
 
@@ -29,19 +29,15 @@ internal sealed class ToolFamily
         _select = select;
     }
 
-    public const string GloveIcons = "Prefab/Tools/HandGloveIcons/";
-    public const string ApronIcons = "Prefab/Tools/ApronIcons/";
-    public const string SprinklerIcons = "Prefab/Tools/SprinklerIcons/";
-
-    public static ToolFamily Gloves { get; } = new(Enum.GetNames<HandGlove>(), GloveIcons, "unlocked_glove",
+    public static ToolFamily Gloves { get; } = new(Enum.GetNames<HandGlove>(), RewardResources.GloveIconFolder, "unlocked_glove",
         i => Progress.Instance.GetGloveStatus((HandGlove)i), i => Progress.Instance.GetGloveUnlockAtLevel((HandGlove)i),
         () => Progress.Instance.UnlockedHandGlove, () => Progress.Instance.SelectedGlove, id => Progress.Instance.SelectedGlove = id);
 
-    public static ToolFamily Aprons { get; } = new(Enum.GetNames<Apron>(), ApronIcons, "unlocked_apron",
+    public static ToolFamily Aprons { get; } = new(Enum.GetNames<Apron>(), RewardResources.ApronIconFolder, "unlocked_apron",
         i => Progress.Instance.GetApronStatus((Apron)i), i => Progress.Instance.GetApronUnlockAtLevel((Apron)i),
         () => Progress.Instance.UnlockedApron, () => Progress.Instance.SelectedApron, id => Progress.Instance.SelectedApron = id);
 
-    public static ToolFamily Sprinklers { get; } = new(Enum.GetNames<Sprinker>(), SprinklerIcons, "unlocked_sprinkler",
+    public static ToolFamily Sprinklers { get; } = new(Enum.GetNames<Sprinker>(), RewardResources.SprinklerIconFolder, "unlocked_sprinkler",
         i => Progress.Instance.GetSprinklerStatus((Sprinker)i), i => Progress.Instance.GetSprinklerUnlockAtLevel((Sprinker)i),
         () => Progress.Instance.UnlockedSprinkler, () => Progress.Instance.SelectedSprinkler, id => Progress.Instance.SelectedSprinkler = id);
 

@@ -26,9 +26,9 @@ public static class ToolsBuilder
         var ui = new ToolsUi();
         ScreenWidgets.BackButton(root, ui._OnBackClicked);
         // Each tab holds the marker its button lights, named as the screen knows it.
-        ui.apronTab_active = Tab(root, 0, "hand_glove", ui.GloveTab, "apronTab_active");
-        ui.handGloveTab_active = Tab(root, 1, "apron", ui.ApronTab, "handGloveTab_active");
-        ui.sprinklerTab_active = Tab(root, 2, "sprinkler", ui.SprinklerTab, "sprinklerTab_active");
+        ui.apronTab_active = ScreenWidgets.Tab(root, 0, LocalisationManager.Localise("hand_glove"), ui.GloveTab, "apronTab_active");
+        ui.handGloveTab_active = ScreenWidgets.Tab(root, 1, LocalisationManager.Localise("apron"), ui.ApronTab, "handGloveTab_active");
+        ui.sprinklerTab_active = ScreenWidgets.Tab(root, 2, LocalisationManager.Localise("sprinkler"), ui.SprinklerTab, "sprinklerTab_active");
         ui.progress_handGlove = Counter(root, "progress_handGlove");
         ui.progress_apron = Counter(root, "progress_apron");
         ui.progress_sprinkler = Counter(root, "progress_sprinkler");
@@ -41,14 +41,6 @@ public static class ToolsBuilder
         root.AddComponent(ui);
         root.SetActive(false);
         return ui;
-    }
-
-    private static SceneObject Tab(SceneObject root, int index, string key, Action onClick, string markerName)
-    {
-        var tab = UiKit.PillButton(root, "tab_" + key, new Vector2(450f + index * 190f, 70f), new Vector2(170f, 64f), Palette.Lavender, onClick);
-        var marker = UiKit.Block(tab.SceneObject, markerName, new Vector2(85f, 32f), new Vector2(170f, 64f), Palette.Pink, 32f).SceneObject;
-        UiKit.Label(tab.SceneObject, "Label", new Vector2(85f, 32f), new Vector2(160f, 50f), LocalisationManager.Localise(key), 28f, bold: true, Palette.TextOn(Palette.Pink));
-        return marker;
     }
 
     /// <summary>The owned counter: "n/total" over a bar filled by the share owned.</summary>
