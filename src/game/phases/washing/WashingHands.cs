@@ -22,6 +22,7 @@ public sealed class WashingHands : Component, ITriggerReceiver
     public const string FadeOut = "fadeOut";
     public const string FlowBool = "_FlowBool";
     private const float Arrived = 0.001f;
+    private const float LongestFrame = 1f / 30f;
 
     public static event Action OnShampooDone = delegate { };
 
@@ -63,7 +64,7 @@ public sealed class WashingHands : Component, ITriggerReceiver
 
     public void OnDragStarted(Vector2 position)
     {
-        if (isShampooDone) return;
+        if (isShampooDone || !InSteppingWorld) return;
         foam_particleSys?.Play();
         FadeoutTutorialLoop();
         AudioController.instance?.PlayAudio(audioClip);
@@ -74,7 +75,7 @@ public sealed class WashingHands : Component, ITriggerReceiver
 
     public void OnDraged(Vector2 delta)
     {
-        if (isShampooDone || !dragInitiated) return;
+        if (isShampooDone || !dragInitiated || !InSteppingWorld) return;
         partcle_count = foam_particleSys?.ParticleCount ?? 0;
         if (progressBar != null) progressBar.FillAmount = partcle_count / num_temp;
         MoveHands(delta);
@@ -82,6 +83,9 @@ public sealed class WashingHands : Component, ITriggerReceiver
     }
 
     public void OnDragEnded(Vector2 position) => ReleaseHand();
+
+    // The drag events are game-wide: hands left in a scene that no longer steps (a finished test's) must not follow them.
+    private bool InSteppingWorld => SceneObject.World == Salon.Platform.Scene.World.Current;
 
     /// <summary>One step towards the next waypoint; the drag itself only says that the finger moved.</summary>
     public void MoveHands(Vector2 delta)
@@ -143,8 +147,9 @@ public sealed class WashingHands : Component, ITriggerReceiver
     protected override void Start()
     {
         trimmingSpeed = 130f;
-        // A paused first frame would leave the hands with no step at all.
-        var frame = Clock.DeltaTime > 0f ? Clock.DeltaTime : 1f / 60f;
+        // The hands start on the frame the washing set is built, often a long one, and a paused
+        // frame would leave them no step at all: take the frame's time within sensible limits.
+        var frame = Clock.DeltaTime > 0f ? MathF.Min(Clock.DeltaTime, LongestFrame) : 1f / 60f;
         step = movement_speed / trimmingSpeed * frame;
     }
 
