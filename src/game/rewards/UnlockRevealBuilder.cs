@@ -13,7 +13,9 @@ namespace Salon.Game.Rewards;
 /// <summary>Builds the two reveal screens: the new collection item, and the new tool with its claim by video.</summary>
 internal static class UnlockRevealBuilder
 {
-    private static readonly Vector2 PictureAt = new(640f, 330f);
+    private static readonly Vector2 PictureAt = new(640f, 290f);
+    private static readonly Vector2 NameAt = new(640f, 445f);
+    private static readonly Vector2 NextAt = new(1050f, 575f);
     private static readonly Vector2 PictureSize = new(230f, 230f);
 
     public static ItemUnlockUi BuildItem(SceneObject ui, RewardScreenParts parts)
@@ -28,7 +30,8 @@ internal static class UnlockRevealBuilder
         reveal.img_hairColor = UiKit.Picture(screen, "img_hairColor", PictureAt, PictureSize, null);
         reveal.txt_msg = RewardWidgets.Title(screen, "txt_msg", new Vector2(640f, 90f), "");
         reveal.txt_unlockedItem = NameLabel(screen, "txt_unlockedItem");
-        reveal.next_btn = RewardWidgets.ContinueButton(screen, "next_btn", new Vector2(640f, 620f), parts.Control._OnPhaseComplete);
+        // The native advert opens below the name as the button appears: the button stands beside it.
+        reveal.next_btn = RewardWidgets.ContinueButton(screen, "next_btn", NextAt, parts.Control._OnPhaseComplete);
         screen.AddComponent(reveal);
         return reveal;
     }
@@ -63,7 +66,7 @@ internal static class UnlockRevealBuilder
 
     private static Text NameLabel(SceneObject screen, string name)
     {
-        var card = UiKit.Card(screen, name + "Card", new Vector2(640f, 505f), new Vector2(340f, 64f)).SceneObject;
+        var card = UiKit.Card(screen, name + "Card", NameAt, new Vector2(340f, 64f)).SceneObject;
         return UiKit.Label(card, name, new Vector2(170f, 32f), new Vector2(320f, 50f), "", 36f, bold: true);
     }
 }
