@@ -14,6 +14,18 @@ public class FinishingAutoplayTests : VisitTest, IDisposable
     public FinishingAutoplayTests() => InputManager.mInstance = null;
 
     [Fact]
+    public void WithoutAVideoThatPaysThePlayerSkipsTheExtension()
+    {
+        using var rig = new AutoplayRig(level: 3, seed: 3);
+
+        var served = rig.RunUntil(() => Progress.Instance.CurrentLevel == 4, seconds: 150f);
+
+        Assert.True(served, rig.Screen.Describe());
+        Assert.Contains("video " + HairExtensionUi.VideoPosition, Sdk.Calls);
+        Assert.Null(rig.Player.StalledOn);
+    }
+
+    [Fact]
     public void ThePlayerServesTheSecondCustomerOfAPropsGroupHerSurprise()
     {
         using var rig = new AutoplayRig(level: 2);
@@ -28,6 +40,25 @@ public class FinishingAutoplayTests : VisitTest, IDisposable
 
         Assert.True(served, rig.Screen.Describe());
         Assert.InRange(opened, 0, 5);
+        Assert.Null(rig.Player.StalledOn);
+    }
+
+    [Fact]
+    public void ThePlayerServesTheThirdCustomerFromHerDyeToHerExtension()
+    {
+        // Videos pay out at once, as with adverts off.
+        SdkController.isAd = false;
+        using var rig = new AutoplayRig(level: 3, seed: 3);
+        var extension = -1;
+
+        var served = rig.RunUntil(() =>
+        {
+            extension = Math.Max(extension, rig.World.FindObjectOfType<PlayPhasesControl>()!.SELECTED_EXTENSION);
+            return Progress.Instance.CurrentLevel == 4;
+        }, seconds: 150f);
+
+        Assert.True(served, rig.Screen.Describe());
+        Assert.InRange(extension, 0, 7);
         Assert.Null(rig.Player.StalledOn);
     }
 

@@ -57,4 +57,19 @@ public class RewardedVideoTests : VisitTest
         Assert.True(AudioController.instance!.backgrndAudioSource!.IsPlaying);
         Assert.IsType<Salon.Game.Flow.HubState>(rig.Screen);
     }
+
+    [Fact]
+    public void ASalonUpgradeVideoClosedEarlyGivesNothingAndTheMusicPlaysOn()
+    {
+        var rig = new MainSceneRig();
+        rig.Step();
+        var wall = Salon.Game.Progress.Progress.Instance.WallLevel;
+
+        rig.Get<Salon.Game.Screens.SalonUi>().WatchAdForWall();
+        Assert.True(AudioController.instance!.backgrndAudioSource!.IsPaused);
+        Sdk.EndVideo(AdResult.Failed);
+
+        Assert.True(AudioController.instance.backgrndAudioSource.IsPlaying);
+        Assert.Equal(wall, Salon.Game.Progress.Progress.Instance.WallLevel);
+    }
 }

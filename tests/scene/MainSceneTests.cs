@@ -25,7 +25,7 @@ public class MainSceneTests : VisitTest
         Assert.Same(hub.fadeIn, rig.Gameplay.fadeIn);
         Assert.Same(hub.fadeIn, rig.Play.fadeIn);
         Assert.NotNull(PopupManager.Instance);
-        Assert.Equal(9, rig.World.Find("Services")!.GetComponentsInChildren<VirtualCamera>(includeInactive: true).Count);
+        Assert.Equal(10, rig.World.Find("Services")!.GetComponentsInChildren<VirtualCamera>(includeInactive: true).Count);
         Assert.Same(cameras, hub.cameraManager);
         Assert.Same(cameras, rig.Play.cameraManager);
         var stage = rig.World.Find("PlayStage")!;

@@ -68,7 +68,7 @@ public static class PlayPhasesBuilder
         // The figures on the stage wear the look this controller holds and react to its phases.
         foreach (var follower in stage.GetComponentsInChildren<LookFollower>(includeInactive: true)) follower.mPlayPhasesControl = control;
         foreach (var reaction in stage.GetComponentsInChildren<MirrorReaction>(includeInactive: true)) reaction.mPlayPhasesControl = control;
-        return new PlayPhasesParts(control, root, ui, stage);
+        return new PlayPhasesParts(control, root, ui, stage, room);
     }
 
     /// <summary>

@@ -19,10 +19,7 @@ public static class FlowBuilder
         gameplay.mRewardPhasesControl = parts.Rewards;
         gameplay.fadeIn = parts.Fade;
         root.AddComponent<ItemsState>();
-        root.AddComponent<ToolsState>();
-        root.AddComponent<SalonState>();
-        root.AddComponent<SettingsState>();
-        root.AddComponent<CollectionState>();
+        parts.Screens.AddStates(root, new ScreenSurroundings(parts.Coins, parts.HubScene, parts.Cameras.cam_Hub?.SceneObject, parts.MainCamera, parts.Fade));
         return root.AddComponent<GameFlow>();
     }
 

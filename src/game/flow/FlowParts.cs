@@ -17,4 +17,5 @@ public sealed record FlowParts(
     CameraManager Cameras,
     SceneObject MainCamera,
     PlayPhasesControl PlayPhases,
-    RewardPhasesControl Rewards);
+    RewardPhasesControl Rewards,
+    ScreenSet Screens);

@@ -313,7 +313,8 @@ public sealed class Progress
         changed?.Invoke();
     }
 
-    private void Save()
+    /// <summary>Writes the record now: for the unlocked lists, which do not save by themselves.</summary>
+    public void Save()
     {
         mStore.SetInt(LEVEL_KEY, mData.currentLevel);
         mStore.SetString(PROGRESS_KEY, ProgressSerializer.Serialize(mData));

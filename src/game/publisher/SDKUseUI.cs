@@ -1,3 +1,4 @@
+using Salon.Game.Services;
 using Salon.Platform.Input;
 using Salon.Platform.Scene;
 using Salon.Platform.Storage;
@@ -66,9 +67,19 @@ public sealed class SDKUseUI : Component
         };
     }
 
-    /// <summary>What the back key does; this object is the only place it is handled.</summary>
+    /// <summary>
+    /// What the back key does; this object is the only place it is handled. It closes the exit
+    /// panel, or presses the back, close or skip control of the screen on top; only with none
+    /// of those does it ask to leave the game.
+    /// </summary>
     public void OnBackKey()
     {
+        if (panelExit != null && panelExit.ActiveSelf)
+        {
+            OnExitPanelClick(false);
+            return;
+        }
+        if (BackControl.PressTopmost(World)) return;
         var sdk = SdkController.Sdk;
         if (sdk.HasExitDialog)
         {

@@ -1,6 +1,7 @@
 using Salon.Game.Customer;
 using Salon.Game.Phases.Colouring;
 using Salon.Game.Publisher;
+using Salon.Game.Screens;
 using Salon.Game.Services;
 using Salon.Platform.Animation;
 using Salon.Platform.Scene;
@@ -42,6 +43,8 @@ public class CelebrationState : RewardPhaseState
             character.GetComponent<Animator>()?.SetTrigger(TurningCharacter.TurnTrigger);
         }
         particleEffect?.SetActive(true);
+        // Her finished look, still in the chair, for the collection's snapshots.
+        CollectionSnapshots.Take(mPlayPhasesControl?.hairHolder);
         leveEvent();
     }
 

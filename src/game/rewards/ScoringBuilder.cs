@@ -135,7 +135,8 @@ internal static class ScoringBuilder
     private static void NextPanel(SceneObject card, ScoringUi scoring, RewardPhasesControl control)
     {
         var next = UiKit.Card(card, "nextPanel", new Vector2(260f, 425f), new Vector2(480f, 130f)).SceneObject;
-        RewardWidgets.ContinueButton(next, "btn_continue", new Vector2(240f, 65f), control.ShowPostLevelInterstitial);
+        // On the right of the panel, clear of the native advert the skip opens under the screen's middle.
+        RewardWidgets.ContinueButton(next, "btn_continue", new Vector2(340f, 65f), control.ShowPostLevelInterstitial);
         next.SetActive(false);
         scoring.nextPanel = next;
     }

@@ -13,9 +13,10 @@ namespace Salon.Game.Rewards;
 /// <summary>Builds the two reveal screens: the new collection item, and the new tool with its claim by video.</summary>
 internal static class UnlockRevealBuilder
 {
-    private static readonly Vector2 PictureAt = new(640f, 290f);
-    private static readonly Vector2 NameAt = new(640f, 445f);
-    private static readonly Vector2 NextAt = new(1050f, 575f);
+    private static readonly Vector2 PictureAt = new(640f, 300f);
+
+    /// <summary>On the right, clear of the native advert the item reveal opens under its middle.</summary>
+    private static readonly Vector2 WayOnAt = new(1100f, 640f);
     private static readonly Vector2 PictureSize = new(230f, 230f);
 
     public static ItemUnlockUi BuildItem(SceneObject ui, RewardScreenParts parts)
@@ -30,8 +31,7 @@ internal static class UnlockRevealBuilder
         reveal.img_hairColor = UiKit.Picture(screen, "img_hairColor", PictureAt, PictureSize, null);
         reveal.txt_msg = RewardWidgets.Title(screen, "txt_msg", new Vector2(640f, 90f), "");
         reveal.txt_unlockedItem = NameLabel(screen, "txt_unlockedItem");
-        // The native advert opens below the name as the button appears: the button stands beside it.
-        reveal.next_btn = RewardWidgets.ContinueButton(screen, "next_btn", NextAt, parts.Control._OnPhaseComplete);
+        reveal.next_btn = RewardWidgets.ContinueButton(screen, "next_btn", WayOnAt, parts.Control._OnPhaseComplete);
         screen.AddComponent(reveal);
         return reveal;
     }
@@ -50,7 +50,7 @@ internal static class UnlockRevealBuilder
         reveal.img_apron = apron;
         RewardWidgets.Title(screen, "txt_msg", new Vector2(640f, 90f), LocalisationManager.Localise("new_tool_unlocked"));
         reveal.txt_unlockedTool = NameLabel(screen, "txt_unlockedTool");
-        reveal.btn_watchAd = RewardWidgets.VideoButton(screen, "btn_watchAd", new Vector2(640f, 600f), new Vector2(330f, 84f), RewardWidgets.Video,
+        reveal.btn_watchAd = RewardWidgets.VideoButton(screen, "btn_watchAd", new Vector2(640f, 570f), new Vector2(330f, 84f), RewardWidgets.Video,
             LocalisationManager.Localise("i_want_it"), reveal.WatchAd);
         reveal.btn_skip = RewardWidgets.TextButton(screen, "btn_skip", new Vector2(1130f, 660f), LocalisationManager.Localise("miss_out"), parts.Control._OnPhaseComplete);
         screen.AddComponent(reveal);
@@ -66,7 +66,7 @@ internal static class UnlockRevealBuilder
 
     private static Text NameLabel(SceneObject screen, string name)
     {
-        var card = UiKit.Card(screen, name + "Card", NameAt, new Vector2(340f, 64f)).SceneObject;
+        var card = UiKit.Card(screen, name + "Card", new Vector2(640f, 455f), new Vector2(340f, 64f)).SceneObject;
         return UiKit.Label(card, name, new Vector2(170f, 32f), new Vector2(320f, 50f), "", 36f, bold: true);
     }
 }

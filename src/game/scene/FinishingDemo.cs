@@ -62,3 +62,18 @@ public class VipExtensionDemo : FinishingDemo
         progress.CurrentVipLevel = 1;
     }
 }
+
+/// <summary>The extension offer of level 3 with other gloves and another apron equipped (the magic hands and the cape show them).</summary>
+public class EquippedToolsDemo : FinishingDemo
+{
+    public override string Name => "equipped";
+
+    public override string Summary => "The extension offer of level 3 with the fifth glove and the seventh apron equipped (the player's save is not touched)";
+
+    protected override void Prepare(Progress progress)
+    {
+        base.Prepare(progress);
+        progress.SelectedGlove = 5;
+        progress.SelectedApron = 7;
+    }
+}

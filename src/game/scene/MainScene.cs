@@ -30,6 +30,9 @@ public static class MainScene
 {
     public const string Name = "MainScene";
 
+    /// <summary>Under the data folder: the pictures of the finished customers.</summary>
+    public const string SnapshotFolder = "snapshots";
+
     /// <summary>How far right of the door the customer stops, in world units (her walk starts just off the left edge).</summary>
     public const float CustomerPlaceFromDoor = 3.6f;
 
@@ -44,6 +47,7 @@ public static class MainScene
     public static IEnumerable<float> BuildSteps(World world, GameOptions options)
     {
         RegisterResources();
+        CollectionSnapshots.Folder = options.DataFolder.Length > 0 ? Path.Combine(options.DataFolder, SnapshotFolder) : null;
         yield return 0.1f;
         // The costly pieces are made now rather than on the first frame of play.
         Resources.Load<AudioClip>(AudioPaths.Music);
@@ -74,6 +78,7 @@ public static class MainScene
         var rewards = RewardsBuilder.Build(header, services.CameraManager, play.Control);
         world.Add(rewards.Stage);
         var saveNotice = SaveNoticeBuilder.Build();
+        var screens = new ScreenSet(SalonBuilder.Build(services.Root, hubRoom, play.Room), ToolsBuilder.Build(), CollectionBuilder.Build());
         var hub = HubBuilder.Build(characterHandler, VipPortrait(hubScene, play.Control));
         // The home screen carries the banner and reports that the home was shown.
         hub.Root.AddComponent<ADAndEvendCtrl>();
@@ -84,12 +89,12 @@ public static class MainScene
         AddDeviceGuards(services.CameraManager.cameraBrain!.SceneObject, readout.Fps);
         yield return 0.85f;
 
-        foreach (var screen in new[] { hub.Root, play.Ui, rewards.Ui, header, saveNotice, popups.SceneObject, fadeCanvas }) world.Add(screen);
+        foreach (var screen in new[] { hub.Root, play.Ui, rewards.Ui, header, saveNotice, popups.SceneObject, fadeCanvas }.Concat(screens.Roots)) world.Add(screen);
         world.Add(play.Root);
         world.Add(rewards.Root);
         var flow = FlowBuilder.Build(new FlowParts(
             hub, hubScene, header, fade, characterHandler, confirmation, services.CameraManager,
-            services.CameraManager.cameraBrain!.SceneObject, play.Control, rewards.Control));
+            services.CameraManager.cameraBrain!.SceneObject, play.Control, rewards.Control, screens));
         world.Add(flow.SceneObject);
         yield return 1f;
     }

@@ -17,11 +17,13 @@ public class RewardsDemoDirector : Component
 
     private bool _served;
     private float _held;
+    private PlayPhasesControl? _play;
+    private RewardPhasesControl? _rewards;
 
     protected override void Update()
     {
-        var play = World.FindObjectOfType<PlayPhasesControl>(includeInactive: true);
-        var rewards = World.FindObjectOfType<RewardPhasesControl>(includeInactive: true);
+        var play = _play ??= World.FindObjectOfType<PlayPhasesControl>(includeInactive: true);
+        var rewards = _rewards ??= World.FindObjectOfType<RewardPhasesControl>(includeInactive: true);
         if (play == null || rewards == null) return;
         if (!_served)
         {

@@ -1,7 +1,9 @@
 using Salon.Game.Content.Finishing;
 using Salon.Game.Customer;
+using Salon.Game.Phases.Colouring;
 using Salon.Game.Phases.Finishing;
 using Salon.Platform.Random;
+using Salon.Platform.Rendering;
 using Salon.Platform.Resources;
 using Salon.Platform.Sdk;
 using Salon.Platform.Ui;
@@ -90,6 +92,28 @@ public class HairExtensionTests : VisitTest, IDisposable
         Assert.Equal(3, rig.Play.SELECTED_EXTENSION);
         Assert.False(rig.Show.SceneObject.ActiveSelf);
         Assert.True(rig.Show.extensionHolder!.GetChild(3).ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheExtensionsWearHerFinalHairOrWithoutWashingTheHairSheHasNow(bool washed)
+    {
+        var texture = new Texture(4, 4, "Washed");
+        // Level 3's customer is not ironed, so nothing but the washing dresses her straight strands.
+        var rig = new FinishingRig(ExtensionLevel);
+        var data = rig.Play.CURR_HAIR!.GetComponent<HairData>()!;
+        var straight = data._meshToStraight!.GetChild(0).GetComponent<Renderer>()!.SharedMaterial!;
+        if (washed)
+        {
+            // As the washing leaves it: her final look on the straight strands.
+            straight.MainTexture = texture;
+            rig.Show.SceneObject.SetActive(false);
+            rig.Show.SceneObject.SetActive(true);
+        }
+        var expected = washed ? straight : data._meshToPaint!.GetChild(0).GetComponent<Renderer>()!.SharedMaterial;
+
+        Assert.All(rig.Show.extensionHolder!.Children, model => Assert.Same(expected, model.GetComponent<Renderer>()!.SharedMaterial));
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Salon.Game.Customer;
 using Salon.Game.Phases.Colouring;
 using Salon.Game.Phases.Washing;
 using Salon.Game.Publisher;
+using Salon.Game.Services;
 using Salon.Platform.Rendering;
 using GameProgress = Salon.Game.Progress.Progress;
 
@@ -159,10 +160,16 @@ public class WashingToolsTests : VisitTest
         Assert.False(rig.Step.showerHand!.ActiveSelf);
     }
 
-    [Fact]
-    public void ThePhaseEndsTwoPointNineSecondsAfterTheShower()
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    [InlineData(1, true)]
+    public void ThePhaseEndsTwoPointNineSecondsAfterTheShower(int group, bool vip)
     {
-        using var rig = new WashingRig(1);
+        // Group 1 on level 1 ends at once; group 3 goes through the music pause first; a VIP day always ends at once.
+        var previous = ABTest.GROUP_NO;
+        ABTest.GROUP_NO = group;
+        using var rig = new WashingRig(1, vip);
         rig.EnterWashing();
         rig.FinishShampoo();
         var foam = rig.Hands.foam_particleSys!;
@@ -176,7 +183,9 @@ public class WashingToolsTests : VisitTest
             rig.Frames(1);
             frames++;
         }
+        ABTest.GROUP_NO = previous;
         Assert.InRange(frames * WashingRig.Frame, 2.9f - 2 * WashingRig.Frame, 2.9f + 2 * WashingRig.Frame);
+        Assert.True(AudioController.instance is not { backgrndAudioSource.IsPlaying: false } || !GameProgress.Instance.SFXStatus);
         // Lather the water never reached is gone as well.
         var patches = rig.World.Roots.SelectMany(r => r.GetComponentsInChildren<ShampooHandler>(includeInactive: true)).ToList();
         Assert.All(patches, p => Assert.True(p.foamOpacity <= 0f, $"a patch at {p.Transform.Position} still shows foam"));

@@ -8,7 +8,7 @@ namespace Salon.Game.Content.Art;
 /// <summary>Writes a texture as an 8-bit RGBA PNG (top row first, as image viewers expect).</summary>
 public static class PngWriter
 {
-    private static readonly byte[] Signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
+    internal static readonly byte[] Signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
     private static readonly uint[] CrcTable = BuildCrcTable();
 
     public static void Save(Texture texture, string path)
@@ -67,7 +67,8 @@ public static class PngWriter
         output.Write(word);
     }
 
-    private static uint Crc(uint crc, byte[] data)
+    /// <summary>Runs the PNG checksum on over the data: start at 0xFFFFFFFF, finish by flipping every bit.</summary>
+    internal static uint Crc(uint crc, ReadOnlySpan<byte> data)
     {
         foreach (var b in data) crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
         return crc;

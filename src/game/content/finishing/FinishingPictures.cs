@@ -9,9 +9,9 @@ using Salon.Platform.Scene;
 namespace Salon.Game.Content.Finishing;
 
 /// <summary>
-/// The option pictures of the finishing touches, drawn from the pieces the customer wears: an
-/// extension on a plain bust seen from behind, an accessory or a hair prop close up. Square, on a
-/// clear background.
+/// The option pictures of the finishing touches, from the pieces the customer wears: an extension
+/// drawn on a plain bust seen from behind, an accessory or a hair prop cut close from its drawing.
+/// Square, on a clear background.
 /// </summary>
 public static class FinishingPictures
 {
@@ -22,9 +22,6 @@ public static class FinishingPictures
 
     private static readonly BaseColor Natural = BaseColor.Color2;
     private static readonly PreviewView Bust = new(new Vector2(0f, -0.78f), Size, Size, Size / 4.7f, Color.Clear);
-    private static readonly PreviewView Clip = new(new Vector2(0.29f, 0.41f), Size, Size, Size / 0.4f, Color.Clear);
-    private static readonly PreviewView Band = new(new Vector2(-0.02f, 0.38f), Size, Size, Size / 1.04f, Color.Clear);
-    private static readonly PreviewView Crown = new(new Vector2(-0.02f, 0.6f), Size, Size, Size / 1.2f, Color.Clear);
 
     /// <summary>Extension <paramref name="index"/> in natural hair.</summary>
     public static Sprite Extension(int index)
@@ -40,18 +37,27 @@ public static class FinishingPictures
         return Picture(Bust, "ExtensionPicture" + (index + 1), MannequinBuilder.Build(Palette.Lavender), model);
     }
 
-    /// <summary>Accessory <paramref name="index"/> close up; the bands are seen whole.</summary>
-    public static Sprite Accessory(int index) =>
-        Picture(index is 3 or 6 ? Band : Clip, "AccessoryPicture" + (index + 1), Piece(AccessoryArt.Sprite(index, PiecePixelsPerUnit)));
+    /// <summary>Accessory <paramref name="index"/> close up (the bands seen whole): a square cut from its finer drawing.</summary>
+    public static Sprite Accessory(int index) => index is 3 or 6
+        ? Cut(AccessoryArt.Sprite(index, PiecePixelsPerUnit), new Vector2(-0.02f, 0.35f), 0.47f)
+        : Cut(AccessoryArt.Sprite(index, PiecePixelsPerUnit), new Vector2(0.29f, 0.41f), 0.2f);
 
-    /// <summary>Hair prop <paramref name="index"/> close up.</summary>
-    public static Sprite Prop(int index) => Picture(Crown, "PropPicture" + (index + 1), Piece(PropArt.Sprite(index, PiecePixelsPerUnit)));
+    /// <summary>Hair prop <paramref name="index"/> close up: a square cut from its finer drawing.</summary>
+    public static Sprite Prop(int index) => Cut(PropArt.Sprite(index, PiecePixelsPerUnit), new Vector2(-0.02f, 0.6f), 0.6f);
 
-    private static SceneObject Piece(Sprite sprite)
+    /// <summary>
+    /// The square of <paramref name="piece"/> around <paramref name="centre"/> (world units from its
+    /// pivot), <paramref name="half"/> each way, kept inside its texture: no drawing of its own.
+    /// </summary>
+    private static Sprite Cut(Sprite piece, Vector2 centre, float half)
     {
-        var obj = new SceneObject(sprite.Name);
-        obj.AddComponent<SpriteRenderer>().Sprite = sprite;
-        return obj;
+        var ppu = piece.PixelsPerUnit;
+        var texture = piece.Texture;
+        var side = Math.Min((int)MathF.Round(half * 2f * ppu), Math.Min(texture.Width, texture.Height));
+        var x = (int)MathF.Round(piece.Pivot.X * texture.Width + (centre.X - half) * ppu);
+        var y = (int)MathF.Round(piece.Pivot.Y * texture.Height + (centre.Y - half) * ppu);
+        var region = new RectInt(Math.Clamp(x, 0, texture.Width - side), Math.Clamp(y, 0, texture.Height - side), side, side);
+        return new Sprite(texture, region, new Vector2(0.5f, 0.5f), piece.Name + "Picture", ppu);
     }
 
     private static Sprite Picture(PreviewView view, string name, params SceneObject[] roots) =>

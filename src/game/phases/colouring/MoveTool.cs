@@ -45,7 +45,12 @@ public sealed class MoveTool : Component
         AudioController.instance?.PlayAudio(audioClip);
     }
 
-    public void OnDraged(Vector2 dragDirection) => Move(dragDirection);
+    public void OnDraged(Vector2 dragDirection)
+    {
+        Move(dragDirection);
+        // The bristles keep sounding while the brush moves over a long stroke.
+        if (!_finished && dragDirection != Vector2.Zero && AudioController.instance is { } audio && !audio.IsPlaying()) audio.PlayAudio(audioClip);
+    }
 
     public void OnDragEnded(Vector2 dragDirection)
     {

@@ -50,6 +50,8 @@ internal static class ExtensionBuilder
 
         state.extension_step = step;
         state.panel_extension = panel;
+        // The pictures take a while to draw: made with the scene, not when the first offer shows.
+        foreach (var value in Enum.GetValues<HairExtension>()) Resources.Load<Sprite>(FinishingResources.ExtensionFolder + value);
     }
 
     /// <summary>The models stay on her head after the phase; between customers they follow the choice.</summary>

@@ -46,11 +46,11 @@ public static class WashingBuilder
     /// <summary>Shower travel: across (x) and into the depth (z) around the head, in its rig's units.</summary>
     public static readonly Vector2 ShowerHorizontalBounds = new(-0.65f, 0.65f);
     public static readonly Vector2 ShowerVerticalBounds = new(0f, 1.6f);
-    public const float ShowerBaseHeight = 1.15f;
+    public const float ShowerBaseHeight = 0.85f;
 
     /// <summary>Where the water lands below the spray plate.</summary>
-    public const float SprayReach = 0.62f;
-    public const float SprayRadius = 0.36f;
+    public const float SprayReach = 0.55f;
+    public const float SprayRadius = 0.16f;
 
     private const int BasinWaterOrder = 31;
     /// <summary>She sits behind the basin, leaning her head over it: her body is hidden by the bowl.</summary>
@@ -225,7 +225,7 @@ public static class WashingBuilder
         rig.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         var headObject = Group(rig, "ShowerHead", Vector3.Zero);
         var art = new SceneObject("ShowerArt", headObject);
-        art.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
+        art.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
         var sprite = art.AddComponent<SpriteRenderer>();
         sprite.Sprite = ShowerArt.Head;
         sprite.SortingOrder = ShowerOrder;
@@ -258,13 +258,13 @@ public static class WashingBuilder
         spray.Shape = ParticleShape.Cone;
         spray.ShapeRadius = 0.16f;
         spray.ConeAngle = 12f;
-        spray.RateOverTime = 150f;
+        spray.RateOverTime = 280f;
         spray.StartSpeed = new FloatRange(2.6f, 3.4f);
         spray.StartLifetime = new FloatRange(0.18f, 0.26f);
-        spray.StartSize = new FloatRange(0.05f, 0.09f);
+        spray.StartSize = new FloatRange(0.06f, 0.11f);
         spray.Gravity = new Vector2(0f, -5f);
         spray.ColorOverLifetimeEnd = Color.White.WithAlpha(0.2f);
-        spray.MaxParticles = 120;
+        spray.MaxParticles = 200;
         spray.Texture = ShowerArt.Drop;
         spray.SortingOrder = WaterOrder;
         return spray;

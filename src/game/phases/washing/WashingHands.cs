@@ -22,6 +22,7 @@ public sealed class WashingHands : Component, ITriggerReceiver
     public const string FadeOut = "fadeOut";
     public const string FlowBool = "_FlowBool";
     private const float Arrived = 0.001f;
+    private const float LongestFrame = 1f / 30f;
 
     public static event Action OnShampooDone = delegate { };
 
@@ -143,8 +144,9 @@ public sealed class WashingHands : Component, ITriggerReceiver
     protected override void Start()
     {
         trimmingSpeed = 130f;
-        // A paused first frame would leave the hands with no step at all.
-        var frame = Clock.DeltaTime > 0f ? Clock.DeltaTime : 1f / 60f;
+        // The hands start on the frame the washing set is built, often a long one, and a paused
+        // frame would leave them no step at all: take the frame's time within sensible limits.
+        var frame = Clock.DeltaTime > 0f ? MathF.Min(Clock.DeltaTime, LongestFrame) : 1f / 60f;
         step = movement_speed / trimmingSpeed * frame;
     }
 

@@ -1,0 +1,120 @@
+using Salon.Desktop.Options;
+
+namespace Salon.Tests.Desktop;
+
+public class OptionParserTests
+{
+    private static DesktopOptions Parsed(params string[] args)
+    {
+        var options = OptionParser.Parse(args, out var error);
+        Assert.Null(error);
+        return Assert.IsType<DesktopOptions>(options);
+    }
+
+    [Fact]
+    public void NoArgumentsGiveTheDefaults()
+    {
+        var options = Parsed();
+        Assert.Equal(WindowMode.Windowed, options.WindowMode);
+        Assert.Null(options.DataDir);
+        Assert.Null(options.Seed);
+        Assert.Null(options.Frames);
+        Assert.Null(options.Screenshot);
+        Assert.Null(options.Demo);
+        Assert.Null(options.Channel);
+        Assert.Empty(options.Remote);
+        Assert.False(options.Bench || options.Autoplay || options.AdsUnready || options.FreeCamera || options.Help);
+    }
+
+    [Fact]
+    public void EveryOptionLandsInItsOwnField()
+    {
+        var options = Parsed("--data-dir", "/tmp/d", "--seed", "-7", "--frames", "1", "--screenshot", "s.png",
+            "--demo", "hair", "--channel", "common", "--remote", "a=1", "--remote", "b=x=y", "--fullscreen",
+            "--bench", "--autoplay", "--ads-unready", "--free-camera", "--help");
+        Assert.Equal("/tmp/d", options.DataDir);
+        Assert.Equal(-7, options.Seed);
+        Assert.Equal(1, options.Frames);
+        Assert.Equal("s.png", options.Screenshot);
+        Assert.Equal("hair", options.Demo);
+        Assert.Equal("common", options.Channel);
+        Assert.Equal(["a=1", "b=x=y"], options.Remote);
+        Assert.Equal(WindowMode.Fullscreen, options.WindowMode);
+        Assert.True(options.Bench && options.Autoplay && options.AdsUnready && options.FreeCamera && options.Help);
+    }
+
+    [Theory]
+    [InlineData("--seed", "0", 0)]
+    [InlineData("--seed", "-2147483648", int.MinValue)]
+    [InlineData("--seed", "+5", 5)]
+    [InlineData("--frames", "1", 1)]
+    [InlineData("--frames", "300", 300)]
+    public void WholeNumbersAtTheirLimitsAreTaken(string name, string value, int expected)
+    {
+        var options = Parsed(name, value);
+        Assert.Equal(expected, name == "--seed" ? options.Seed : options.Frames);
+    }
+
+    [Theory]
+    [InlineData("--frames 0", "--frames needs a whole number of at least 1")]
+    [InlineData("--frames -1", "--frames needs a whole number of at least 1")]
+    [InlineData("--frames", "--frames needs a whole number of at least 1")]
+    [InlineData("--frames 1.5", "--frames needs a whole number of at least 1")]
+    [InlineData("--frames 2147483648", "--frames needs a whole number of at least 1")]
+    [InlineData("--seed", "--seed needs a whole number")]
+    [InlineData("--seed x", "--seed needs a whole number")]
+    [InlineData("--seed 1_000", "--seed needs a whole number")]
+    [InlineData("--data-dir", "--data-dir needs a value")]
+    [InlineData("--data-dir --bench", "--data-dir needs a value")]
+    [InlineData("--screenshot", "--screenshot needs a value")]
+    [InlineData("--demo", "--demo needs a value")]
+    [InlineData("--channel", "--channel needs a value")]
+    [InlineData("--remote", "--remote needs a value")]
+    [InlineData("--remote novalue", "--remote needs KEY=VALUE, got 'novalue'")]
+    [InlineData("--remote =1", "--remote needs KEY=VALUE, got '=1'")]
+    [InlineData("--windowed --fullscreen", "--windowed and --fullscreen exclude each other")]
+    [InlineData("--fullscreen --fullscreen", "--windowed and --fullscreen exclude each other")]
+    [InlineData("--bogus", "unknown option '--bogus'")]
+    [InlineData("-seed 1", "unknown option '-seed'")]
+    [InlineData("--BENCH", "unknown option '--BENCH'")]
+    [InlineData("--bench stray", "unknown option 'stray'")]
+    public void AMistakeIsOneLineAndNoOptions(string line, string expected)
+    {
+        var options = OptionParser.Parse(line.Split(' '), out var error);
+        Assert.Null(options);
+        Assert.Equal(expected, error);
+    }
+
+    [Fact]
+    public void AnEmptyValueIsRefused()
+    {
+        Assert.Null(OptionParser.Parse(["--data-dir", ""], out var error));
+        Assert.Equal("--data-dir needs a value", error);
+    }
+
+    [Fact]
+    public void TheFirstMistakeIsTheOneReported()
+    {
+        Assert.Null(OptionParser.Parse(["--frames", "0", "--bogus"], out var error));
+        Assert.Equal("--frames needs a whole number of at least 1", error);
+    }
+
+    [Fact]
+    public void TheUsageNamesEveryOption()
+    {
+        foreach (var name in new[] { "--data-dir", "--seed", "--channel", "--ads-unready", "--remote", "--windowed",
+                     "--fullscreen", "--frames", "--screenshot", "--bench", "--demo", "--autoplay", "--free-camera", "--help" })
+        {
+            Assert.Contains(name, OptionParser.Usage);
+            Assert.NotNull(OptionParser.Parse(OptionArguments(name), out _));
+        }
+    }
+
+    private static string[] OptionArguments(string name) => name switch
+    {
+        "--seed" or "--frames" => [name, "3"],
+        "--remote" => [name, "k=v"],
+        "--data-dir" or "--channel" or "--screenshot" or "--demo" => [name, "x"],
+        _ => [name],
+    };
+}
