@@ -66,6 +66,7 @@ public class TurningCharacterTests : VisitTest
         rig.DyedHair();
         rig.Control.EARING_TYPE = earingType;
         rig.Control.SUNGLASSES_NO = 1;
+        rig.Control.COLOR_FRAME = 0;
         rig.Control.COLOR_HANDBAG = 2;
 
         var figure = Spawn(rig);
@@ -74,6 +75,8 @@ public class TurningCharacterTests : VisitTest
         Assert.Equal(!gems, figure.earings!.ActiveSelf);
         Assert.True(figure.sunglasses[1].ActiveSelf);
         Assert.False(figure.sunglasses[0].ActiveSelf);
+        // The lenses take the shade the walking customer's took (drawn as her frame colour), not one by the glasses' number.
+        Assert.Equal(Progress.Instance.GetHexColor("#7C3BE3"), figure.sunglasses[1].GetComponentsInChildren<Renderer>()[1].Material!.Color);
         Assert.True(figure.handBag!.ActiveSelf);
         Assert.Equal(Progress.Instance.GetHexColor("#0E41AC"), figure.handBag.GetComponentsInChildren<Renderer>()[0].Material!.Color);
         Assert.True(figure.scarf!.ActiveSelf);

@@ -153,8 +153,9 @@ public class TurningCharacter : Component
         if (glasses != null)
         {
             glasses.SetActive(true);
-            FigureDressing.ColourSlot(glasses, 0, Entry(color_frame, control.SUNGLASSES_NO));
-            FigureDressing.ColourSlot(glasses, 1, Entry(color_shade, control.SUNGLASSES_NO));
+            // Coloured by the frame colour drawn for her, as the walking customer's are, so both figures agree.
+            FigureDressing.ColourSlot(glasses, 0, Entry(color_frame, control.COLOR_FRAME));
+            FigureDressing.ColourSlot(glasses, 1, Entry(color_shade, control.COLOR_FRAME));
         }
         if (control.EARING_TYPE != 0) FigureDressing.ShowPair(gems, Entry(color_gems, control.COLOR_GEMS));
         else FigureDressing.ShowPair(earings, Entry(color_earing, control.COLOR_EARING));

@@ -64,4 +64,22 @@ public class ColoringPlayTests : VisitTest
             _ => [Whole(0, 1, 2), Whole(3, 4, 5)],
         };
     }
+
+    [Fact]
+    public void AVipCustomerGetsTheStylePickedFromTheFullListOnAFreshHairModel()
+    {
+        using var rig = new ColoringRig(1, vip: true);
+        rig.EnterColouring();
+        var before = rig.Play.CURR_HAIR;
+
+        rig.PlayColouring();
+
+        Assert.Equal((int)HairStyle.Ombre + 1, GameProgress.Instance.COLOR_STYLE_TYPE);
+        Assert.NotSame(before, rig.Play.CURR_HAIR);
+        // Ombre is dyed on the shoulder-length family, in the cut drawn for her.
+        Assert.StartsWith("HairType1" + GameProgress.Instance.CURRENT_HAIRCUT, rig.Play.CURR_HAIR!.Name);
+        Assert.Single(rig.Finished);
+        Assert.Equal(6, rig.Announced!.Length);
+        Assert.IsNotType<ColoringState>(rig.Phase);
+    }
 }

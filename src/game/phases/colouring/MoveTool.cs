@@ -108,6 +108,8 @@ public sealed class MoveTool : Component
 
     private void Move(Vector2 direction)
     {
+        // The drag events are game-wide: a brush left in a scene that no longer steps does not follow them.
+        if (SceneObject.World != World.Current) return;
         if (!_finished) _currentPosition += new Vector3(-direction.X, -direction.Y, 0f) * _sensitivity;
     }
 

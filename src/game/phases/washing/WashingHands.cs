@@ -64,7 +64,7 @@ public sealed class WashingHands : Component, ITriggerReceiver
 
     public void OnDragStarted(Vector2 position)
     {
-        if (isShampooDone) return;
+        if (isShampooDone || !InSteppingWorld) return;
         foam_particleSys?.Play();
         FadeoutTutorialLoop();
         AudioController.instance?.PlayAudio(audioClip);
@@ -75,7 +75,7 @@ public sealed class WashingHands : Component, ITriggerReceiver
 
     public void OnDraged(Vector2 delta)
     {
-        if (isShampooDone || !dragInitiated) return;
+        if (isShampooDone || !dragInitiated || !InSteppingWorld) return;
         partcle_count = foam_particleSys?.ParticleCount ?? 0;
         if (progressBar != null) progressBar.FillAmount = partcle_count / num_temp;
         MoveHands(delta);
@@ -83,6 +83,9 @@ public sealed class WashingHands : Component, ITriggerReceiver
     }
 
     public void OnDragEnded(Vector2 position) => ReleaseHand();
+
+    // The drag events are game-wide: hands left in a scene that no longer steps (a finished test's) must not follow them.
+    private bool InSteppingWorld => SceneObject.World == Salon.Platform.Scene.World.Current;
 
     /// <summary>One step towards the next waypoint; the drag itself only says that the finger moved.</summary>
     public void MoveHands(Vector2 delta)
