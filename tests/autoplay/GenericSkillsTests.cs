@@ -28,8 +28,9 @@ public class GenericSkillsTests : VisitTest, IDisposable
     private void Record(Button button) => _clicked.Add(button.Name);
 
     [Fact]
-    public void AVipOfferOnTheHubIsDeclinedAndTheNextCustomerStarted()
+    public void AVipOfferWithoutAVideoIsDeclinedAndTheNextCustomerStarted()
     {
+        Sdk.Ready = false;
         using var rig = new AutoplayRig(level: 4);
         Progress.Instance.IS_VIP_LEVEL = true;
 
