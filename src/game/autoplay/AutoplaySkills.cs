@@ -15,6 +15,7 @@ public static class AutoplaySkills
         new HairExtensionAutoplay(),
         new HairPropsAutoplay(),
         new RewardsAutoplay(),
+        new ScreensAutoplay(),
         new StartDayAutoplay(),
         new DismissAutoplay(),
     ];

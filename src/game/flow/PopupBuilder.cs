@@ -53,6 +53,8 @@ public static class PopupBuilder
     private static void Answer(SceneObject card, string name, Vector2 position, Platform.Rendering.Color color, string label, Action onClick)
     {
         var button = UiKit.PillButton(card, name, position, new Vector2(180f, 60f), color, onClick);
+        // The back key declines or closes the popup.
+        if (name is "btn_no" or "btn_close") button.SceneObject.AddComponent<BackControl>();
         UiKit.Label(button.SceneObject, "Label", new Vector2(90f, 27f), new Vector2(170f, 44f), label, UiKit.Body, bold: true, Palette.TextOn(color));
     }
 }

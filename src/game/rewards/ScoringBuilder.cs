@@ -87,6 +87,7 @@ internal static class ScoringBuilder
         scoring.btn_watchAd = RewardWidgets.VideoButton(normal, "btn_watchAd", new Vector2(260f, 390f), new Vector2(330f, 84f), RewardWidgets.Video,
             LocalisationManager.Localise("claim_2x"), scoring.WatchAd);
         scoring.btn_skip = RewardWidgets.TextButton(normal, "btn_skip", new Vector2(260f, 466f), LocalisationManager.Localise("loose_it_forever"), () => scoring.ontxtSkipClick(false));
+        scoring.btn_skip.AddComponent<BackControl>();
     }
 
     /// <summary>Three star slots, and over each the star that pops in.</summary>
@@ -121,6 +122,7 @@ internal static class ScoringBuilder
             scoring.ontxtVipSkipClick();
             scoring._rewardPhasesControl?._OnPhaseComplete();
         });
+        scoring.btnVip_skip.AddComponent<BackControl>();
         vip.SetActive(false);
     }
 

@@ -39,6 +39,7 @@ internal static class TipJarBuilder
             jar.onCountion();
             parts.Control._OnPhaseComplete();
         });
+        jar.btn_skip.AddComponent<BackControl>();
         RewardWidgets.WireFlight(jar, screen, JarAt, parts);
         screen.AddComponent(jar);
         return jar;

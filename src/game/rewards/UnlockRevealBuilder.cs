@@ -53,6 +53,7 @@ internal static class UnlockRevealBuilder
         reveal.btn_watchAd = RewardWidgets.VideoButton(screen, "btn_watchAd", new Vector2(640f, 570f), new Vector2(330f, 84f), RewardWidgets.Video,
             LocalisationManager.Localise("i_want_it"), reveal.WatchAd);
         reveal.btn_skip = RewardWidgets.TextButton(screen, "btn_skip", new Vector2(1130f, 660f), LocalisationManager.Localise("miss_out"), parts.Control._OnPhaseComplete);
+        reveal.btn_skip.AddComponent<BackControl>();
         screen.AddComponent(reveal);
         return reveal;
     }

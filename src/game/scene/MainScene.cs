@@ -78,7 +78,7 @@ public static class MainScene
         var rewards = RewardsBuilder.Build(header, services.CameraManager, play.Control);
         world.Add(rewards.Stage);
         var saveNotice = SaveNoticeBuilder.Build();
-        var screens = new ScreenSet(SalonBuilder.Build(services.Root, hubRoom, play.Room), ToolsBuilder.Build(), CollectionBuilder.Build());
+        var screens = new ScreenSet(SalonBuilder.Build(services.Root, hubRoom, play.Room), ToolsBuilder.Build(), CollectionBuilder.Build(), SettingsBuilder.Build());
         var hub = HubBuilder.Build(characterHandler, VipPortrait(hubScene, play.Control));
         // The home screen carries the banner and reports that the home was shown.
         hub.Root.AddComponent<ADAndEvendCtrl>();

@@ -41,6 +41,7 @@ public static class CollectionBuilder
         // The cut gallery is the tab that shows first.
         ui.StyleTab();
         root.AddComponent(ui);
+        root.SetActive(false);
         return ui;
     }
 

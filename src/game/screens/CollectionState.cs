@@ -1,34 +1,18 @@
-using Salon.Game.Flow;
+using Salon.Platform.Scene;
 
 namespace Salon.Game.Screens;
 
 /// <summary>The collection gallery.</summary>
-public class CollectionState : State
+public class CollectionState : ScreenState
 {
-    public GameFlow mGameFlow = null!;
     public CollectionUi? mCollectionUi;
 
-    public override void OnEnter() => mCollectionUi?.SceneObject.SetActive(true);
+    protected override SceneObject? Screen => mCollectionUi?.SceneObject;
 
-    public override void OnExit() => mCollectionUi?.SceneObject.SetActive(false);
-
-    public override bool OnBackButtonPressed()
+    protected override void ListenForBack(bool listen)
     {
-        GoBack();
-        return true;
-    }
-
-    public void GoBack() => mGameFlow._SwitchState(GameState.Hub);
-
-    protected override void Awake()
-    {
-        mGameFlow = GetComponent<GameFlow>() ?? throw new InvalidOperationException($"'{Name}' needs the game flow on its object");
-        mCollectionUi?.SceneObject.SetActive(false);
-        if (mCollectionUi != null) mCollectionUi.OnBackClicked += GoBack;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (mCollectionUi != null) mCollectionUi.OnBackClicked -= GoBack;
+        if (mCollectionUi == null) return;
+        if (listen) mCollectionUi.OnBackClicked += GoBack;
+        else mCollectionUi.OnBackClicked -= GoBack;
     }
 }

@@ -4,10 +4,10 @@ using Salon.Platform.Scene;
 namespace Salon.Game.Screens;
 
 /// <summary>The salon, tools, collection and settings screens, ready for their states on the game-flow object.</summary>
-public sealed record ScreenSet(SalonScreen Salon, ToolsUi Tools, CollectionUi Collection)
+public sealed record ScreenSet(SalonScreen Salon, ToolsUi Tools, CollectionUi Collection, SettingsUi Settings)
 {
     /// <summary>The screens' canvases, for the world.</summary>
-    public IEnumerable<SceneObject> Roots => [Salon.Ui.SceneObject, Tools.SceneObject, Collection.SceneObject];
+    public IEnumerable<SceneObject> Roots => [Salon.Ui.SceneObject, Tools.SceneObject, Collection.SceneObject, Settings.SceneObject];
 
     /// <summary>Adds the four screen states to the game-flow object, each wired to its screen.</summary>
     public void AddStates(SceneObject flow, ScreenSurroundings around)
@@ -29,7 +29,7 @@ public sealed record ScreenSet(SalonScreen Salon, ToolsUi Tools, CollectionUi Co
             audioClip = Salon.UpgradeSound,
             fadeIn = around.Fade,
         });
-        flow.AddComponent<SettingsState>();
+        flow.AddComponent(new SettingsState { mSettingsUi = Settings });
         flow.AddComponent(new CollectionState { mCollectionUi = Collection });
     }
 }

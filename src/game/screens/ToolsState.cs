@@ -1,33 +1,18 @@
-using Salon.Game.Flow;
+using Salon.Platform.Scene;
 
 namespace Salon.Game.Screens;
 
 /// <summary>The tools screen: gloves, aprons and sprinklers.</summary>
-public class ToolsState : State
+public class ToolsState : ScreenState
 {
-    public GameFlow mGameFlow = null!;
     public ToolsUi? mToolUi;
 
-    public override void OnEnter() => mToolUi?.SceneObject.SetActive(true);
+    protected override SceneObject? Screen => mToolUi?.SceneObject;
 
-    public override void OnExit() => mToolUi?.SceneObject.SetActive(false);
-
-    public override bool OnBackButtonPressed()
+    protected override void ListenForBack(bool listen)
     {
-        GoBack();
-        return true;
-    }
-
-    public void GoBack() => mGameFlow._SwitchState(GameState.Hub);
-
-    protected override void Awake()
-    {
-        mGameFlow = GetComponent<GameFlow>() ?? throw new InvalidOperationException($"'{Name}' needs the game flow on its object");
-        if (mToolUi != null) mToolUi.OnBackClicked += GoBack;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (mToolUi != null) mToolUi.OnBackClicked -= GoBack;
+        if (mToolUi == null) return;
+        if (listen) mToolUi.OnBackClicked += GoBack;
+        else mToolUi.OnBackClicked -= GoBack;
     }
 }

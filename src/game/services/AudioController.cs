@@ -89,7 +89,9 @@ public sealed class AudioController : Component
             return;
         }
         Settings.OnSFXChanged += UpdateSFX;
+        VolumeSettings.OnChanged += ApplyVolumes;
         UpdateSFX();
+        ApplyVolumes();
         instance = this;
         // Worlds are never unloaded around it, so surviving scene loads is simply staying in the world.
     }
@@ -97,7 +99,17 @@ public sealed class AudioController : Component
     protected override void OnDestroy()
     {
         Settings.OnSFXChanged -= UpdateSFX;
+        VolumeSettings.OnChanged -= ApplyVolumes;
         if (instance == this) instance = null;
+    }
+
+    /// <summary>The music source plays at the music volume, every other source on this object (the effects and clicks) at the effects volume.</summary>
+    public void ApplyVolumes()
+    {
+        foreach (var source in SceneObject.GetComponentsInChildren<AudioSource>(includeInactive: true))
+        {
+            source.Volume = source == backgrndAudioSource ? VolumeSettings.MusicVolume : VolumeSettings.EffectsVolume;
+        }
     }
 
     private static void PlayFromStart(AudioSource? channel, AudioClip? clip)

@@ -1,3 +1,4 @@
+using Salon.Game.Services;
 using System.Numerics;
 using Salon.Game.Content.Art;
 using Salon.Game.Content.Audio;
@@ -46,6 +47,7 @@ internal static class ExtensionBuilder
         ui.panel_normal = NormalPanel(panel, ui);
         ui.panel_vip = VipPanel(panel, ui);
         ui.btn_skip = FinishingParts.Pill(panel, "btn_skip", new Vector2(640f, 616f), new Vector2(220f, 58f), FinishingParts.Pass, "skip", ui.SkipExtension);
+        ui.btn_skip.SceneObject.AddComponent<BackControl>();
         show.endMessages = FinishingParts.Praise(panel);
 
         state.extension_step = step;

@@ -1,3 +1,4 @@
+using Salon.Game.Services;
 using System.Numerics;
 using Salon.Game.Content.Art;
 using Salon.Game.Content.Audio;
@@ -45,7 +46,7 @@ internal static class PropsBuilder
         FinishingParts.Words(offer, "Title", PictureAt - new Vector2(0f, 160f), new Vector2(360f, 60f), "surprise", 46f, Palette.Pink.Darker(0.1f));
         props.img_props = UiKit.Picture(offer, "img_props", PictureAt, PictureSize, null);
         FinishingParts.Pill(offer, "btn_open", PictureAt + new Vector2(0f, 180f), new Vector2(240f, 62f), FinishingParts.Go, "try_it", props.OpenSurprise);
-        FinishingParts.Pill(offer, "btn_skip", PictureAt + new Vector2(0f, 258f), new Vector2(200f, 54f), FinishingParts.Pass, "skip", props.Skip);
+        FinishingParts.Pill(offer, "btn_skip", PictureAt + new Vector2(0f, 258f), new Vector2(200f, 54f), FinishingParts.Pass, "skip", props.Skip).SceneObject.AddComponent<BackControl>();
         props.panelHairProps = offer;
         props.endMessages = FinishingParts.Praise(panel);
 

@@ -1,3 +1,4 @@
+using Salon.Game.Services;
 using System.Numerics;
 using Salon.Game.Content.Art;
 using Salon.Platform.Rendering;
@@ -64,6 +65,8 @@ internal static class Widgets
     {
         var button = Button(parent, "Close", x, y, 56f, 56f, "×", onClick, Title, Palette.Plum.WithAlpha(0.85f));
         button.CornerRadius = 28f;
+        // Every advert, page and panel closes with it, and so with the back key.
+        button.SceneObject.AddComponent<BackControl>();
         return button;
     }
 
