@@ -31,9 +31,12 @@ public class WholeGameTests : VisitTest
     private void PlayAndCheck(int seed, Func<IReadOnlyList<CustomerVisit>, bool> done)
     {
         using var run = new WholeGameRun(seed);
+        var cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
 
         var finished = run.PlayUntil(done);
 
+        cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpu;
+        _output.WriteLine($"{run.Visits.Count} customers in {cpu.TotalSeconds:F1} s of CPU, {Environment.WorkingSet >> 20} MB resident");
         foreach (var visit in run.Visits) _output.WriteLine($"{visit}: coins {string.Join(" ", visit.CoinChanges)}, ended on {visit.EndedOn}, footprint {visit.Footprint}");
         Assert.True(finished, run.StalledOn ?? run.Describe());
         var visits = run.Visits;
