@@ -28,8 +28,9 @@ public class GenericSkillsTests : VisitTest, IDisposable
     private void Record(Button button) => _clicked.Add(button.Name);
 
     [Fact]
-    public void AVipOfferOnTheHubIsDeclinedAndTheNextCustomerStarted()
+    public void AVipOfferWithoutAVideoIsDeclinedAndTheNextCustomerStarted()
     {
+        Sdk.Ready = false;
         using var rig = new AutoplayRig(level: 4);
         Progress.Instance.IS_VIP_LEVEL = true;
 
@@ -74,5 +75,22 @@ public class GenericSkillsTests : VisitTest, IDisposable
         Assert.True(rig.RunUntil(() => result != null, seconds: RewardedVideoOverlay.Seconds + 1f));
         Assert.Equal(AdResult.Success, result);
         Assert.Single(_clicked);
+    }
+
+    [Fact]
+    public void LookingTheScreenOverAndFeedingThePointerAllocateNothingPerFrame()
+    {
+        using var rig = new AutoplayRig(level: 2, skills: [new AdvertAutoplay(), new StartDayAutoplay(), new DismissAutoplay()]);
+        Progress.Instance.IS_VIP_LEVEL = true;
+        rig.Step(30);
+        var player = rig.Player;
+        for (var i = 0; i < 30; i++) player.Step(AutoplayRig.Frame);
+
+        // Only the player: the hub's own frames are not its business.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++) player.Step(AutoplayRig.Frame);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
     }
 }

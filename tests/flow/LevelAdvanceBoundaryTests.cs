@@ -5,7 +5,7 @@ using Salon.Game.Screens;
 namespace Salon.Tests;
 
 /// <summary>What finishing a level leads to, on both sides of every Day end, VIP offer and the end of the pass.</summary>
-public class LevelAdvanceBoundaryTests : VisitTest
+public class LevelAdvanceBoundaryTests : SceneVisitTest
 {
     // finished level → next level, passes done, salon screen (a Day ended), VIP offered
     [Theory]
@@ -32,7 +32,7 @@ public class LevelAdvanceBoundaryTests : VisitTest
     public void FinishingALevel(int level, int next, int passes, bool salon, bool vip)
     {
         Progress.Instance.CurrentLevel = level;
-        var rig = new MainSceneRig();
+        var rig = NewRig();
         rig.StepSeconds(1f);
         rig.Arrive();
 

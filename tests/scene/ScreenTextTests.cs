@@ -11,17 +11,14 @@ namespace Salon.Tests;
 /// Every text the scene holds, shown or hidden, read on each screen as it comes up: a key the
 /// table lacks would show "notFound", and a shown text left empty is a label nobody filled.
 /// </summary>
-public class ScreenTextTests : VisitTest
+public class ScreenTextTests : SceneVisitTest
 {
-    // The payout amount beside the scoring card's coin is only written once the stars are counted.
-    private const string FilledLate = "RewardUi/ScoringUi/Card/Payout/txt_coins";
-
     private readonly HashSet<string> _screens = new();
 
     [Fact]
     public void EveryLocalisedKeyInTheSceneHasAText()
     {
-        var rig = new MainSceneRig();
+        var rig = NewRig();
         var keys = All<LocalisedText>(rig.World).Select(t => t.key).ToList();
         Assert.NotEmpty(keys);
         Assert.All(keys, key => Assert.NotEqual(LocalisationTable.NoEntry, LocalisationTable.GetloadText(key)));
@@ -33,7 +30,7 @@ public class ScreenTextTests : VisitTest
     public void NoScreenShowsAMissingOrEmptyText(int level)
     {
         Progress.Instance.CurrentLevel = level;
-        var rig = new MainSceneRig();
+        var rig = NewRig();
         Check(rig);
         rig.StepSeconds(1f);
         rig.Arrive();
@@ -77,7 +74,7 @@ public class ScreenTextTests : VisitTest
             var path = Path(text.SceneObject);
             Assert.False(text.Value.Contains("notFound"), $"{path} on {screen} shows notFound");
             var shown = text.SceneObject.ActiveInHierarchy && text.Enabled;
-            Assert.False(shown && path != FilledLate && string.IsNullOrWhiteSpace(text.Value), $"{path} on {screen} is shown empty");
+            Assert.False(shown && string.IsNullOrWhiteSpace(text.Value), $"{path} on {screen} is shown empty");
         }
     }
 

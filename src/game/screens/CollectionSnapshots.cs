@@ -22,7 +22,7 @@ public static class CollectionSnapshots
     public const string CounterKey = "snapshot_count";
     private const string Prefix = "snap_";
     private const string Extension = ".png";
-    private static readonly PreviewView Portrait = new(new Vector2(0f, -0.9f), Width, Height, Width / 4.2f, Palette.Cream);
+    private static readonly PreviewView Portrait = new(new Vector2(0f, -0.6f), Width, Height, Width / 4.8f, Palette.Cream);
 
     /// <summary>Where the pictures go; none are kept while it is null (a game without a data folder).</summary>
     public static string? Folder { get; set; }

@@ -37,6 +37,9 @@ public static class Resources
         return value as T;
     }
 
+    /// <summary>Resources made and held so far.</summary>
+    public static int LoadedCount => Cache.Count;
+
     public static bool Exists(string path) => Paths.ContainsKey(path) || FolderOf(path) != null;
 
     /// <summary>Forgets every factory and cached resource (tests start from nothing).</summary>

@@ -1,0 +1,46 @@
+using Salon.Game.Progress;
+using Salon.Game.Publisher;
+using Salon.Platform.Diagnostics;
+using Xunit.Abstractions;
+
+namespace Salon.Tests.Whole;
+
+/// <summary>
+/// The game as a player meets it: from a fresh install the autoplay player serves customer after
+/// customer through the pointer alone, and the run is held to the rules of levels, Days, VIP
+/// customers, reveals and coins, to the save, to a world that does not grow, and to a clean log.
+/// </summary>
+public class WholeGameTests : VisitTest
+{
+    private readonly ITestOutputHelper _output;
+
+    public WholeGameTests(ITestOutputHelper output)
+    {
+        _output = output;
+        // The game's own simulated adverts, as on the desktop: the player watches their videos through.
+        SdkController.Sdk = new LocalPublisherSdk(new LocalSdkSettings());
+    }
+
+    [Fact]
+    public void TheFirstDayAndItsVipCustomerArePlayedByTheRules()
+    {
+        // Day 1 ends with level 3, after the first VIP customer.
+        PlayAndCheck(seed: 18, done: visits => visits.Count > 0 && visits[^1] is { Level: 3, Vip: false });
+    }
+
+    private void PlayAndCheck(int seed, Func<IReadOnlyList<CustomerVisit>, bool> done)
+    {
+        using var run = new WholeGameRun(seed);
+
+        var finished = run.PlayUntil(done);
+
+        foreach (var visit in run.Visits) _output.WriteLine($"{visit}: coins {string.Join(" ", visit.CoinChanges)}, ended on {visit.EndedOn}, footprint {visit.Footprint}");
+        Assert.True(finished, run.StalledOn ?? run.Describe());
+        var visits = run.Visits;
+        WholeGameRules.AssertCustomersFollowTheRules(visits);
+        WholeGameRules.AssertCoinsAddUp(visits, run.StrayCoinChanges, Progress.Instance.Currency);
+        var live = ProgressSerializer.Serialize(Progress.Instance.mData);
+        Assert.Equal(live, ProgressSerializer.Serialize(Reopen().mData));
+        Assert.DoesNotContain(Logs.Lines, l => l.Level == LogLevel.Error);
+    }
+}
