@@ -1,10 +1,14 @@
 using Salon.Game.Progress;
+using Salon.Game.Publisher;
 using Salon.Platform.Diagnostics;
 using Salon.Platform.Storage;
 
 namespace Salon.Tests;
 
-/// <summary>Gives each test an empty in-memory store, a fresh progress record and a memory log; restores them after.</summary>
+/// <summary>
+/// Gives each test an empty in-memory store, a fresh progress record, A/B group 1 as on a fresh
+/// install, and a memory log; restores them after.
+/// </summary>
 public abstract class FreshProgress : IDisposable
 {
     private readonly KeyValueStore _previousStore = KeyValueStore.Current;
@@ -15,6 +19,8 @@ public abstract class FreshProgress : IDisposable
         Store = new KeyValueStore();
         KeyValueStore.Current = Store;
         Progress.ResetInstance();
+        // A scene or demo built earlier may have chosen another group; nothing else puts it back.
+        ABTest.GROUP_NO = 1;
         Log.Sink = Logs;
     }
 
@@ -31,6 +37,7 @@ public abstract class FreshProgress : IDisposable
     public void Dispose()
     {
         Progress.ResetInstance();
+        ABTest.GROUP_NO = 1;
         KeyValueStore.Current = _previousStore;
         Log.Sink = _previousSink;
         GC.SuppressFinalize(this);

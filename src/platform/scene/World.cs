@@ -123,6 +123,18 @@ public sealed class World
         Input.EndFrame();
     }
 
+    /// <summary>
+    /// Ends the scene: every object is destroyed at once, so its components leave the game-wide
+    /// events and the single-instance services they held, and a later world starts clean.
+    /// </summary>
+    public void Unload()
+    {
+        foreach (var root in _roots.ToArray()) root.DestroyNow();
+        FlushDestroys();
+        Compact();
+        if (Current == this) Current = null;
+    }
+
     internal void AddRoot(SceneObject obj)
     {
         if (!_roots.Contains(obj)) _roots.Add(obj);
