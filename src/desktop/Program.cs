@@ -1,6 +1,7 @@
 using Salon.Desktop.App;
 using Salon.Desktop.Host;
 using Salon.Desktop.Options;
+using Salon.Desktop.Window;
 using Salon.Game.Scene;
 using Salon.Platform.Diagnostics;
 
@@ -27,6 +28,7 @@ public static class Program
             Console.WriteLine(DemoList());
             return 0;
         }
+        if (options.WriteIcons != null) return WriteIcons(options.WriteIcons);
         if (options.Demo != null && !DemoScenes.Exists(options.Demo))
         {
             Console.Error.WriteLine($"Salon Days: there is no demo scene '{options.Demo}'.");
@@ -47,6 +49,20 @@ public static class Program
         {
             Log.Error($"Salon Days stopped on an error: {e}");
             Console.Error.WriteLine($"Salon Days stopped on an error: {e}");
+            return Failed;
+        }
+    }
+
+    private static int WriteIcons(string folder)
+    {
+        try
+        {
+            AppIcon.WriteFiles(folder);
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Salon Days: {e.Message}");
             return Failed;
         }
     }

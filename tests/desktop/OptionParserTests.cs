@@ -31,8 +31,10 @@ public class OptionParserTests
     {
         var options = Parsed("--data-dir", "/tmp/d", "--seed", "-7", "--frames", "1", "--screenshot", "s.png",
             "--demo", "hair", "--channel", "common", "--remote", "a=1", "--remote", "b=x=y", "--fullscreen",
-            "--bench", "--autoplay", "--ads-unready", "--free-camera", "--help");
+            "--bench", "--autoplay", "--ads-unready", "--free-camera", "--help",
+            "--write-icons", "/tmp/icons");
         Assert.Equal("/tmp/d", options.DataDir);
+        Assert.Equal("/tmp/icons", options.WriteIcons);
         Assert.Equal(-7, options.Seed);
         Assert.Equal(1, options.Frames);
         Assert.Equal("s.png", options.Screenshot);
@@ -69,6 +71,7 @@ public class OptionParserTests
     [InlineData("--screenshot", "--screenshot needs a value")]
     [InlineData("--demo", "--demo needs a value")]
     [InlineData("--channel", "--channel needs a value")]
+    [InlineData("--write-icons", "--write-icons needs a value")]
     [InlineData("--remote", "--remote needs a value")]
     [InlineData("--remote novalue", "--remote needs KEY=VALUE, got 'novalue'")]
     [InlineData("--remote =1", "--remote needs KEY=VALUE, got '=1'")]

@@ -26,4 +26,7 @@ public sealed class DesktopOptions
     /// <summary>Lets the developer's free-fly camera read the mouse and keys.</summary>
     public bool FreeCamera { get; set; }
     public bool Help { get; set; }
+
+    /// <summary>Write the icon files to this folder and exit, without a window.</summary>
+    public string? WriteIcons { get; set; }
 }

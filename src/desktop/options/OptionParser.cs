@@ -20,6 +20,7 @@ public static class OptionParser
           --demo NAME          open a developer scene instead of the game
           --autoplay           the game plays itself (fixed 1/60 s steps, no frame cap; with --seed it repeats)
           --free-camera        developer free-fly camera: hold the right button, WASD, E/Q, Shift
+          --write-icons DIR    write the program's icon files (PNG sizes, .ico, .icns) to DIR and exit
           --help               print this text
         """;
 
@@ -47,6 +48,7 @@ public static class OptionParser
                 case "--channel": options.Channel = Value(args, ref i, ref error); break;
                 case "--seed": options.Seed = Integer(args, ref i, int.MinValue, ref error); break;
                 case "--frames": options.Frames = Integer(args, ref i, 1, ref error); break;
+                case "--write-icons": options.WriteIcons = Value(args, ref i, ref error); break;
                 case "--remote": AddRemote(options, Value(args, ref i, ref error), ref error); break;
                 default: error = $"unknown option '{arg}'"; break;
             }

@@ -61,6 +61,7 @@ public static class PlayPhasesBuilder
         control.mConfirmationUi = confirmation;
         control.fadeIn = fadeIn;
         control.mirror_hair_patch = MirrorFaceBuilder.HairPatch(mirrorFace);
+        WearTheFinishingChoices(mirrorFace, control);
         CuttingBuilder.Build(root, ui, stage, control, cameras);
         ColoringBuilder.Build(control, stage, ui, SceneLayout.PlayHead);
         WashingBuilder.Build(stage, SceneLayout.PlayBasin, ui, root.GetComponent<WashingState>()!, control, cameras);
@@ -69,6 +70,24 @@ public static class PlayPhasesBuilder
         foreach (var follower in stage.GetComponentsInChildren<LookFollower>(includeInactive: true)) follower.mPlayPhasesControl = control;
         foreach (var reaction in stage.GetComponentsInChildren<MirrorReaction>(includeInactive: true)) reaction.mPlayPhasesControl = control;
         return new PlayPhasesParts(control, root, ui, stage, room);
+    }
+
+    /// <summary>Her reflection shows what she chose, once each finishing phase is over, as she does in the chair.</summary>
+    private static void WearTheFinishingChoices(SceneObject mirrorFace, PlayPhasesControl control)
+    {
+        (string Group, PlayPhase Phase)[] choices =
+        [
+            (MirrorFaceBuilder.ExtensionsName, PlayPhase.HairExtension), (MirrorFaceBuilder.AccessoriesName, PlayPhase.Accessory),
+            (MirrorFaceBuilder.HairPropsName, PlayPhase.HairProps),
+        ];
+        foreach (var (name, phase) in choices)
+        {
+            var group = mirrorFace.FindChild(name)!;
+            var worn = group.AddComponent<WornPieces>();
+            worn.mPlayPhasesControl = control;
+            worn.phase = phase;
+            worn.pieces = group.Children.ToArray();
+        }
     }
 
     /// <summary>

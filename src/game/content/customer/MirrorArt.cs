@@ -87,6 +87,76 @@ internal static class MirrorArt
         foreach (var lockPath in new[] { left, right }) Streaks(p, lockPath, o, 3, -94f, 14f);
     }, PixelsPerUnit);
 
+    /// <summary>
+    /// Extension <paramref name="index"/> as the mirror shows it, in the walking figure's order:
+    /// long and straight, long waves, a ponytail, a side braid, twin tails, curls, a top bun and a
+    /// full mane. It falls over her shoulders and behind her head, grey to be tinted like her hair.
+    /// </summary>
+    public static Sprite Extension(int index) => PartSprite.Make("MirrorExtension" + index, ExtensionArea, (p, o) =>
+    {
+        var locks = ExtensionLocks(o, index);
+        var paint = Paint.Vertical(RectF.FromEdges(0f, o.Y - 136f, 1f, o.Y + 92f), HairMid, HairLight);
+        var pieces = new (VectorPath, Paint)[locks.Count];
+        for (var i = 0; i < pieces.Length; i++) pieces[i] = (locks[i], paint);
+        Ink.Outlined(p, HairLine, 1.7f, pieces);
+        foreach (var piece in locks) Streaks(p, piece, o, 3, -136f, 40f);
+    }, PixelsPerUnit);
+
+    private static readonly RectF ExtensionArea = RectF.FromEdges(-100f, -136f, 100f, 96f);
+
+    private static List<VectorPath> ExtensionLocks(Vector2 o, int index)
+    {
+        var locks = new List<VectorPath>();
+        switch (index)
+        {
+            case 0: Pair(locks, o, 44f, 62f, 58f, -132f, 16f, 11f); break;
+            case 1: foreach (var side in Sides) locks.Add(Wave(o, side, 46f, 9f, 15f)); break;
+            case 2: locks.Add(Ink.Lock(o + new Vector2(44f, 36f), o + new Vector2(78f, -20f), o + new Vector2(62f, -128f), 14f, 6f)); break;
+            case 3:
+                for (var k = 0; k < 8; k++)
+                {
+                    var at = o + new Vector2(50f + (k % 2 == 0 ? -4f : 4f), -4f - k * 15f);
+                    locks.Add(VectorPath.Ellipse(at, new Vector2(12f - k * 0.5f, 9f)));
+                }
+                break;
+            case 4: Pair(locks, o, 48f, 86f, 74f, -120f, 14f, 6f, rootY: 40f); break;
+            case 5:
+                foreach (var side in Sides)
+                {
+                    for (var k = 0; k < 6; k++) locks.Add(VectorPath.Circle(o + new Vector2(side * (50f + (k % 2) * 10f), 6f - k * 22f), 13f - k * 0.6f));
+                }
+                break;
+            case 6: locks.Add(VectorPath.Circle(o + new Vector2(0f, 70f), 22f)); break;
+            default: foreach (var side in Sides) locks.Add(Wave(o, side, 50f, 12f, 24f)); break;
+        }
+        return locks;
+    }
+
+    private static readonly float[] Sides = [-1f, 1f];
+
+    private static void Pair(List<VectorPath> locks, Vector2 o, float rootX, float bendX, float tipX, float tipY, float rootHalf, float tipHalf, float rootY = 20f)
+    {
+        foreach (var side in Sides)
+        {
+            locks.Add(Ink.Lock(o + new Vector2(side * rootX, rootY), o + new Vector2(side * bendX, (rootY + tipY) / 2f), o + new Vector2(side * tipX, tipY), rootHalf, tipHalf));
+        }
+    }
+
+    /// <summary>A long lock waving down from beside her head to below the mirror's edge.</summary>
+    private static VectorPath Wave(Vector2 o, float side, float x, float wave, float half)
+    {
+        const int Steps = 24;
+        var centre = new Vector2[Steps + 1];
+        var widths = new float[Steps + 1];
+        for (var i = 0; i <= Steps; i++)
+        {
+            var t = i / (float)Steps;
+            centre[i] = o + new Vector2(side * (x + 14f * t + wave * MathF.Sin(t * MathF.PI * 4f) * MathF.Min(1f, t * 2.5f)), 24f - 160f * t);
+            widths[i] = half * (1f - 0.4f * t);
+        }
+        return Ink.Limb(centre, widths);
+    }
+
     /// <summary>The top of dress <paramref name="dress"/> as the mirror shows it.</summary>
     public static DressShape Dress(int dress) => DressShape.Draw("MirrorDress" + dress, BustArea, DressFabrics.TileUnits, (d, o) =>
     {

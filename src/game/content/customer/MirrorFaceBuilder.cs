@@ -10,12 +10,18 @@ namespace Salon.Game.Content.Customer;
 /// when a phase is done and beaming at the end. Its origin is the head's centre. Every piece draws
 /// at one sorting order (the mirror's reflection slot), layered by the order of its children. Her
 /// hair comes straight or messy, as she wears it, and a VIP wears her sunglasses and ear pieces
-/// here too. The straight hair patch (<see cref="HairPatch"/>) is the sprite the play-phase
+/// here too, and, for whoever shows them, she can wear a finishing piece: an extension, an accessory,
+/// a hair prop. The straight hair patch (<see cref="HairPatch"/>) is the sprite the play-phase
 /// controller tints with the colour her hair shows.
 /// </summary>
 public static class MirrorFaceBuilder
 {
     public const string HairPatchName = "HairPatch";
+
+    /// <summary>Groups of hidden pieces, child i the finishing choice i, for whoever shows what she chose.</summary>
+    public const string ExtensionsName = "Extensions";
+    public const string AccessoriesName = "Accessories";
+    public const string HairPropsName = "HairProps";
 
     // Her ear lobes, in the figure's units around the head's centre.
     private const float EarX = 0.4f;
@@ -33,6 +39,7 @@ public static class MirrorFaceBuilder
         var backHairMessy = FigureParts.Sprite(root, "HairBackMessy", MirrorArt.BackHair(messy: true), sortingOrder);
         var shoulders = FigureParts.Sprite(root, "Shoulders", MirrorArt.Shoulders(), sortingOrder);
         figure.dresses = Dresses(root, sortingOrder);
+        var extensions = Pieces(root, ExtensionsName, ExtensionHair.Count, MirrorArt.Extension, sortingOrder);
         var head = FigureParts.Sprite(root, "Head", MirrorArt.Head(), sortingOrder);
         FigureParts.Sprite(root, "Blush", FaceArt.Blush(layout, resolution, "MirrorBlush"), sortingOrder);
         var nose = FigureParts.Sprite(root, "Nose", FaceArt.Nose(layout, resolution, "MirrorNose"), sortingOrder);
@@ -52,6 +59,8 @@ public static class MirrorFaceBuilder
         face.mouths = Mouths(root, layout, sortingOrder);
         var patch = FigureParts.Sprite(root, HairPatchName, MirrorArt.FrontHair(messy: false), sortingOrder);
         var patchMessy = FigureParts.Sprite(root, HairPatchName + "Messy", MirrorArt.FrontHair(messy: true), sortingOrder);
+        Pieces(root, AccessoriesName, AccessoryArt.Count, i => AccessoryArt.Sprite(i, MirrorArt.PixelsPerUnit), sortingOrder);
+        Pieces(root, HairPropsName, PropArt.Count, i => PropArt.Sprite(i, MirrorArt.PixelsPerUnit), sortingOrder);
         figure.sunglasses = Sunglasses(root, sortingOrder);
         figure.earings = EarPair(root, "Earings", VipArt.Hoop(MirrorArt.PixelsPerUnit), sortingOrder);
         figure.gems = EarPair(root, "Gems", VipArt.GemDrop(MirrorArt.PixelsPerUnit), sortingOrder);
@@ -59,7 +68,7 @@ public static class MirrorFaceBuilder
         figure.skin = [Renderer(shoulders), Renderer(head), Renderer(nose)];
         figure.irises = [Renderer(irises)];
         figure.brows = [Renderer(brows)];
-        figure.hair = [Renderer(backHair), Renderer(patch), Renderer(backHairMessy), Renderer(patchMessy)];
+        figure.hair = [Renderer(backHair), Renderer(patch), Renderer(backHairMessy), Renderer(patchMessy), .. extensions.Select(Renderer)];
         figure.straightHair = [backHair, patch];
         figure.messyHair = [FigureParts.Hidden(backHairMessy), FigureParts.Hidden(patchMessy)];
         root.AddComponent<LookFollower>().figure = figure;
@@ -69,6 +78,14 @@ public static class MirrorFaceBuilder
 
     /// <summary>The sprite renderer to hand the play-phase controller as its mirror hair patch.</summary>
     public static SpriteRenderer HairPatch(SceneObject mirrorFace) => mirrorFace.FindChild(HairPatchName)!.GetComponent<SpriteRenderer>()!;
+
+    private static SceneObject[] Pieces(SceneObject root, string name, int count, Func<int, Sprite> sprite, int order)
+    {
+        var group = FigureParts.Group(root, name);
+        var pieces = new SceneObject[count];
+        for (var i = 0; i < count; i++) pieces[i] = FigureParts.Hidden(FigureParts.Sprite(group, name + i, sprite(i), order));
+        return pieces;
+    }
 
     private static SceneObject[] Mouths(SceneObject root, FaceLayout layout, int order)
     {
