@@ -31,6 +31,5 @@ entry="$data/applications/salon-days.desktop"
 { cat "$here/salon-days.desktop"; printf 'Exec="%s"\n' "$exec_path"; } > "$entry.tmp"
 mv "$entry.tmp" "$entry"
 if command -v update-desktop-database >/dev/null; then update-desktop-database "$data/applications" || true; fi
-if command -v gtk-update-icon-cache >/dev/null; then gtk-update-icon-cache -q -t "$data/icons/hicolor" || true; fi
 
 echo "Salon Days is installed: find it in your applications menu, or run $prefix/Salon.Desktop"

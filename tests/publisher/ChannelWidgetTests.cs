@@ -1,10 +1,12 @@
 using Salon.Game.Publisher;
 using Salon.Platform.Scene;
 using Salon.Platform.Ui;
+using Salon.Tests.Storage;
 
 namespace Salon.Tests.Publisher;
 
 /// <summary>The scene widgets that depend on the channel or on advert readiness.</summary>
+[Collection(GlobalLogCollection.Name)]
 public sealed class ChannelWidgetTests : IDisposable
 {
     private readonly PublisherSandbox _sandbox = new();

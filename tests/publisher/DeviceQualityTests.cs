@@ -4,10 +4,12 @@ using Salon.Platform.Particles;
 using Salon.Platform.Sdk;
 using Salon.Platform.Storage;
 using Salon.Platform.Ui;
+using Salon.Tests.Storage;
 
 namespace Salon.Tests.Publisher;
 
 /// <summary>The frame-rate meter, the low-frame-rate watchdog, the draw benchmark and the quality level.</summary>
+[Collection(GlobalLogCollection.Name)]
 public sealed class DeviceQualityTests : IDisposable
 {
     private readonly PublisherSandbox _sandbox = new();

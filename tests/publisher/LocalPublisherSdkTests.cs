@@ -4,10 +4,12 @@ using Salon.Game.Publisher.Ui;
 using Salon.Platform.Scene;
 using Salon.Platform.Sdk;
 using Salon.Platform.Ui;
+using Salon.Tests.Storage;
 
 namespace Salon.Tests.Publisher;
 
 /// <summary>The desktop build's own SDK: its overlays, result codes, gates and readiness.</summary>
+[Collection(GlobalLogCollection.Name)]
 public sealed class LocalPublisherSdkTests : IDisposable
 {
     private readonly PublisherSandbox _sandbox = new();

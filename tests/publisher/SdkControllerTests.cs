@@ -1,8 +1,10 @@
 using Salon.Game.Publisher;
 using Salon.Platform.Sdk;
+using Salon.Tests.Storage;
 
 namespace Salon.Tests.Publisher;
 
+[Collection(GlobalLogCollection.Name)]
 public sealed class SdkControllerTests : IDisposable
 {
     private readonly PublisherSandbox _sandbox = new();

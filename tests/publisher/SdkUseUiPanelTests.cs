@@ -8,10 +8,12 @@ using Salon.Platform.Input;
 using Salon.Platform.Scene;
 using Salon.Platform.Sdk;
 using Salon.Platform.Ui;
+using Salon.Tests.Storage;
 
 namespace Salon.Tests.Publisher;
 
 /// <summary>The built exit and debug panels, pressed the way a player presses them.</summary>
+[Collection(GlobalLogCollection.Name)]
 public sealed class SdkUseUiPanelTests : IDisposable
 {
     private readonly PublisherSandbox _sandbox = new();

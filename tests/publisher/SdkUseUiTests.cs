@@ -3,9 +3,11 @@ using Salon.Game.Publisher;
 using Salon.Platform.Input;
 using Salon.Platform.Scene;
 using Salon.Platform.Ui;
+using Salon.Tests.Storage;
 
 namespace Salon.Tests.Publisher;
 
+[Collection(GlobalLogCollection.Name)]
 public sealed class SdkUseUiTests : IDisposable
 {
     private readonly PublisherSandbox _sandbox = new();

@@ -1,9 +1,11 @@
 using Salon.Game.Publisher;
 using Salon.Game.Publisher.Ui;
 using Salon.Platform.Scene;
+using Salon.Tests.Storage;
 
 namespace Salon.Tests.Publisher;
 
+[Collection(GlobalLogCollection.Name)]
 public sealed class SplashSceneTests : IDisposable
 {
     private readonly PublisherSandbox _sandbox = new();

@@ -4,7 +4,10 @@ using Salon.Game.Customer;
 using Salon.Game.Flow;
 using Salon.Game.Scene;
 using Salon.Game.Services;
+using Salon.Game.Content.Customer;
 using Salon.Platform.Cameras;
+using Salon.Platform.Resources;
+using Salon.Platform.Scene;
 
 namespace Salon.Tests;
 
@@ -62,6 +65,26 @@ public class MainSceneTests : VisitTest
         Assert.Empty(rig.Customers);
         rig.StepSeconds(0.06f);
         Assert.Equal([MainSceneRig.Ordinary], rig.Customers);
+    }
+
+    [Fact]
+    public void TheFirstCustomerDressesWhilePlayRunsAndWalksOutWhenTheNextComes()
+    {
+        var rig = new MainSceneRig();
+        rig.Anchor.pf_character = Resources.Load<SceneObject>(CustomerResources.CustomerPath);
+        rig.Step();
+        rig.StepSeconds(0.6f);
+        var first = Assert.Single(rig.Anchor.SceneObject.Children).GetComponent<Character>()!;
+        Assert.True(first.isSpawned);
+        Assert.Equal(first.Look.DressNo, rig.Play.CURR_DRESS_NO);
+
+        rig.Serve();
+        rig.StepSeconds(1.1f);
+
+        Assert.True(first.IsLeaving);
+        var waiting = rig.Anchor.SceneObject.Children.Where(c => !c.IsDestroyed).Select(c => c.GetComponent<Character>()!).ToList();
+        Assert.Equal(2, waiting.Count);
+        Assert.Same(waiting[1], rig.Anchor.CurrentCustomer());
     }
 
     [Fact]

@@ -13,9 +13,6 @@ namespace Salon.Tests;
 /// </summary>
 public class ScreenTextTests : SceneVisitTest
 {
-    // The payout amount beside the scoring card's coin is only written once the stars are counted.
-    private const string FilledLate = "RewardUi/ScoringUi/Card/Payout/txt_coins";
-
     private readonly HashSet<string> _screens = new();
 
     [Fact]
@@ -77,7 +74,7 @@ public class ScreenTextTests : SceneVisitTest
             var path = Path(text.SceneObject);
             Assert.False(text.Value.Contains("notFound"), $"{path} on {screen} shows notFound");
             var shown = text.SceneObject.ActiveInHierarchy && text.Enabled;
-            Assert.False(shown && path != FilledLate && string.IsNullOrWhiteSpace(text.Value), $"{path} on {screen} is shown empty");
+            Assert.False(shown && string.IsNullOrWhiteSpace(text.Value), $"{path} on {screen} is shown empty");
         }
     }
 

@@ -1,6 +1,9 @@
 namespace Salon.Tests.Storage;
 
-/// <summary>Tests that replace the process-wide log sink run alone, after the parallel ones.</summary>
+/// <summary>
+/// Tests that replace the process-wide log sink, store or publisher SDK run alone, after the
+/// parallel ones: another class swapping them mid-test would pull the state from under it.
+/// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class GlobalLogCollection
 {

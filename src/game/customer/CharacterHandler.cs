@@ -58,6 +58,8 @@ public class CharacterHandler : Component
             Log.Warning($"Customer anchor '{Name}' has no customer template");
             return;
         }
-        World.Instantiate(template, SceneObject);
+        // Made in the open first, so she wakes and dresses for this level even while the hub is
+        // hidden (the first customer comes while play is already running), then put in her place.
+        World.Instantiate(template).SetParent(SceneObject);
     }
 }

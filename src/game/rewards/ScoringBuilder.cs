@@ -133,6 +133,7 @@ internal static class ScoringBuilder
     private static void Payout(SceneObject card, ScoringUi scoring)
     {
         var payout = UiKit.Group(card, "Payout");
+        scoring.payout = payout;
         UiKit.Picture(payout, "Coin", new Vector2(150f, 318f), new Vector2(CoinArt.Size * 1.3f, CoinArt.Size * 1.3f), HubArt.Shared.Coin);
         scoring.txt_coins = UiKit.Label(payout, "txt_coins", new Vector2(290f, 318f), new Vector2(220f, 60f), "", 50f, bold: true, Palette.CoinGold.Darker(0.4f));
     }

@@ -64,6 +64,9 @@ public class ScoringUi : CoinFlightUi
     /// <summary>The header whose balance counts up as the coins land.</summary>
     public HeaderUi? coinCounter;
 
+    /// <summary>The coin and amount on the card, kept hidden until the amount is known.</summary>
+    public SceneObject? payout;
+
     private Action? _showReword1;
     private Action? _showReword;
 
@@ -124,6 +127,7 @@ public class ScoringUi : CoinFlightUi
         speed = Speed;
         isRewardClaimed = false;
         StarsShown = 0;
+        payout?.SetActive(false);
         ShowLayout(Progress.Instance.IS_VIP_PROGRESS);
         StartRoutine(ShowProgress());
         if (instaLikes != null) instaLikes.Value = Progress.Instance.GetInstaLikes().ToString();
@@ -159,6 +163,7 @@ public class ScoringUi : CoinFlightUi
         }
         winAmount = amount;
         if (txt_coins != null) txt_coins.Value = "+" + winAmount;
+        payout?.SetActive(true);
         coin_panel?.SetActive(true);
         BounceCounter();
         SpawnCoins(false);
