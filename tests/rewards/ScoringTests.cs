@@ -1,3 +1,4 @@
+using Salon.Platform.Ui;
 using Salon.Game.Progress;
 using Salon.Game.Rewards;
 using Salon.Platform.Sdk;
@@ -65,11 +66,26 @@ public class ScoringTests : VisitTest
         rig.Press("btn_skip");
         Assert.Contains("gate extra_win 3", Sdk.Calls);
         Assert.True(rig.Shown(rig.Scoring.nextPanel));
+        AssertTheNativeAdvertCoversNothingShown(rig);
 
         rig.Press("btn_continue");
         Assert.Contains("gate level_win 3", Sdk.Calls);
         Assert.NotEqual(typeof(ScoringState), rig.Phase);
+        Assert.Contains("close load_msg", Sdk.Calls);
     }
+
+    /// <summary>The native advert opened over the scoring screen meets none of its shown pieces, the photo and the controls included.</summary>
+    private void AssertTheNativeAdvertCoversNothingShown(RewardsRig rig)
+    {
+        Assert.Contains("native load_msg", Sdk.Calls);
+        var advert = Sdk.NativeRects[^1];
+        Assert.True(advert.Width >= 300f && advert.Height >= 100f, $"{advert} is too small to read");
+        var pieces = rig.Scoring.SceneObject.GetComponentsInChildren<UiElement>()
+            .Where(e => e != rig.Scoring.nativeArea && e.Rect.Width < UiRect.Screen.Width && Area(e.Rect.Intersect(advert)) > 0f);
+        Assert.Empty(pieces.Select(e => e.Name));
+    }
+
+    private static float Area(UiRect rect) => rect.Width * rect.Height;
 
     [Theory]
     [InlineData(AdResult.Failed)]

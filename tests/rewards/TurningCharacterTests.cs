@@ -3,14 +3,22 @@ using Salon.Game.Phases.Colouring;
 using Salon.Game.Progress;
 using Salon.Game.Rewards;
 using Salon.Platform.Rendering;
+using Salon.Platform.Resources;
 using Salon.Platform.Scene;
 
 namespace Salon.Tests;
 
-public class TurningCharacterTests : VisitTest
+public class TurningCharacterTests : VisitTest, IDisposable
 {
     // The template is an asset: built once, every test dresses its own copy.
     private static readonly Lazy<SceneObject> Template = new(TurningCharacterTemplate.Build);
+
+    public new void Dispose()
+    {
+        // The rig's stand-in hair textures would otherwise be what every later scene paints on.
+        Resources.Clear();
+        base.Dispose();
+    }
 
     [Theory]
     [InlineData(HairCut.SC)]

@@ -1,5 +1,6 @@
 using Salon.Platform.Diagnostics;
 using Salon.Platform.Sdk;
+using Salon.Platform.Ui;
 
 namespace Salon.Game.Publisher;
 
@@ -87,12 +88,15 @@ public static class SdkController
         if (place == AdPositions.Banner || Sdk.MayOpenAtLevel(place, _level)) Sdk.OpenAdvert(place);
     }
 
-    /// <summary>Opens or closes the native advert "load_msg"; asking for what is already so does nothing.</summary>
-    public static void creatYsAD(bool isOpen)
+    /// <summary>
+    /// Opens or closes the native advert "load_msg"; asking for what is already so does nothing. A
+    /// screen whose own controls sit where the advert usually goes gives an <paramref name="area"/> clear of them.
+    /// </summary>
+    public static void creatYsAD(bool isOpen, UiRect? area = null)
     {
         if (!AdsOn || isOpen == isYsAdOpen) return;
         isYsAdOpen = isOpen;
-        if (isOpen) Sdk.OpenNativeAdvert(SDKUseUI.LoadMsgRect, AdPositions.LoadMsg);
+        if (isOpen) Sdk.OpenNativeAdvert(area ?? SDKUseUI.LoadMsgRect, AdPositions.LoadMsg);
         else closeAd(AdPositions.LoadMsg);
     }
 

@@ -23,6 +23,9 @@ internal static class ScoringBuilder
     public static readonly Vector2 PhotoSize = new(340f, 580f);
     private static readonly Vector2 CardAt = new(930f, 400f);
     private static readonly Vector2 CardSize = new(520f, 500f);
+    // Between the photo and the coin counter, above the card.
+    private static readonly Vector2 NativeAreaAt = new(812f, 76f);
+    private static readonly Vector2 NativeAreaSize = new(420f, 128f);
 
     public static ScoringUi Build(SceneObject ui, RewardScreenParts parts, PlayPhasesControl? play)
     {
@@ -35,6 +38,7 @@ internal static class ScoringBuilder
         VipLayout(card, scoring);
         Payout(card, scoring);
         NextPanel(card, scoring, parts.Control);
+        scoring.nativeArea = UiElement.Create<UiElement>(screen, "nativeArea", NativeAreaAt, NativeAreaSize);
         scoring.audio_stars = parts.StarSound;
         scoring.audio_progress = card.AddComponent<AudioSource>();
         scoring.audio_progress.Clip = parts.UnlockSound;
@@ -138,7 +142,6 @@ internal static class ScoringBuilder
     private static void NextPanel(SceneObject card, ScoringUi scoring, RewardPhasesControl control)
     {
         var next = UiKit.Card(card, "nextPanel", new Vector2(260f, 425f), new Vector2(480f, 130f)).SceneObject;
-        // On the right of the panel, clear of the native advert the skip opens under the screen's middle.
         RewardWidgets.ContinueButton(next, "btn_continue", new Vector2(340f, 65f), control.ShowPostLevelInterstitial);
         next.SetActive(false);
         scoring.nextPanel = next;

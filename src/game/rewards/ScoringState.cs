@@ -1,4 +1,5 @@
 using Salon.Platform.Scene;
+using Salon.Game.Publisher;
 
 namespace Salon.Game.Rewards;
 
@@ -29,6 +30,8 @@ public class ScoringState : RewardPhaseState
         mScoringUi?.SetActive(false);
         mScoringUi?.GetComponent<ScoringUi>()?.DisableAnimation();
         cameraFlash?.SetActive(false);
+        // Its place suits this screen only; the unlock screen opens its own.
+        SdkController.creatYsAD(false);
     }
 
     protected override void Awake()

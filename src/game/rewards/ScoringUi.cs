@@ -38,6 +38,9 @@ public class ScoringUi : CoinFlightUi
     public bool isRewardClaimed;
     public Image? progressBar;
     public Text? txt_percentage;
+
+    /// <summary>Where the native advert the skip opens goes: above the card, clear of the photo and the controls.</summary>
+    public UiElement? nativeArea;
     public Text? txt_coins;
     public Text? txt_itemName;
     public Image? img_style;
@@ -90,7 +93,7 @@ public class ScoringUi : CoinFlightUi
     {
         if (!unOpenAd) SdkController.creatAd(AdPositions.ExtraWin, Progress.Instance.CurrentLevel);
         nextPanel?.SetActive(true);
-        SdkController.creatYsAD(true);
+        SdkController.creatYsAD(true, nativeArea?.Rect);
     }
 
     public void ontxtVipSkipClick() => SdkController.creatAd(AdPositions.LevelWin, Progress.Instance.CurrentLevel);
