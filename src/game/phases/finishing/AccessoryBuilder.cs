@@ -84,14 +84,7 @@ internal static class AccessoryBuilder
     private static SceneObject SelectionPanel(SceneObject panel, AccessoryUi ui)
     {
         var selection = UiKit.Group(panel, "accessory_selectionPanel");
-        FinishingParts.Words(selection, "Title", new Vector2(640f, 84f), new Vector2(700f, 50f), "choose_an_accessory", UiKit.Title, Palette.Plum);
-        var card = UiKit.Card(selection, "List", new Vector2(640f, 540f), new Vector2(1220f, 160f));
-        card.CornerRadius = 28f;
-        var view = UiElement.Create<HorizontalScrollView>(card.SceneObject, "Scroll", new Vector2(610f, 80f), new Vector2(1180f, 150f));
-        var content = UiElement.Create<UiElement>(view.SceneObject, "accessoryContent", Vector2.Zero, new Vector2(0f, 150f));
-        content.Pivot = Vector2.Zero;
-        content.AddComponent<HorizontalLayout>().Spacing = 14f;
-        view.Content = content;
+        var content = FinishingParts.ScrollingList(selection, "choose_an_accessory", 540f, 160f, "accessoryContent");
         ui.accessoryContent = content.SceneObject;
         return selection;
     }

@@ -136,14 +136,7 @@ internal static class ExtensionBuilder
     private static SceneObject VipPanel(SceneObject panel, HairExtensionUi ui)
     {
         var vip = UiKit.Group(panel, "panel_vip");
-        FinishingParts.Words(vip, "Title", new Vector2(640f, 84f), new Vector2(700f, 50f), "pick_your_hairstyle", UiKit.Title, Palette.Plum);
-        var card = UiKit.Card(vip, "List", new Vector2(640f, 478f), new Vector2(1220f, 200f));
-        card.CornerRadius = 28f;
-        var view = UiElement.Create<HorizontalScrollView>(card.SceneObject, "Scroll", new Vector2(610f, 100f), new Vector2(1180f, 190f));
-        var content = UiElement.Create<UiElement>(view.SceneObject, "extensionContent", Vector2.Zero, new Vector2(0f, 190f));
-        content.Pivot = Vector2.Zero;
-        content.AddComponent<HorizontalLayout>().Spacing = 14f;
-        view.Content = content;
+        var content = FinishingParts.ScrollingList(vip, "pick_your_hairstyle", 478f, 200f, "extensionContent");
         ui.extensionContent = content.SceneObject;
         ui.pf = VipTemplate();
         vip.SetActive(false);

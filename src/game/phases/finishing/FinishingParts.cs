@@ -58,6 +58,23 @@ internal static class FinishingParts
     }
 
     /// <summary>The three praise words of the finishing shows.</summary>
+    /// <summary>
+    /// A titled card along the bottom with a horizontal scrolling row; returns the row that the
+    /// list's items are placed in.
+    /// </summary>
+    public static UiElement ScrollingList(SceneObject group, string titleKey, float centreY, float height, string contentName)
+    {
+        Words(group, "Title", new Vector2(640f, 84f), new Vector2(700f, 50f), titleKey, UiKit.Title, Palette.Plum);
+        var card = UiKit.Card(group, "List", new Vector2(640f, centreY), new Vector2(1220f, height));
+        card.CornerRadius = 28f;
+        var view = UiElement.Create<HorizontalScrollView>(card.SceneObject, "Scroll", new Vector2(610f, height / 2f), new Vector2(1180f, height - 10f));
+        var content = UiElement.Create<UiElement>(view.SceneObject, contentName, Vector2.Zero, new Vector2(0f, height - 10f));
+        content.Pivot = Vector2.Zero;
+        content.AddComponent<HorizontalLayout>().Spacing = 14f;
+        view.Content = content;
+        return content;
+    }
+
     public static SceneObject[] Praise(SceneObject panel) => PhaseWidgets.PraiseWords(panel, PraiseKeys);
 
     public static Button Pill(SceneObject parent, string name, Vector2 at, Vector2 size, Color colour, string key, Action onClick)
