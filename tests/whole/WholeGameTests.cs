@@ -28,6 +28,12 @@ public class WholeGameTests : VisitTest
         PlayAndCheck(seed: 18, done: visits => visits.Count > 0 && visits[^1] is { Level: 3, Vip: false });
     }
 
+    [Fact]
+    public void TheFirstTwoDaysArePlayedByTheRules()
+    {
+        PlayAndCheck(seed: 18, done: visits => visits.Count > 0 && visits[^1] is { Level: 6, Vip: false });
+    }
+
     private void PlayAndCheck(int seed, Func<IReadOnlyList<CustomerVisit>, bool> done)
     {
         using var run = new WholeGameRun(seed);
