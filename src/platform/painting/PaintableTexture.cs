@@ -125,11 +125,29 @@ public sealed class PaintableTexture : Component
         var changed = 0;
         for (var y = yLo; y <= yHi; y++)
         {
+            // Going over paint already there is the common case: it is cheaper to see that nothing
+            // can change than to work out where the disc meets the row.
+            if (Saturated(y * width, xLo, xHi, stamp.ColorId, mask)) continue;
             var v = (y + 0.5f) / height;
             if (StampRaster.RowSpan(tri, stamp, reach, v, width, xLo, xHi, out var x0, out var x1))
                 changed += PaintSpan(tri, stamp, reach == DiscReach.Core, mask, y, v, x0, x1);
         }
         return changed;
+    }
+
+    /// <summary>
+    /// Whether no texel from <paramref name="x0"/> to <paramref name="x1"/> of the row can take more
+    /// paint of colour <paramref name="id"/>: each already counts as it at full strength, or is masked off.
+    /// </summary>
+    private bool Saturated(int row, int x0, int x1, ushort id, byte[]? mask)
+    {
+        var ids = _ids;
+        var coverage = _coverage;
+        for (var i = row + x0; i <= row + x1; i++)
+        {
+            if ((ids[i] != id || coverage[i] != byte.MaxValue) && (mask == null || mask[i] != 0)) return false;
+        }
+        return true;
     }
 
     private int PaintSpan(in SurfaceTriangle tri, in PaintStamp stamp, bool fullStrength, byte[]? mask, int y, float v, int x0, int x1)
