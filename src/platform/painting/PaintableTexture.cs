@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 
@@ -12,6 +13,9 @@ namespace Salon.Platform.Painting;
 public sealed class PaintableTexture : Component
 {
     private const int FallbackSize = 256;
+
+    // The light and dark of a starting texture, measured once and shared (read only) by every layer starting from it.
+    private static readonly ConditionalWeakTable<Texture, StrongBox<(int Version, ushort[] Shade)>> Measured = new();
 
     private Texture? _texture;
     private Texture? _source;
@@ -242,7 +246,6 @@ public sealed class PaintableTexture : Component
         _ids = new ushort[size];
         _coverage = new byte[size];
         _under = new Color32[size];
-        _shade = new ushort[size];
         _allowed = new byte[size];
         _maskBuiltFrom = null;
     }
@@ -250,12 +253,30 @@ public sealed class PaintableTexture : Component
     private void ResetPaint()
     {
         var layer = _layer!;
-        if (_source != null) layer.CopyFrom(_source);
-        else layer.Fill(new Color32(255, 255, 255));
         Array.Clear(_ids);
         Array.Clear(_coverage);
         Array.Clear(_counts);
+        if (_source != null)
+        {
+            layer.CopyFrom(_source);
+            _shade = ShadeOf(_source);
+            return;
+        }
+        layer.Fill(new Color32(255, 255, 255));
+        _shade = new ushort[layer.Pixels.Length];
         PaintShading.Measure(layer.Pixels, _shade);
+    }
+
+    private static ushort[] ShadeOf(Texture source)
+    {
+        var measured = Measured.GetValue(source, static _ => new StrongBox<(int, ushort[])>((-1, Array.Empty<ushort>())));
+        if (measured.Value.Version != source.Version || measured.Value.Shade.Length != source.Pixels.Length)
+        {
+            var shade = new ushort[source.Pixels.Length];
+            PaintShading.Measure(source.Pixels, shade);
+            measured.Value = (source.Version, shade);
+        }
+        return measured.Value.Shade;
     }
 
     private void Bind()
