@@ -19,14 +19,18 @@ namespace Salon.Tests.Scene;
 /// </summary>
 public class SteadyFrameAllocationTests : VisitTest
 {
-    private const int MeasuredFrames = 120;
-
     /// <summary>A place in the game: where to start, when it is reached, how long it takes to settle, and that it still shows.</summary>
     public sealed record SteadyScene(
         string Name, int Level, int Seed, bool Plays, Func<SceneWatch, bool> Reached, int SettleFrames, Func<SceneWatch, bool> Holds)
     {
         /// <summary>A VIP customer is offered at the hub.</summary>
         public bool Vip { get; init; }
+
+        /// <summary>How many frames are measured.</summary>
+        public int Frames { get; init; } = 120;
+
+        /// <summary>The player's hands stay off while the frames are measured (a screen that plays by itself).</summary>
+        public bool HandsOff { get; init; }
 
         public override string ToString() => Name;
     }
@@ -38,12 +42,13 @@ public class SteadyFrameAllocationTests : VisitTest
         new("hub, customer waiting", 3, 1, false, w => w.CustomerArrived, 360, w => w.Ui.Screen is HubState),
         new("VIP hub", 7, 1, false, w => w.CustomerArrived, 360, w => w.Ui.Screen is HubState) { Vip = true },
         new("colouring, painting", 1, 1, true, w => w.Ui.Phase is ColoringState, 240, w => w.Ui.Phase is ColoringState),
-        new("washing, foam", 1, 1, true, w => w.Ui.Phase is WashingState, 240, w => w.Ui.Phase is WashingState),
-        new("trimming", 2, 1, true, w => w.Ui.Phase is TrimmingState, 120, w => w.Ui.Phase is TrimmingState),
+        new("washing, foam", 1, 1, true, w => w.Rubbing, 60, w => w.Rubbing),
+        new("trimming", 2, 1, true, w => w.Trimming, 10, w => w.Trimming),
         new("ironing", 2, 1, true, w => w.Ui.Phase is CombingState, 240, w => w.Ui.Phase is CombingState),
-        new("finishing touches", 3, 3, true, w => w.Ui.Phase is FinishingPhaseState, 120, w => w.Ui.Phase is FinishingPhaseState),
-        new("turning customer", 2, 1, true, w => w.Ui.Reward is CelebrationState, 30, w => w.Ui.Reward is CelebrationState),
-        new("coin flight", 2, 1, true, w => w.Ui.Reward is ScoringState, 60, w => w.Ui.Reward is ScoringState),
+        new("finishing touches", 3, 3, true, w => w.Ui.Phase is FinishingPhaseState, 240, w => w.Ui.Phase is FinishingPhaseState),
+        new("turning customer", 2, 1, true, w => w.Ui.Reward is CelebrationState, 10, w => w.Ui.Reward is CelebrationState) { HandsOff = true },
+        // From the first pair leaving the payout, before the payout is counted in (and saved).
+        new("coin flight", 2, 1, true, w => w.CoinsFlying, 0, w => w.CoinsFlying) { HandsOff = true, Frames = 50 },
     ];
 
     public static TheoryData<string> Names()
@@ -75,10 +80,10 @@ public class SteadyFrameAllocationTests : VisitTest
         drawList.Build(rig.World);
         var allocating = new List<string>();
         long allocated = 0;
-        for (var frame = 0; frame < MeasuredFrames; frame++)
+        for (var frame = 0; frame < scene.Frames; frame++)
         {
             // The player's hands are the test's, not the game's: only the frame itself is measured.
-            rig.Player.Step(AutoplayRig.Frame);
+            if (!scene.HandsOff) rig.Player.Step(AutoplayRig.Frame);
             var before = GC.GetAllocatedBytesForCurrentThread();
             rig.World.Step(AutoplayRig.Frame);
             drawList.Build(rig.World);
@@ -89,7 +94,7 @@ public class SteadyFrameAllocationTests : VisitTest
 
         Assert.True(scene.Holds(watch), $"{name} ended while it was measured: {rig.Screen.Describe()}");
         Assert.False(drawList.Items.IsEmpty);
-        Assert.True(allocated == 0, $"{name}: {allocated} bytes over {MeasuredFrames} frames ({string.Join(", ", allocating)})");
+        Assert.True(allocated == 0, $"{name}: {allocated} bytes over {scene.Frames} frames ({string.Join(", ", allocating)})");
     }
 
     private static Salon.Game.Progress.Progress Progress() => Salon.Game.Progress.Progress.Instance;
@@ -109,5 +114,16 @@ public class SteadyFrameAllocationTests : VisitTest
         public AutoplayContext Ui { get; }
         public bool CustomerShown => _anchor.CurrentCustomer() != null;
         public bool CustomerArrived { get; private set; }
+
+        /// <summary>The hands are rubbing in the shampoo, which is not done yet.</summary>
+        public bool Rubbing => Find<WashingHands>() is { dragInitiated: true, isShampooDone: false };
+
+        /// <summary>The scissors are cutting, and the cut is not finished.</summary>
+        public bool Trimming => Find<Trimmer>() is { dragInitiated: true, isTrimmingDone: false };
+
+        /// <summary>Coins of the payout are on their way to the counter.</summary>
+        public bool CoinsFlying => Find<ScoringUi>() is { moving_coins.Count: > 0 };
+
+        private T? Find<T>() where T : class => Ui.World.FindObjectOfType<T>();
     }
 }

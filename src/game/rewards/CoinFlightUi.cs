@@ -12,7 +12,7 @@ namespace Salon.Game.Rewards;
 /// <summary>
 /// What the payout screens share: twenty coins flying from the payout to the coin counter, ten
 /// pairs a tenth of a second apart, each easing in ever faster until it lands and the counter bounces.
-/// Landed coins are put aside and fly again in the next payout, so a flight makes no objects.
+/// The coins are made as the screen opens and put aside as they land, so a flight makes no objects.
 /// </summary>
 public abstract class CoinFlightUi : Component
 {
@@ -81,6 +81,18 @@ public abstract class CoinFlightUi : Component
             coin.Transform.LocalScale = Vector3.One;
             if (coin.GetComponent<UiElement>() is { } element) element.Position = from + new Vector2(0f, shift);
             moving_coins.Add(coin);
+        }
+    }
+
+    /// <summary>Makes the coins of a whole flight as the screen opens, so none is made while they fly.</summary>
+    protected void PrepareCoins()
+    {
+        if (pf_coin == null) return;
+        for (var i = _landed.Count + moving_coins.Count; i < 2 * Spawns; i++)
+        {
+            var coin = World.Instantiate(pf_coin, SceneObject);
+            coin.SetActive(false);
+            _landed.Add(coin);
         }
     }
 

@@ -127,6 +127,7 @@ public class ScoringUi : CoinFlightUi
     protected override void OnEnable()
     {
         foreach (var hidden in new[] { btn_watchAd?.SceneObject, btn_skip, btn_VipWatchAd?.SceneObject, nextPanel }) hidden?.SetActive(false);
+        PrepareCoins();
         speed = Speed;
         isRewardClaimed = false;
         StarsShown = 0;

@@ -59,13 +59,14 @@ public static class TextLayout
 
     /// <summary>
     /// Writes the code points of <paramref name="chars"/> into <paramref name="buffer"/>, growing it
-    /// only when it is too short, and returns how many there are.
+    /// only when it is too short, and returns how many there are. It grows to a power of two, at
+    /// least eight, so a label that changes (a counter gaining a digit) seldom needs a new one.
     /// </summary>
     public static int CopyCodepoints(ReadOnlySpan<char> chars, ref int[] buffer)
     {
         var count = 0;
         foreach (var _ in chars.EnumerateRunes()) count++;
-        if (buffer.Length < count) buffer = new int[count];
+        if (buffer.Length < count) buffer = new int[System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(count, 8))];
         var i = 0;
         foreach (var rune in chars.EnumerateRunes()) buffer[i++] = rune.Value;
         return count;
