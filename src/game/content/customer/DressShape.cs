@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Salon.Game.Content.Art;
 using Salon.Platform.Rendering;
@@ -15,42 +16,27 @@ public sealed class DressShape
     private readonly Vector2 _pivot;
     private readonly float _pixelsPerUnit;
     private readonly float _tilePixels;
-    private readonly float[] _silhouette;
-    private readonly float[] _shade;
-    private readonly float[] _lines;
-    private readonly Color32[] _trim;
+    private readonly Lazy<DressValues> _layers;
     private readonly Dictionary<Texture, Sprite> _made = new();
     private static readonly Dictionary<string, DressShape> Drawn = new();
 
-    private DressShape(string name, DressLayers layers, Vector2 pivot, float pixelsPerUnit, float tilePixels)
+    private DressShape(string name, int width, int height, Vector2 pivot, float pixelsPerUnit, float tilePixels, Func<DressLayers> draw)
     {
         Name = name;
-        _width = layers.Silhouette.Texture.Width;
-        _height = layers.Silhouette.Texture.Height;
+        _width = width;
+        _height = height;
         _pivot = pivot;
         _pixelsPerUnit = pixelsPerUnit;
         _tilePixels = tilePixels;
-        var n = _width * _height;
-        _silhouette = new float[n];
-        _shade = new float[n];
-        _lines = new float[n];
-        _trim = layers.Trim.Texture.Pixels;
-        var silhouette = layers.Silhouette.Texture.Pixels;
-        var shade = layers.Shade.Texture.Pixels;
-        var lines = layers.Lines.Texture.Pixels;
-        for (var i = 0; i < n; i++)
-        {
-            _silhouette[i] = silhouette[i].A / 255f;
-            _shade[i] = shade[i].R / 255f / DressLayers.Neutral.R;
-            _lines[i] = lines[i].A / 255f;
-        }
+        _layers = new Lazy<DressValues>(() => new DressValues(draw()));
     }
 
     public string Name { get; }
 
     /// <summary>
-    /// Draws a cut around its joint (drawing units, a hundredth of a world unit); the fabric repeats
-    /// every <paramref name="tileUnits"/>. Each name is one cut, drawn once and shared.
+    /// A cut around its joint (drawing units, a hundredth of a world unit); the fabric repeats
+    /// every <paramref name="tileUnits"/>. Each name is one cut, shared. Its layers are drawn only
+    /// when a fabric is made up that the texture cache does not hold.
     /// </summary>
     internal static DressShape Draw(string name, RectF aroundJoint, float tileUnits, Action<DressLayers, Vector2> draw,
         float pixelsPerUnit = FigureGeometry.PixelsPerUnit)
@@ -59,23 +45,26 @@ public sealed class DressShape
         {
             if (!Drawn.TryGetValue(name, out var shape))
             {
-                shape = DrawNew(name, aroundJoint, tileUnits, draw, pixelsPerUnit);
+                shape = New(name, aroundJoint, tileUnits, draw, pixelsPerUnit);
                 Drawn[name] = shape;
             }
             return shape;
         }
     }
 
-    private static DressShape DrawNew(string name, RectF aroundJoint, float tileUnits, Action<DressLayers, Vector2> draw, float pixelsPerUnit)
+    private static DressShape New(string name, RectF aroundJoint, float tileUnits, Action<DressLayers, Vector2> draw, float pixelsPerUnit)
     {
         var scale = pixelsPerUnit / SpriteMaker.UnitsPerWorldUnit;
         var w = Math.Max(1, (int)MathF.Ceiling(aroundJoint.Width * scale));
         var h = Math.Max(1, (int)MathF.Ceiling(aroundJoint.Height * scale));
-        var layers = new DressLayers(w, h, scale);
         var joint = new Vector2(-aroundJoint.Left, -aroundJoint.Bottom);
-        draw(layers, joint);
         var pivot = new Vector2(joint.X / aroundJoint.Width, joint.Y / aroundJoint.Height);
-        return new DressShape(name, layers, pivot, pixelsPerUnit, tileUnits * scale);
+        return new DressShape(name, w, h, pivot, pixelsPerUnit, tileUnits * scale, () =>
+        {
+            var layers = new DressLayers(w, h, scale);
+            draw(layers, joint);
+            return layers;
+        });
     }
 
     /// <summary>This cut made up in <paramref name="fabric"/> (a repeating texture); made once per fabric.</summary>
@@ -84,15 +73,18 @@ public sealed class DressShape
         lock (_made)
         {
             if (_made.TryGetValue(fabric, out var sprite)) return sprite;
-            sprite = new Sprite(Compose(fabric), new RectInt(0, 0, _width, _height), _pivot, Name + " " + fabric.Name, _pixelsPerUnit);
+            var name = Name + " " + fabric.Name;
+            var key = string.Create(CultureInfo.InvariantCulture, $"dress|{name}|{_width}x{_height}|{_tilePixels}|rgba8");
+            sprite = new Sprite(ArtCache.Texture(key, name, () => Compose(fabric, name)), new RectInt(0, 0, _width, _height), _pivot, name, _pixelsPerUnit);
             _made[fabric] = sprite;
             return sprite;
         }
     }
 
-    private Texture Compose(Texture fabric)
+    private Texture Compose(Texture fabric, string name)
     {
-        var texture = new Texture(_width, _height, Name + " " + fabric.Name);
+        var layers = _layers.Value;
+        var texture = new Texture(_width, _height, name);
         var line = DeepShade(fabric);
         var pixels = texture.Pixels;
         for (var y = 0; y < _height; y++)
@@ -101,14 +93,14 @@ public sealed class DressShape
             {
                 var i = y * _width + x;
                 var colour = Vector4.Zero;
-                var a = _silhouette[i];
+                var a = layers.Silhouette[i];
                 if (a > 0f)
                 {
-                    var c = SampleWrapped(fabric, x / _tilePixels, y / _tilePixels) * _shade[i];
+                    var c = SampleWrapped(fabric, x / _tilePixels, y / _tilePixels) * layers.Shade[i];
                     colour = new Vector4(Vector3.Min(new Vector3(c.X, c.Y, c.Z), Vector3.One) * a, a);
                 }
-                colour = Over(colour, line * _lines[i]);
-                colour = Over(colour, Premultiplied(_trim[i]));
+                colour = Over(colour, line * layers.Lines[i]);
+                colour = Over(colour, Premultiplied(layers.Trim[i]));
                 pixels[i] = Straight(colour);
             }
         }
