@@ -5,8 +5,8 @@ using Salon.Desktop.Host;
 namespace Salon.Tests.Whole;
 
 /// <summary>
-/// The game playing itself headless in a child process on a data folder, its save reports
-/// collected as they come, until the test kills it with SIGKILL.
+/// The game run headless in a child process on a data folder, its save reports collected as they
+/// come, until it ends or the test kills it with SIGKILL.
 /// </summary>
 internal sealed class CrashSafetyChild : IDisposable
 {
@@ -36,16 +36,17 @@ internal sealed class CrashSafetyChild : IDisposable
         lock (_gate) return $"code {_process.ExitCode}: {string.Join(Environment.NewLine, _errors)}";
     }
 
-    public static CrashSafetyChild Start(string folder, int seed, params string[] extra)
+    /// <summary>Starts it headless on <paramref name="folder"/> with <paramref name="arguments"/> after the data folder.</summary>
+    public static CrashSafetyChild Start(string folder, params string[] arguments)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Salon.Desktop"))
         {
-            ArgumentList = { "--headless", "--autoplay", "--seed", seed.ToString(), "--data-dir", folder },
+            ArgumentList = { "--headless", "--data-dir", folder },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             StandardOutputEncoding = Encoding.UTF8,
         };
-        foreach (var argument in extra) start.ArgumentList.Add(argument);
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
         var child = new CrashSafetyChild(Process.Start(start)!);
         child._process.OutputDataReceived += (_, e) => child.Received(e.Data);
         child._process.ErrorDataReceived += (_, e) => child.ReceivedError(e.Data);
@@ -96,6 +97,13 @@ internal sealed class CrashSafetyChild : IDisposable
         // Without a time-out this also waits for the last output lines to be read.
         _process.WaitForExit();
         return Reports;
+    }
+
+    /// <summary>Waits for the process to end by itself; its exit code.</summary>
+    public int WaitForExit()
+    {
+        _process.WaitForExit();
+        return _process.ExitCode;
     }
 
     private void Received(string? line)

@@ -68,7 +68,7 @@ public class CrashSafetyTests : FreshProgress
 
     private static IReadOnlyList<SaveReport> RunAndKill(string folder, int seed, CrashSafetyMoment moment, string what)
     {
-        using var child = CrashSafetyChild.Start(folder, seed);
+        using var child = CrashSafetyChild.Start(folder, "--autoplay", "--seed", seed.ToString());
         var there = child.WaitFor(moment.Reached, Stuck) && child.Live(moment.After);
         if (child.HasEnded) Assert.Fail($"{what}: the game ended by itself, {child.Ending()}");
         if (!there) Assert.Fail($"{what}: the game did not get there in {Stuck.TotalMinutes} minutes");

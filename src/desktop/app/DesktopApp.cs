@@ -14,7 +14,6 @@ using Salon.Game.Services;
 using Salon.Platform.Diagnostics;
 using Salon.Platform.Scene;
 using Salon.Platform.Sdk;
-using Salon.Platform.Storage;
 using Salon.Platform.Ui;
 
 namespace Salon.Desktop.App;
