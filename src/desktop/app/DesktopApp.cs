@@ -9,9 +9,11 @@ using Salon.Desktop.Options;
 using Salon.Desktop.Rendering;
 using Salon.Desktop.Window;
 using Salon.Game.Autoplay;
+using Salon.Game.Content.Art;
 using Salon.Game.Scene;
 using Salon.Game.Services;
 using Salon.Platform.Diagnostics;
+using Salon.Platform.Resources;
 using Salon.Platform.Scene;
 using Salon.Platform.Sdk;
 using Salon.Platform.Ui;
@@ -28,6 +30,7 @@ internal static class DesktopApp
         using var storage = HostStorage.Open(options, HostStorage.SystemFileSystem());
         var dataFolder = storage.Folder;
 
+        TextureDiskCache.Current = TextureDiskCache.Open(dataFolder, ArtVersion.Key);
         using var window = GameWindow.Open(options.WindowMode, vsync: !options.Bench && options.Frames == null && !options.Autoplay);
         using var audioDevice = AudioDevice.Open();
         using var audio = new AudioPresenter();
