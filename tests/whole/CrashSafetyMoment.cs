@@ -21,7 +21,7 @@ internal sealed record CrashSafetyMoment(string Name, Func<IReadOnlyList<SaveRep
                 return new($"as save {save} is written", r => r.Count(s => !s.InPlace) >= save, Milliseconds(random, 0, 3));
             case 2:
                 var served = Milliseconds(random, 0, 400);
-                return new($"{served.TotalMilliseconds:F0} ms after level {levelAtStart} was saved as done",
+                return new($"{served.TotalMilliseconds:F0} ms after level {levelAtStart} was served",
                     r => r.Any(s => s.InPlace && s.Level > levelAtStart), served);
             default:
                 var playing = Milliseconds(random, 500, 6000);

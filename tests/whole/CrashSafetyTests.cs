@@ -48,16 +48,18 @@ public class CrashSafetyTests : FreshProgress
             AssertSavesGoForward(reports, level, what);
 
             var writing = reports.Count > 0 && !reports[^1].InPlace ? reports[^1] : (SaveReport?)null;
-            saved = reports.LastOrDefault(r => r.InPlace) is { InPlace: true } last ? last : saved;
-            var expected = FileToBeLoaded(data.Path, saved, writing, what, out var caughtWriting);
+            if (reports.LastOrDefault(r => r.InPlace) is { InPlace: true } last) saved = last;
+            // The save being written may have reached its place unreported: from now on it is the one on disk.
+            saved = FileToBeLoaded(data.Path, saved, writing, what, out var caughtWriting);
             var progress = OpenAsTheGameDoes(data.Path, what, out var openingNoticed);
 
             var reached = progress.LevelMultiplier * Config.TOTAL_LEVELS + progress.CurrentLevel;
+            var (savedLevel, savedCoins) = saved is { } s ? (s.Level, s.Coins) : (1, 0);
             _output.WriteLine($"{what}: {reports.Count} reports; loaded level {reached}, {progress.Currency} coins"
                 + (caughtWriting ? ", the save being written" : "") + (openingNoticed ? ", an interrupted save cleared away" : ""));
             Assert.True(reached >= level, $"{what}: the level went back from {level} to {reached}");
-            Assert.True(reached >= (expected?.Level ?? 1), $"{what}: level {reached} loaded, {expected?.Level} was saved");
-            Assert.Equal(expected?.Coins ?? 0, progress.Currency);
+            Assert.True(reached >= savedLevel, $"{what}: level {reached} loaded from a save of level {savedLevel}");
+            Assert.True(progress.Currency == savedCoins, $"{what}: {progress.Currency} coins loaded from a save of {savedCoins}");
             if (caughtWriting || openingNoticed) interrupted++;
             level = reached;
         }
