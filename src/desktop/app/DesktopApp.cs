@@ -52,6 +52,7 @@ internal static class DesktopApp
         if (stats != null)
         {
             stats.ShadedPixels = CountShadedPixels(world, window, renderer);
+            stats.TextureBytes = renderer.TextureBytes;
             stats.SetEmptyFrames(EmptyFrameBench.Run(options.Frames ?? 600));
             Console.WriteLine(stats.Summary());
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Salon.Game.Content.Art;
 using Salon.Platform.Rendering;
@@ -17,42 +18,27 @@ public sealed class DressShape
     private readonly Vector2 _pivot;
     private readonly float _pixelsPerUnit;
     private readonly float _tilePixels;
-    private readonly float[] _silhouette;
-    private readonly float[] _shade;
-    private readonly float[] _lines;
-    private readonly Color32[] _trim;
+    private readonly Lazy<DressValues> _values;
     private readonly Dictionary<Texture, Lazy<Sprite>> _made = new();
     private static readonly Dictionary<string, DressShape> Drawn = new();
 
-    private DressShape(string name, DressLayers layers, Vector2 pivot, float pixelsPerUnit, float tilePixels)
+    private DressShape(string name, int width, int height, Vector2 pivot, float pixelsPerUnit, float tilePixels, Func<DressLayers> draw)
     {
         Name = name;
-        _width = layers.Silhouette.Texture.Width;
-        _height = layers.Silhouette.Texture.Height;
+        _width = width;
+        _height = height;
         _pivot = pivot;
         _pixelsPerUnit = pixelsPerUnit;
         _tilePixels = tilePixels;
-        var n = _width * _height;
-        _silhouette = new float[n];
-        _shade = new float[n];
-        _lines = new float[n];
-        _trim = layers.Trim.Texture.Pixels;
-        var silhouette = layers.Silhouette.Texture.Pixels;
-        var shade = layers.Shade.Texture.Pixels;
-        var lines = layers.Lines.Texture.Pixels;
-        for (var i = 0; i < n; i++)
-        {
-            _silhouette[i] = silhouette[i].A / 255f;
-            _shade[i] = shade[i].R / 255f / DressLayers.Neutral.R;
-            _lines[i] = lines[i].A / 255f;
-        }
+        _values = new Lazy<DressValues>(() => new DressValues(draw()), LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     public string Name { get; }
 
     /// <summary>
-    /// Draws a cut around its joint (drawing units, a hundredth of a world unit); the fabric repeats
-    /// every <paramref name="tileUnits"/>. Each name is one cut, drawn once and shared.
+    /// A cut around its joint (drawing units, a hundredth of a world unit); the fabric repeats
+    /// every <paramref name="tileUnits"/>. Each name is one cut, shared. Its layers are drawn only
+    /// when a fabric is made up that the texture cache does not hold.
     /// </summary>
     internal static DressShape Draw(string name, RectF aroundJoint, float tileUnits, Action<DressLayers, Vector2> draw,
         float pixelsPerUnit = FigureGeometry.PixelsPerUnit)
@@ -73,11 +59,14 @@ public sealed class DressShape
         var scale = pixelsPerUnit / SpriteMaker.UnitsPerWorldUnit;
         var w = Math.Max(1, (int)MathF.Ceiling(aroundJoint.Width * scale));
         var h = Math.Max(1, (int)MathF.Ceiling(aroundJoint.Height * scale));
-        var layers = new DressLayers(w, h, scale);
         var joint = new Vector2(-aroundJoint.Left, -aroundJoint.Bottom);
-        draw(layers, joint);
         var pivot = new Vector2(joint.X / aroundJoint.Width, joint.Y / aroundJoint.Height);
-        return new DressShape(name, layers, pivot, pixelsPerUnit, tileUnits * scale);
+        return new DressShape(name, w, h, pivot, pixelsPerUnit, tileUnits * scale, () =>
+        {
+            var layers = new DressLayers(w, h, scale);
+            draw(layers, joint);
+            return layers;
+        });
     }
 
     /// <summary>This cut made up in <paramref name="fabric"/> (a repeating texture); made once per fabric.</summary>
@@ -112,12 +101,17 @@ public sealed class DressShape
         }
     }
 
-    private Sprite Make(Texture fabric) =>
-        new(Compose(fabric), new RectInt(0, 0, _width, _height), _pivot, Name + " " + fabric.Name, _pixelsPerUnit);
-
-    private Texture Compose(Texture fabric)
+    private Sprite Make(Texture fabric)
     {
-        var texture = new Texture(_width, _height, Name + " " + fabric.Name);
+        var name = Name + " " + fabric.Name;
+        var key = string.Create(CultureInfo.InvariantCulture, $"dress|{name}|{_width}x{_height}|{_tilePixels}|rgba8");
+        return new Sprite(ArtCache.Texture(key, name, () => Compose(fabric, name)), new RectInt(0, 0, _width, _height), _pivot, name, _pixelsPerUnit);
+    }
+
+    private Texture Compose(Texture fabric, string name)
+    {
+        var values = _values.Value;
+        var texture = new Texture(_width, _height, name);
         var sampler = FabricSampler.Of(fabric);
         var line = sampler.DeepShade;
         var pixels = texture.Pixels;
@@ -127,15 +121,15 @@ public sealed class DressShape
             for (var x = 0; x < _width; x++)
             {
                 var i = y * _width + x;
-                var a = _silhouette[i];
-                var l = _lines[i];
-                var trim = _trim[i];
+                var a = values.Silhouette[i];
+                var l = values.Lines[i];
+                var trim = values.Trim[i];
                 // Outside the cut, its lines and its trim nothing shows.
                 if (a <= 0f && l <= 0f && trim.A == 0) continue;
                 var colour = Vector4.Zero;
                 if (a > 0f)
                 {
-                    var c = sampler.Sample(x / _tilePixels, v) * _shade[i];
+                    var c = sampler.Sample(x / _tilePixels, v) * values.Shade[i];
                     colour = new Vector4(Vector3.Min(c, Vector3.One) * a, a);
                 }
                 colour = Over(colour, line * l);
