@@ -1,4 +1,5 @@
 using Salon.Desktop.App;
+using Salon.Desktop.Bench;
 using Salon.Desktop.Host;
 using Salon.Desktop.Options;
 using Salon.Desktop.Window;
@@ -43,7 +44,7 @@ public static class Program
         }
         try
         {
-            return DesktopApp.Run(options);
+            return options.Empty ? EmptyProgram.Run(options.Frames ?? 300) : DesktopApp.Run(options);
         }
         catch (Exception e)
         {

@@ -17,6 +17,7 @@ public static class OptionParser
           --frames N           run N frames of 1/60 s, then exit
           --screenshot FILE    after the last frame, save the picture to FILE as PNG
           --bench              print the median and 99th percentile frame time at exit
+          --empty              draw only empty frames in the same window (start-up and memory to compare with)
           --demo NAME          open a developer scene instead of the game
           --autoplay           the game plays itself (fixed 1/60 s steps, no frame cap; with --seed it repeats)
           --free-camera        developer free-fly camera: hold the right button, WASD, E/Q, Shift
@@ -39,6 +40,7 @@ public static class OptionParser
                 case "--windowed": options.WindowMode = WindowMode.Windowed; windowModes++; break;
                 case "--fullscreen": options.WindowMode = WindowMode.Fullscreen; windowModes++; break;
                 case "--bench": options.Bench = true; break;
+                case "--empty": options.Empty = true; break;
                 case "--autoplay": options.Autoplay = true; break;
                 case "--free-camera": options.FreeCamera = true; break;
                 case "--ads-unready": options.AdsUnready = true; break;
