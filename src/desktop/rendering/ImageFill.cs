@@ -43,11 +43,15 @@ internal sealed class ImageFill
             _shapes.RoundedRect(shown, image.CornerRadius, color);
             return;
         }
-        Uv(sprite, out var u0, out var v0, out var u1, out var v1);
-        var cut = (u1 - u0) * fill;
-        if (fromRight) u0 = u1 - cut;
-        else u1 = u0 + cut;
-        Gfx.Rect(_textures.Get(sprite.Texture), color, shown.X, shown.Y, shown.Width, shown.Height, u0, v0, u1, v1);
+        // The fill cuts the region's texels as it cuts the rectangle; only the blocks that show are drawn.
+        var r = sprite.Region;
+        var cut = r.Width * fill;
+        var min = new Vector2(fromRight ? r.X + r.Width - cut : r.X, r.Y);
+        var max = new Vector2(fromRight ? r.X + r.Width : r.X + cut, r.Y + r.Height);
+        var texture = sprite.Texture;
+        var unitToCanvas = Matrix3x2.CreateScale(shown.Width, -shown.Height) * Matrix3x2.CreateTranslation(shown.X, shown.Bottom);
+        SpriteQuads.Draw(_textures.Get(texture), color, _textures.Blocks(texture), BlockKinds.All, min, max,
+            new Vector2(texture.Width, texture.Height), unitToCanvas);
     }
 
     private void DrawRadial(Image image, in UiRect rect, float fill, Color color)

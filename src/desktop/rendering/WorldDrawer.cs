@@ -102,35 +102,22 @@ internal sealed unsafe class WorldDrawer : IDisposable
         var sprite = renderer.Sprite;
         if (sprite == null) return;
         var tex = sprite.Texture;
-        // Only the texels that show are drawn: transparent margins cost as much as the picture.
         var r = sprite.Region;
-        var visible = _textures.Visible(tex);
-        var tx0 = Math.Max(r.X, visible.X);
-        var ty0 = Math.Max(r.Y, visible.Y);
-        var tx1 = Math.Min(r.X + r.Width, visible.X + visible.Width);
-        var ty1 = Math.Min(r.Y + r.Height, visible.Y + visible.Height);
-        if (tx1 <= tx0 || ty1 <= ty0) return;
-        var size = renderer.DrawSize;
-        var fx0 = (float)(tx0 - r.X) / r.Width;
-        var fx1 = (float)(tx1 - r.X) / r.Width;
-        if (renderer.FlipX) (fx0, fx1) = (1f - fx1, 1f - fx0);
-        var x0 = (fx0 - sprite.Pivot.X) * size.X;
-        var x1 = (fx1 - sprite.Pivot.X) * size.X;
-        var y0 = ((float)(ty0 - r.Y) / r.Height - sprite.Pivot.Y) * size.Y;
-        var y1 = ((float)(ty1 - r.Y) / r.Height - sprite.Pivot.Y) * size.Y;
-        var u0 = (float)tx0 / tex.Width;
-        var u1 = (float)tx1 / tex.Width;
-        if (renderer.FlipX) (u0, u1) = (u1, u0);
-        var v0 = (float)ty0 / tex.Height;
-        var v1 = (float)ty1 / tex.Height;
         var shader = BeginMaterial(renderer);
         var tint = Tint(renderer);
         Gfx.SetOpaque(shader == null && tint.A == 255 && _textures.IsOpaque(tex));
-        Gfx.Quad(_textures.Get(tex), tint,
-            Vector2.Transform(new Vector2(x0, y1), toCanvas), Vector2.Transform(new Vector2(x0, y0), toCanvas),
-            Vector2.Transform(new Vector2(x1, y0), toCanvas), Vector2.Transform(new Vector2(x1, y1), toCanvas),
-            new Vector2(u0, v1), new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u1, v1));
+        // Only the blocks that show are drawn: transparent margins cost as much as the picture.
+        SpriteQuads.Draw(_textures.Get(tex), tint, _textures.Blocks(tex), BlockKinds.All,
+            new Vector2(r.X, r.Y), new Vector2(r.X + r.Width, r.Y + r.Height), new Vector2(tex.Width, tex.Height),
+            UnitToCanvas(sprite, renderer.DrawSize, renderer.FlipX, toCanvas));
         shader?.End();
+    }
+
+    // The sprite's unit square (0..1 from its bottom-left) to the canvas, mirrored when flipped.
+    private static Matrix3x2 UnitToCanvas(Sprite sprite, Vector2 size, bool flipX, in Matrix3x2 toCanvas)
+    {
+        var flip = flipX ? new Matrix3x2(-1f, 0f, 0f, 1f, 1f, 0f) : Matrix3x2.Identity;
+        return flip * Matrix3x2.CreateTranslation(-sprite.Pivot) * Matrix3x2.CreateScale(size) * toCanvas;
     }
 
     private void DrawMesh(MeshRenderer renderer, in Matrix3x2 toCanvas)
