@@ -14,7 +14,7 @@ internal readonly record struct TexelBlock(RectInt Rect, bool Opaque);
 /// </summary>
 internal static class TexelBlocks
 {
-    public const int CellSize = 16;
+    public const int CellSize = 8;
 
     private enum Cell : byte
     {

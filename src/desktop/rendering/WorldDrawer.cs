@@ -51,13 +51,38 @@ internal sealed unsafe class WorldDrawer : IDisposable
         Raylib.UnloadMaterial(_meshMaterial);
     }
 
-    public void Draw(World world, in Matrix3x2 view, float pixelsPerUnit)
+    /// <summary>The layers this frame's renderers take (see <see cref="DepthLayers"/>), one each from 0.</summary>
+    public int LayerCount => _items.Count;
+
+    /// <summary>Finds this frame's renderers and puts them in drawing order.</summary>
+    public void Collect(World world)
     {
         _items.Clear();
         var roots = world.Roots;
         for (var i = 0; i < roots.Count; i++) Collect(roots[i], Matrix3x2.Identity, 0f);
         _items.Sort(DrawItem.Order);
-        foreach (var item in _items) DrawOne(item, view, pixelsPerUnit);
+    }
+
+    /// <summary>The opaque blocks of plain sprites, nearest first.</summary>
+    public void DrawOccluders(in Matrix3x2 view)
+    {
+        for (var i = _items.Count - 1; i >= 0; i--)
+        {
+            if (_items[i].Renderer is not SpriteRenderer sprite || !Occludes(sprite)) continue;
+            DepthLayers.Open(i);
+            DrawBlocks(sprite, _items[i].World * view, BlockKinds.OpaqueOnly);
+            DepthLayers.Close();
+        }
+    }
+
+    public void Draw(in Matrix3x2 view, float pixelsPerUnit)
+    {
+        for (var i = 0; i < _items.Count; i++)
+        {
+            DepthLayers.Open(i);
+            DrawOne(_items[i], view, pixelsPerUnit);
+            DepthLayers.Close();
+        }
         Gfx.SetOpaque(false);
         _worldText.EndFrame();
     }
@@ -99,18 +124,35 @@ internal sealed unsafe class WorldDrawer : IDisposable
 
     private void DrawSprite(SpriteRenderer renderer, in Matrix3x2 toCanvas)
     {
-        var sprite = renderer.Sprite;
-        if (sprite == null) return;
-        var tex = sprite.Texture;
-        var r = sprite.Region;
+        if (renderer.Sprite == null) return;
+        // An occluder's opaque blocks are drawn already.
+        if (Occludes(renderer))
+        {
+            if (renderer.SharedMaterial is { } material) _unread.Check(material, hair: false);
+            Gfx.SetOpaque(false);
+            DrawBlocks(renderer, toCanvas, BlockKinds.BlendedOnly);
+            return;
+        }
         var shader = BeginMaterial(renderer);
         var tint = Tint(renderer);
-        Gfx.SetOpaque(shader == null && tint.A == 255 && _textures.IsOpaque(tex));
-        // Only the blocks that show are drawn: transparent margins cost as much as the picture.
-        SpriteQuads.Draw(_textures.Get(tex), tint, _textures.Blocks(tex), BlockKinds.All,
+        Gfx.SetOpaque(shader == null && tint.A == 255 && _textures.IsOpaque(renderer.Sprite.Texture));
+        DrawBlocks(renderer, toCanvas, BlockKinds.All);
+        shader?.End();
+    }
+
+    /// <summary>Whether a sprite is drawn plain and fully opaque where its texels are: its opaque blocks then hide what lies under them.</summary>
+    private bool Occludes(SpriteRenderer renderer) =>
+        renderer.Sprite != null && Tint(renderer).A == 255 && (renderer.SharedMaterial is not { } material || _shaders.Find(material.ShaderName) == null);
+
+    // Only the blocks that show are drawn: transparent margins cost as much as the picture.
+    private void DrawBlocks(SpriteRenderer renderer, in Matrix3x2 toCanvas, BlockKinds kinds)
+    {
+        var sprite = renderer.Sprite!;
+        var tex = sprite.Texture;
+        var r = sprite.Region;
+        SpriteQuads.Draw(_textures.Get(tex), Tint(renderer), _textures.Blocks(tex), kinds,
             new Vector2(r.X, r.Y), new Vector2(r.X + r.Width, r.Y + r.Height), new Vector2(tex.Width, tex.Height),
             UnitToCanvas(sprite, renderer.DrawSize, renderer.FlipX, toCanvas));
-        shader?.End();
     }
 
     // The sprite's unit square (0..1 from its bottom-left) to the canvas, mirrored when flipped.
