@@ -13,13 +13,13 @@ namespace Salon.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world's renderers of active objects through the main camera, in sorting order.
-/// The walk and the sort reuse one list; nothing is allocated per frame.
+/// Nothing is allocated per frame.
 /// </summary>
 internal sealed unsafe class WorldDrawer : IDisposable
 {
     private const int MaxMaterialMaps = 12;
 
-    private readonly List<DrawItem> _items = new();
+    private readonly DrawList _drawList = new();
     private readonly TextureCache _textures;
     private readonly ShaderLibrary _shaders;
     private readonly TextPainter _text;
@@ -52,60 +52,35 @@ internal sealed unsafe class WorldDrawer : IDisposable
     }
 
     /// <summary>The layers this frame's renderers take (see <see cref="DepthLayers"/>), one each from 0.</summary>
-    public int LayerCount => _items.Count;
+    public int LayerCount => _drawList.Items.Length;
 
     /// <summary>Finds this frame's renderers and puts them in drawing order.</summary>
-    public void Collect(World world)
-    {
-        _items.Clear();
-        var roots = world.Roots;
-        for (var i = 0; i < roots.Count; i++) Collect(roots[i], Matrix3x2.Identity, 0f);
-        _items.Sort(DrawItem.Order);
-    }
+    public void Collect(World world) => _drawList.Build(world);
 
     /// <summary>The opaque blocks of plain sprites, nearest first.</summary>
     public void DrawOccluders(in Matrix3x2 view)
     {
-        for (var i = _items.Count - 1; i >= 0; i--)
+        var items = _drawList.Items;
+        for (var i = items.Length - 1; i >= 0; i--)
         {
-            if (_items[i].Renderer is not SpriteRenderer sprite || !Occludes(sprite)) continue;
+            if (items[i].Renderer is not SpriteRenderer sprite || !Occludes(sprite)) continue;
             DepthLayers.Open(i);
-            DrawBlocks(sprite, _items[i].World * view, BlockKinds.OpaqueOnly);
+            DrawBlocks(sprite, items[i].World * view, BlockKinds.OpaqueOnly);
             DepthLayers.Close();
         }
     }
 
     public void Draw(in Matrix3x2 view, float pixelsPerUnit)
     {
-        for (var i = 0; i < _items.Count; i++)
+        var items = _drawList.Items;
+        for (var i = 0; i < items.Length; i++)
         {
             DepthLayers.Open(i);
-            DrawOne(_items[i], view, pixelsPerUnit);
+            DrawOne(items[i], view, pixelsPerUnit);
             DepthLayers.Close();
         }
         Gfx.SetOpaque(false);
         _worldText.EndFrame();
-    }
-
-    private void Collect(SceneObject obj, in Matrix3x2 parent, float parentDepth)
-    {
-        if (!obj.ActiveSelf) return;
-        var t = obj.Transform;
-        var local = Matrix3x2.CreateScale(t.LocalScale.X, t.LocalScale.Y) *
-                    Matrix3x2.CreateRotation(t.LocalRotation * (MathF.PI / 180f)) *
-                    Matrix3x2.CreateTranslation(t.LocalPosition.X, t.LocalPosition.Y);
-        var world = local * parent;
-        var depth = parentDepth + t.LocalPosition.Z;
-        var components = obj.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Renderer { IsActiveAndEnabled: true } renderer)
-            {
-                _items.Add(new DrawItem(renderer, world, depth, _items.Count));
-            }
-        }
-        var children = obj.Children;
-        for (var i = 0; i < children.Count; i++) Collect(children[i], world, depth);
     }
 
     private void DrawOne(in DrawItem item, in Matrix3x2 view, float pixelsPerUnit)
