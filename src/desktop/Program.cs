@@ -1,4 +1,5 @@
 using Salon.Desktop.App;
+using Salon.Desktop.Bench;
 using Salon.Desktop.Host;
 using Salon.Desktop.Options;
 using Salon.Desktop.Window;
@@ -35,15 +36,21 @@ public static class Program
             Console.Error.WriteLine(DemoList());
             return BadOptions;
         }
+        if (options.Headless) return RunCatching(HeadlessHost.Run, options);
         var display = HostDisplay.Check();
         if (display != DisplayVerdict.Available)
         {
             Console.Error.WriteLine(HostDisplay.Message(display, Environment.GetEnvironmentVariable("DISPLAY")));
             return NoDisplay;
         }
+        return RunCatching(options.Empty ? o => EmptyProgram.Run(o.Frames ?? 300) : DesktopApp.Run, options);
+    }
+
+    private static int RunCatching(Func<DesktopOptions, int> run, DesktopOptions options)
+    {
         try
         {
-            return DesktopApp.Run(options);
+            return run(options);
         }
         catch (Exception e)
         {

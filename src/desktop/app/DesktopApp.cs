@@ -16,7 +16,6 @@ using Salon.Platform.Diagnostics;
 using Salon.Platform.Resources;
 using Salon.Platform.Scene;
 using Salon.Platform.Sdk;
-using Salon.Platform.Storage;
 using Salon.Platform.Ui;
 
 namespace Salon.Desktop.App;
@@ -24,26 +23,22 @@ namespace Salon.Desktop.App;
 /// <summary>Opens the window, builds the game and runs the frame loop until the window closes or the frame budget is spent.</summary>
 internal static class DesktopApp
 {
-    private const float FixedFrame = 1f / 60f;
+    public const float FixedFrame = 1f / 60f;
 
     public static int Run(DesktopOptions options)
     {
-        // A developer scene without --data-dir writes to a throw-away folder, removed at exit.
-        using var throwAway = options.Demo != null && options.DataDir == null ? TemporaryDataFolder.Create() : null;
-        var dataFolder = throwAway?.Path ?? DataFolder.Create(options.DataDir);
-        using var log = new FileLogSink(dataFolder);
-        Log.Sink = log;
-        Log.Debug($"Salon Days starting; data folder {dataFolder}");
-        KeyValueStore.Current = FileKeyValueStore.Open(
-            dataFolder, Posix.IsAvailable ? new PosixStoreFileSystem() : null, reportFailure: m => Console.Error.WriteLine("Salon Days: " + m));
+        // The font is rasterised on worker threads while the window opens.
+        var fontLoading = FontLibrary.Begin(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+        using var storage = HostStorage.Open(options, HostStorage.SystemFileSystem());
+        var dataFolder = storage.Folder;
 
         TextureDiskCache.Current = TextureDiskCache.Open(dataFolder, ArtVersion.Key);
         using var window = GameWindow.Open(options.WindowMode, vsync: !options.Bench && options.Frames == null && !options.Autoplay);
         using var audioDevice = AudioDevice.Open();
         using var audio = new AudioPresenter();
         var fontClock = Stopwatch.StartNew();
-        using var fonts = FontLibrary.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
-        Log.Debug($"Fonts: {fonts.GlyphCount} glyphs in each of four atlases, loaded in {fontClock.ElapsedMilliseconds} ms");
+        using var fonts = FontLibrary.Finish(fontLoading);
+        Log.Debug($"Fonts: {fonts.GlyphCount} glyphs in each of four atlases, ready {fontClock.ElapsedMilliseconds} ms after the window opened");
         Ui.TextMeasurer = new FontMeasurer(fonts);
         using var renderer = new SceneRenderer(fonts);
         using var drawBenchmark = new DrawBenchmark();
@@ -54,12 +49,14 @@ internal static class DesktopApp
         GameBootstrap.Build(world, GameOptionsFrom(options, dataFolder));
         var stats = options.Bench ? new FrameStats(options.Frames ?? 600) : null;
         var player = options.Autoplay ? new AutoplayPlayer(world) : null;
-        RunFrames(world, window, renderer, audio, options.Frames, options.Screenshot != null, stats, player);
+        var startup = new StartupClock(world);
+        RunFrames(world, window, renderer, audio, options.Frames, options.Screenshot != null, stats, player, startup);
 
         if (stats != null)
         {
             stats.ShadedPixels = CountShadedPixels(world, window, renderer);
             stats.TextureBytes = renderer.TextureBytes;
+            stats.SetStartup(startup);
             stats.SetEmptyFrames(EmptyFrameBench.Run(options.Frames ?? 600));
             Console.WriteLine(stats.Summary());
         }
@@ -73,7 +70,7 @@ internal static class DesktopApp
     }
 
     private static void RunFrames(World world, GameWindow window, SceneRenderer renderer, AudioPresenter audio, int? frames, bool capture, FrameStats? stats,
-        AutoplayPlayer? player)
+        AutoplayPlayer? player, StartupClock startup)
     {
         // A fixed frame budget or the autoplay player means a scripted run: fixed steps make it repeat exactly,
         // and the autoplay runs as fast as the machine draws.
@@ -96,7 +93,7 @@ internal static class DesktopApp
             var captureTime = capture && frame + 1 == frames ? Capture(window) : TimeSpan.Zero;
             window.EndFrame();
             stats?.Add((Stopwatch.GetElapsedTime(start) - captureTime).TotalMilliseconds);
-            if (frame == 0) LogStartup(stats);
+            startup.FrameShown();
         }
     }
 
@@ -119,15 +116,7 @@ internal static class DesktopApp
         return Stopwatch.GetElapsedTime(start);
     }
 
-    // From the process starting to the first picture on screen (the runtime's own start included).
-    private static void LogStartup(FrameStats? stats)
-    {
-        var milliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        Log.Debug($"First frame shown {milliseconds:F0} ms after the program started");
-        if (stats != null) stats.StartupMilliseconds = milliseconds;
-    }
-
-    private static GameOptions GameOptionsFrom(DesktopOptions options, string dataFolder) => new()
+    public static GameOptions GameOptionsFrom(DesktopOptions options, string dataFolder) => new()
     {
         DataFolder = dataFolder,
         Seed = options.Seed,

@@ -12,6 +12,9 @@ public sealed class DesktopOptions
     public string? Screenshot { get; set; }
     public WindowMode WindowMode { get; set; } = WindowMode.Windowed;
     public bool Bench { get; set; }
+
+    /// <summary>Instead of the game, only empty frames in the same window: start-up and memory to compare the game's with.</summary>
+    public bool Empty { get; set; }
     public string? Demo { get; set; }
     /// <summary>Remote switches as given, each "KEY=VALUE".</summary>
     public List<string> Remote { get; } = new();
@@ -22,6 +25,9 @@ public sealed class DesktopOptions
 
     /// <summary>The game plays itself through the pointer, on fixed 1/60 s steps without the frame cap.</summary>
     public bool Autoplay { get; set; }
+
+    /// <summary>No window, renderer or sound: fixed 1/60 s steps as fast as the machine allows, each save reported on standard output.</summary>
+    public bool Headless { get; set; }
 
     /// <summary>Lets the developer's free-fly camera read the mouse and keys.</summary>
     public bool FreeCamera { get; set; }

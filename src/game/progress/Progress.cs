@@ -326,7 +326,7 @@ public sealed class Progress
     /// </summary>
     private static ProgressData Load(KeyValueStore store, out bool repaired)
     {
-        var text = store.GetString(PROGRESS_KEY, "{}");
+        var text = StoredRecord(store);
         var main = ProgressRecordReader.Read(text);
         var damaged = main.Problems.Count > 0;
         if (damaged)
@@ -345,7 +345,18 @@ public sealed class Progress
         return FollowLevelEntry(store, data, ref repaired);
     }
 
-    // "_level" is what every read of the level sees, so the record follows it, unless it is out of range.
+    // A record stored as a number reads as damage and is kept aside, rather than taken for a missing one and overwritten.
+    private static string StoredRecord(KeyValueStore store) =>
+        !store.Entries.TryGetValue(PROGRESS_KEY, out var stored) ? "{}"
+        : stored.Kind switch
+        {
+            StoredKind.String => stored.String,
+            StoredKind.Int => stored.Int.ToString(CultureInfo.InvariantCulture),
+            _ => stored.Float.ToString("R", CultureInfo.InvariantCulture),
+        };
+
+    // "_level" is what every read of the level sees, so the record follows it, unless it is out of range,
+    // not a whole number, or missing beside a record: then the record's level is written back into it.
     private static ProgressData FollowLevelEntry(KeyValueStore store, ProgressData data, ref bool repaired)
     {
         var storedLevel = store.GetInt(LEVEL_KEY);
@@ -353,12 +364,18 @@ public sealed class Progress
         {
             data.currentLevel = storedLevel;
         }
-        else if (storedLevel != 0)
+        else if (store.HasKey(LEVEL_KEY) || store.HasKey(PROGRESS_KEY))
         {
-            Log.Warning($"The saved level {storedLevel} is out of range; the record's level {data.currentLevel} is used.");
+            Log.Warning($"The saved level {LevelEntryProblem(store)}; the record's level {data.currentLevel} is used.");
             repaired = true;
         }
         return data;
+    }
+
+    private static string LevelEntryProblem(KeyValueStore store)
+    {
+        if (!store.Entries.TryGetValue(LEVEL_KEY, out var entry)) return "is missing";
+        return entry.Kind == StoredKind.Int ? $"{entry.Int} is out of range" : "is not a whole number";
     }
 
     // A record that cannot be read is copied aside before a new one replaces it, never dropped.

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 
@@ -13,6 +14,9 @@ public sealed class PaintableTexture : Component
 {
     private const int FallbackSize = 256;
 
+    // The light and dark of a starting texture, measured once and shared (read only) by every layer starting from it.
+    private static readonly ConditionalWeakTable<Texture, StrongBox<(int Version, ushort[] Shade)>> Measured = new();
+
     private Texture? _texture;
     private Texture? _source;
     private Texture? _layer;
@@ -22,6 +26,7 @@ public sealed class PaintableTexture : Component
     private ushort[] _shade = Array.Empty<ushort>();
     private int[] _counts = Array.Empty<int>();
     private byte[] _allowed = Array.Empty<byte>();
+    private TexelBuffers? _buffers;
     private Texture? _maskBuiltFrom;
     private int _maskBuiltVersion;
     private bool _visibleChanged;
@@ -79,7 +84,7 @@ public sealed class PaintableTexture : Component
     /// <summary>The colour texel (x, y) counts as; false while it was never painted.</summary>
     public bool TryGetPaintedColor(int x, int y, out Color32 color)
     {
-        var id = _layer == null ? PaintPalette.Unpainted : _ids[y * _layer.Width + x];
+        var id = _layer == null || _ids.Length == 0 ? PaintPalette.Unpainted : _ids[y * _layer.Width + x];
         color = PaintPalette.ColorOf(id);
         return id != PaintPalette.Unpainted;
     }
@@ -111,9 +116,21 @@ public sealed class PaintableTexture : Component
 
     protected internal override void OnInstantiated()
     {
-        // The copier copied the per-texel arrays; the layer texture is an object of its own.
+        // The copier copied the per-texel arrays, which are this copy's own, not the original's set; the layer texture is an object of its own.
+        _buffers = null;
         _layer = _layer?.Clone(_layer.Name);
         _maskBuiltFrom = null;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (_buffers == null) return;
+        _buffers.Return();
+        _buffers = null;
+        _ids = Array.Empty<ushort>();
+        _coverage = Array.Empty<byte>();
+        _under = Array.Empty<Color32>();
+        _allowed = Array.Empty<byte>();
     }
 
     private int PaintTriangle(in SurfaceTriangle tri, in PaintStamp stamp, byte[]? mask)
@@ -125,11 +142,29 @@ public sealed class PaintableTexture : Component
         var changed = 0;
         for (var y = yLo; y <= yHi; y++)
         {
+            // Going over paint already there is the common case: it is cheaper to see that nothing
+            // can change than to work out where the disc meets the row.
+            if (Saturated(y * width, xLo, xHi, stamp.ColorId, mask)) continue;
             var v = (y + 0.5f) / height;
             if (StampRaster.RowSpan(tri, stamp, reach, v, width, xLo, xHi, out var x0, out var x1))
                 changed += PaintSpan(tri, stamp, reach == DiscReach.Core, mask, y, v, x0, x1);
         }
         return changed;
+    }
+
+    /// <summary>
+    /// Whether no texel from <paramref name="x0"/> to <paramref name="x1"/> of the row can take more
+    /// paint of colour <paramref name="id"/>: each already counts as it at full strength, or is masked off.
+    /// </summary>
+    private bool Saturated(int row, int x0, int x1, ushort id, byte[]? mask)
+    {
+        var ids = _ids;
+        var coverage = _coverage;
+        for (var i = row + x0; i <= row + x1; i++)
+        {
+            if ((ids[i] != id || coverage[i] != byte.MaxValue) && (mask == null || mask[i] != 0)) return false;
+        }
+        return true;
     }
 
     private int PaintSpan(in SurfaceTriangle tri, in PaintStamp stamp, bool fullStrength, byte[]? mask, int y, float v, int x0, int x1)
@@ -220,24 +255,42 @@ public sealed class PaintableTexture : Component
     private void Allocate(int width, int height)
     {
         _layer = new Texture(width, height, (_source?.Name ?? Name) + " (Paint)") { Smooth = _source?.Smooth ?? true };
-        var size = width * height;
-        _ids = new ushort[size];
-        _coverage = new byte[size];
-        _under = new Color32[size];
-        _shade = new ushort[size];
-        _allowed = new byte[size];
+        _buffers?.Return();
+        _buffers = TexelBuffers.Rent(width * height);
+        _ids = _buffers.Ids;
+        _coverage = _buffers.Coverage;
+        _under = _buffers.Under;
+        _allowed = _buffers.Allowed;
         _maskBuiltFrom = null;
     }
 
     private void ResetPaint()
     {
         var layer = _layer!;
-        if (_source != null) layer.CopyFrom(_source);
-        else layer.Fill(new Color32(255, 255, 255));
         Array.Clear(_ids);
         Array.Clear(_coverage);
         Array.Clear(_counts);
+        if (_source != null)
+        {
+            layer.CopyFrom(_source);
+            _shade = ShadeOf(_source);
+            return;
+        }
+        layer.Fill(new Color32(255, 255, 255));
+        _shade = new ushort[layer.Pixels.Length];
         PaintShading.Measure(layer.Pixels, _shade);
+    }
+
+    private static ushort[] ShadeOf(Texture source)
+    {
+        var measured = Measured.GetValue(source, static _ => new StrongBox<(int, ushort[])>((-1, Array.Empty<ushort>())));
+        if (measured.Value.Version != source.Version || measured.Value.Shade.Length != source.Pixels.Length)
+        {
+            var shade = new ushort[source.Pixels.Length];
+            PaintShading.Measure(source.Pixels, shade);
+            measured.Value = (source.Version, shade);
+        }
+        return measured.Value.Shade;
     }
 
     private void Bind()
