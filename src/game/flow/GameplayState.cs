@@ -1,6 +1,7 @@
 using Salon.Game.Customer;
 using Salon.Game.Rewards;
 using Salon.Platform.Diagnostics;
+using Salon.Platform.Resources;
 using Salon.Platform.Scene;
 
 namespace Salon.Game.Flow;
@@ -105,8 +106,12 @@ public class GameplayState : State
             FadeInEffect();
             lastMilstone = progress.CurrentMilestone;
             mGameFlow._SwitchState(GameState.Salon);
-            return;
         }
-        mGameFlow._SwitchState(GameState.Hub);
+        else
+        {
+            mGameFlow._SwitchState(GameState.Hub);
+        }
+        // What the customer alone used (her hair model, dress and washing textures) is let go of.
+        Resources.UnloadUnusedAssets();
     }
 }

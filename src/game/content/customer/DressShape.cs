@@ -6,7 +6,8 @@ namespace Salon.Game.Content.Customer;
 
 /// <summary>
 /// One dress cut, ready to be made up in any fabric: its painted layers, kept as numbers, and the
-/// sprites already made from them, one per fabric texture (shared by every customer in that dress).
+/// sprites already made from them, one per fabric texture (shared by every customer in that dress
+/// while one wears it; a fabric nobody wears any more is let go of and made up again when next worn).
 /// </summary>
 public sealed class DressShape
 {
@@ -19,7 +20,7 @@ public sealed class DressShape
     private readonly float[] _shade;
     private readonly float[] _lines;
     private readonly Color32[] _trim;
-    private readonly Dictionary<Texture, Sprite> _made = new();
+    private readonly Dictionary<Texture, WeakReference<Sprite>> _made = new();
     private static readonly Dictionary<string, DressShape> Drawn = new();
 
     private DressShape(string name, DressLayers layers, Vector2 pivot, float pixelsPerUnit, float tilePixels)
@@ -83,9 +84,9 @@ public sealed class DressShape
     {
         lock (_made)
         {
-            if (_made.TryGetValue(fabric, out var sprite)) return sprite;
+            if (_made.TryGetValue(fabric, out var made) && made.TryGetTarget(out var sprite)) return sprite;
             sprite = new Sprite(Compose(fabric), new RectInt(0, 0, _width, _height), _pivot, Name + " " + fabric.Name, _pixelsPerUnit);
-            _made[fabric] = sprite;
+            _made[fabric] = new WeakReference<Sprite>(sprite);
             return sprite;
         }
     }
