@@ -111,6 +111,7 @@ public class GameplayState : State
         {
             mGameFlow._SwitchState(GameState.Hub);
         }
+        mPlayPhasesControl?.RemoveHair();
         // What the customer alone used (her hair model, dress and washing textures) is let go of.
         Resources.UnloadUnusedAssets();
     }

@@ -8,13 +8,14 @@ namespace Salon.Game.Content.Hair;
 /// <summary>
 /// The hair atlases: base-coloured ones for each natural colour (main hair and cut part, messy
 /// and straight), and the light grey strand textures the hair shader tints. Each is made on
-/// first use and shared.
+/// first use and shared while something uses it; one nobody uses any more is made again when next
+/// asked for.
 /// </summary>
 public static class HairTextures
 {
-    private static readonly Dictionary<(HairVariant, bool, BaseColor), Texture> Coloured = new();
-    private static readonly Dictionary<HairVariant, Texture> Grey = new();
-    private static readonly Dictionary<(HairCut, BaseColor?), Texture> Washing = new();
+    private static readonly Dictionary<(HairVariant, bool, BaseColor), WeakReference<Texture>> Coloured = new();
+    private static readonly Dictionary<HairVariant, WeakReference<Texture>> Grey = new();
+    private static readonly Dictionary<(HairCut, BaseColor?), WeakReference<Texture>> Washing = new();
     private static readonly Dictionary<(HairVariant, BaseColor), Color> Shown = new();
 
     /// <summary>Main hair (<paramref name="cutPart"/> false) or cut part in the customer's natural colour.</summary>
@@ -48,13 +49,11 @@ public static class HairTextures
     /// <summary>The natural colour of <paramref name="color"/> as the game's tables give it.</summary>
     public static Color NaturalColor(BaseColor color) => HtmlColor.Parse(Config.ReturnBaseHexColor(color));
 
-    private static Texture Cached<TKey>(Dictionary<TKey, Texture> cache, TKey key, Func<TKey, Texture> make) where TKey : notnull
+    private static Texture Cached<TKey>(Dictionary<TKey, WeakReference<Texture>> cache, TKey key, Func<TKey, Texture> make) where TKey : notnull
     {
-        if (!cache.TryGetValue(key, out var texture))
-        {
-            texture = make(key);
-            cache[key] = texture;
-        }
+        if (cache.TryGetValue(key, out var made) && made.TryGetTarget(out var texture)) return texture;
+        texture = make(key);
+        cache[key] = new WeakReference<Texture>(texture);
         return texture;
     }
 
