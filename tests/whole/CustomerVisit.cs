@@ -30,6 +30,9 @@ internal sealed class CustomerVisit
     /// <summary>Live scene objects, cached resources and managed bytes once she had gone.</summary>
     public (int Objects, int Resources, long Bytes) Footprint { get; set; }
 
+    /// <summary>CPU time the test process had used once she had gone.</summary>
+    public TimeSpan CpuWhenGone { get; set; }
+
     public int AbsoluteLevel => Level + Pass * Salon.Game.Progress.Config.TOTAL_LEVELS;
 
     public override string ToString() => $"{(Vip ? "VIP at " : "")}level {Level} of pass {Pass + 1}";

@@ -9,9 +9,11 @@ using Salon.Desktop.Options;
 using Salon.Desktop.Rendering;
 using Salon.Desktop.Window;
 using Salon.Game.Autoplay;
+using Salon.Game.Content.Art;
 using Salon.Game.Scene;
 using Salon.Game.Services;
 using Salon.Platform.Diagnostics;
+using Salon.Platform.Resources;
 using Salon.Platform.Scene;
 using Salon.Platform.Sdk;
 using Salon.Platform.Storage;
@@ -35,6 +37,7 @@ internal static class DesktopApp
         KeyValueStore.Current = FileKeyValueStore.Open(
             dataFolder, Posix.IsAvailable ? new PosixStoreFileSystem() : null, reportFailure: m => Console.Error.WriteLine("Salon Days: " + m));
 
+        TextureDiskCache.Current = TextureDiskCache.Open(dataFolder, ArtVersion.Key);
         using var window = GameWindow.Open(options.WindowMode, vsync: !options.Bench && options.Frames == null && !options.Autoplay);
         using var audioDevice = AudioDevice.Open();
         using var audio = new AudioPresenter();

@@ -36,6 +36,8 @@ internal sealed unsafe class TextureCache : IDisposable
             entry = new Entry { Gpu = Create(texture), Version = texture.Version, Smooth = texture.Smooth };
             Scan(texture, entry);
             _entries.Add(texture, entry);
+            // A drawing that never changes lives on the GPU alone; its pixels come back from the disk cache if read.
+            texture.ReleasePixels();
         }
         else if (entry.Version != texture.Version)
         {
