@@ -101,6 +101,8 @@ public class GameplayState : State
             progress.IS_VIP_SPAWNED = false;
         }
         wasVipLevel = false;
+        // Before the flow moves on: on level 1 the hub goes straight on to the next customer's hair.
+        mPlayPhasesControl?.RemoveHair();
         if (lastMilstone < progress.CurrentMilestone)
         {
             FadeInEffect();
@@ -111,7 +113,6 @@ public class GameplayState : State
         {
             mGameFlow._SwitchState(GameState.Hub);
         }
-        mPlayPhasesControl?.RemoveHair();
         // What the customer alone used (her hair model, dress and washing textures) is let go of.
         Resources.UnloadUnusedAssets();
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using Salon.Game.Content.Art;
 using Salon.Platform.Rendering;
@@ -20,7 +21,8 @@ public sealed class DressShape
     private readonly float[] _shade;
     private readonly float[] _lines;
     private readonly Color32[] _trim;
-    private readonly Dictionary<Texture, WeakReference<Sprite>> _made = new();
+    // Keyed by the fabric itself, so a fabric let go of takes its entry with it.
+    private readonly ConditionalWeakTable<Texture, WeakReference<Sprite>> _made = new();
     private static readonly Dictionary<string, DressShape> Drawn = new();
 
     private DressShape(string name, DressLayers layers, Vector2 pivot, float pixelsPerUnit, float tilePixels)
@@ -86,7 +88,7 @@ public sealed class DressShape
         {
             if (_made.TryGetValue(fabric, out var made) && made.TryGetTarget(out var sprite)) return sprite;
             sprite = new Sprite(Compose(fabric), new RectInt(0, 0, _width, _height), _pivot, Name + " " + fabric.Name, _pixelsPerUnit);
-            _made[fabric] = new WeakReference<Sprite>(sprite);
+            _made.AddOrUpdate(fabric, new WeakReference<Sprite>(sprite));
             return sprite;
         }
     }

@@ -1,6 +1,7 @@
 using Salon.Game.Content.Art;
 using Salon.Game.Progress;
 using Salon.Platform.Rendering;
+using Salon.Platform.Resources;
 using System.Runtime.CompilerServices;
 
 namespace Salon.Game.Content.Hair;
@@ -13,24 +14,24 @@ namespace Salon.Game.Content.Hair;
 /// </summary>
 public static class HairTextures
 {
-    private static readonly Dictionary<(HairVariant, bool, BaseColor), WeakReference<Texture>> Coloured = new();
-    private static readonly Dictionary<HairVariant, WeakReference<Texture>> Grey = new();
-    private static readonly Dictionary<(HairCut, BaseColor?), WeakReference<Texture>> Washing = new();
+    private static readonly WeakCache<(HairVariant, bool, BaseColor), Texture> Coloured = new();
+    private static readonly WeakCache<HairVariant, Texture> Grey = new();
+    private static readonly WeakCache<(HairCut, BaseColor?), Texture> Washing = new();
     private static readonly Dictionary<(HairVariant, BaseColor), Color> Shown = new();
 
     /// <summary>Main hair (<paramref name="cutPart"/> false) or cut part in the customer's natural colour.</summary>
     public static Texture BaseColored(HairVariant variant, bool cutPart, BaseColor color) =>
-        Cached(Coloured, (variant, cutPart, color), key => Colourize(key.Item1, key.Item2, key.Item3));
+        Coloured.GetOrMake((variant, cutPart, color), key => Colourize(key.Item1, key.Item2, key.Item3));
 
     /// <summary>The strand texture without colour (light, so a tint shows true).</summary>
-    public static Texture Strands(HairVariant variant) => Cached(Grey, variant, v => Paint(
+    public static Texture Strands(HairVariant variant) => Grey.GetOrMake(variant, v => Paint(
         HairPattern.Get(v, false), $"Hair{v}Strands", light => new Color(light * 0.96f + 0.04f, light * 0.95f + 0.04f, light * 0.93f + 0.05f)));
 
     /// <summary>
     /// The basin hair's texture for <paramref name="cut"/>: the straight strands ending where the cut
     /// ends them, light grey (<paramref name="color"/> null) or in a natural colour.
     /// </summary>
-    public static Texture ForWashing(HairCut cut, BaseColor? color) => Cached(Washing, (cut, color), key =>
+    public static Texture ForWashing(HairCut cut, BaseColor? color) => Washing.GetOrMake((cut, color), key =>
     {
         var texture = key.Item2 is { } natural ? BaseColored(HairVariant.Straight, false, natural) : Strands(HairVariant.Straight);
         return CutAt(texture, WashingHairBuilder.CutV(key.Item1), $"Washing{key.Item1}{key.Item2?.ToString() ?? "White"}");
@@ -48,14 +49,6 @@ public static class HairTextures
 
     /// <summary>The natural colour of <paramref name="color"/> as the game's tables give it.</summary>
     public static Color NaturalColor(BaseColor color) => HtmlColor.Parse(Config.ReturnBaseHexColor(color));
-
-    private static Texture Cached<TKey>(Dictionary<TKey, WeakReference<Texture>> cache, TKey key, Func<TKey, Texture> make) where TKey : notnull
-    {
-        if (cache.TryGetValue(key, out var made) && made.TryGetTarget(out var texture)) return texture;
-        texture = make(key);
-        cache[key] = new WeakReference<Texture>(texture);
-        return texture;
-    }
 
     private static Color Mean(Texture texture)
     {
