@@ -56,9 +56,10 @@ internal sealed class WholeGameRun : IDisposable
         var screen = _rig.Screen;
         if (screen.Phase != null && (_current == null || _inRewards))
         {
-            // Rewards that hand her straight on to the next customer (the hub plays level 1 at once) end her visit with the play screen.
+            // Rewards that hand her straight on to the next customer (the hub plays level 1 at once) end her
+            // visit with the play screen; the world then already holds the next one, so it is not measured.
             var handedOn = _current is { EndedOn: null } && screen.Screen != null;
-            if (handedOn) Gone(_current!, screen.Screen!);
+            if (handedOn) Gone(_current!, screen.Screen!, measure: false);
             SeatCustomer();
             if (handedOn) return true;
         }
@@ -67,14 +68,14 @@ internal sealed class WholeGameRun : IDisposable
         if (screen.Reward is ItemUnlockState { mItemUnlockUi.ActiveInHierarchy: true }) _current.ItemRevealed = true;
         if (screen.Reward is ToolUnlockState { mToolUnlockUi.ActiveInHierarchy: true }) _current.ToolRevealed = true;
         if (!_inRewards || _current.EndedOn != null || screen.Screen is GameplayState or null) return false;
-        Gone(_current, screen.Screen);
+        Gone(_current, screen.Screen, measure: true);
         return true;
     }
 
-    private void Gone(CustomerVisit visit, State endedOn)
+    private void Gone(CustomerVisit visit, State endedOn, bool measure)
     {
         visit.EndedOn = endedOn.GetType().Name;
-        visit.Footprint = Footprint();
+        if (measure) visit.Footprint = Footprint();
         visit.CpuWhenGone = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
     }
 

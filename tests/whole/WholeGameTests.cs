@@ -52,7 +52,7 @@ public class WholeGameTests : VisitTest
         var gone = start;
         foreach (var visit in run.Visits)
         {
-            _output.WriteLine($"{visit}: coins {string.Join(" ", visit.CoinChanges)}, ended on {visit.EndedOn}, footprint {visit.Footprint}, {(visit.CpuWhenGone - gone).TotalSeconds:F2} s of CPU");
+            _output.WriteLine($"{visit}: coins {string.Join(" ", visit.CoinChanges)}, spent {string.Join(" ", visit.Purchases)}, ended on {visit.EndedOn}, footprint {visit.Footprint}, {(visit.CpuWhenGone - gone).TotalSeconds:F2} s of CPU");
             gone = visit.CpuWhenGone;
         }
         Assert.True(finished, run.StalledOn ?? run.Describe());

@@ -30,6 +30,9 @@ internal sealed class SceneRenderer : IDisposable
         Resources.Unloading += ReleaseUndrawn;
     }
 
+    /// <summary>Bytes of the game's textures held on the GPU.</summary>
+    public long TextureBytes => _textures.UploadedBytes;
+
     /// <summary>Call inside the window's frame: canvas coordinates already land in <paramref name="letterbox"/>.</summary>
     public void Draw(World world, in Letterbox letterbox)
     {

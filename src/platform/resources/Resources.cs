@@ -13,15 +13,15 @@ public static class Resources
 {
     private static readonly Dictionary<string, Func<object?>> Paths = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, Func<string, object?>> Folders = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, object?> Cache = new(StringComparer.Ordinal);
-    // Let go of by the last sweep but still held elsewhere: a later load hands out the same object.
-    private static readonly Dictionary<string, WeakReference<object>> Released = new(StringComparer.Ordinal);
-    private static readonly List<string> Gone = new();
+    // Stands for a path that gave nothing: it stays known, so it is not looked for and reported again.
+    private static readonly object Nothing = new();
+    private static readonly SweptCache<string, object> Cache = new();
     private static bool _sweepAsked;
 
     /// <summary>
-    /// Raised by a sweep before it collects, so a presenter can let go of the copies it keeps of
-    /// resources it has not drawn lately (GPU textures and meshes).
+    /// Raised by a sweep before it collects: the caches let go of what they made (see
+    /// <see cref="SweptCache{TKey, TValue}"/>), and a presenter of the copies it keeps of what it
+    /// has not drawn lately (GPU textures and meshes).
     /// </summary>
     public static event Action? Unloading;
 
@@ -29,7 +29,6 @@ public static class Resources
     {
         Paths[path] = factory;
         Cache.Remove(path);
-        Released.Remove(path);
     }
 
     /// <summary>Serves every "folder" + name path; the factory receives the name.</summary>
@@ -37,32 +36,16 @@ public static class Resources
     {
         Folders[folder] = factory;
         Cache.Clear();
-        Released.Clear();
     }
 
     public static T? Load<T>(string path) where T : class
     {
-        if (!Cache.TryGetValue(path, out var value))
-        {
-            value = Released.Remove(path, out var held) && held.TryGetTarget(out var kept) ? kept : Create(path);
-            Cache[path] = value;
-        }
-        return value as T;
+        var value = Cache.GetOrMake(path, static p => Create(p) ?? Nothing);
+        return value == Nothing ? null : value as T;
     }
 
-    /// <summary>Resources made and still alive: held here, or let go of but held elsewhere.</summary>
-    public static int LoadedCount
-    {
-        get
-        {
-            var count = Cache.Count;
-            foreach (var held in Released.Values)
-            {
-                if (held.TryGetTarget(out _)) count++;
-            }
-            return count;
-        }
-    }
+    /// <summary>Resources made and still alive: held here, or let go of by a sweep but held elsewhere.</summary>
+    public static int LoadedCount => Cache.Count;
 
     /// <summary>
     /// Asks for the resources nothing references any more to be released. The sweep runs at the
@@ -79,28 +62,14 @@ public static class Resources
     }
 
     /// <summary>
-    /// Lets go of every resource, collects, and keeps track only of those something still holds.
-    /// A path that gave nothing stays known, so a missing one is not looked for and reported again.
+    /// Every cache under the sweep lets go of what it holds (the presenters of their copies), then
+    /// the collector takes what nothing else holds.
     /// </summary>
     private static void Sweep()
     {
-        foreach (var (path, value) in Cache)
-        {
-            if (value == null) continue;
-            Released[path] = new WeakReference<object>(value);
-            Gone.Add(path);
-        }
-        foreach (var path in Gone) Cache.Remove(path);
-        Gone.Clear();
         Unloading?.Invoke();
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        foreach (var (path, held) in Released)
-        {
-            if (!held.TryGetTarget(out _)) Gone.Add(path);
-        }
-        foreach (var path in Gone) Released.Remove(path);
-        Gone.Clear();
     }
 
     public static bool Exists(string path) => Paths.ContainsKey(path) || FolderOf(path) != null;
@@ -111,7 +80,6 @@ public static class Resources
         Paths.Clear();
         Folders.Clear();
         Cache.Clear();
-        Released.Clear();
         _sweepAsked = false;
     }
 

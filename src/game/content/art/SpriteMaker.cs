@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Salon.Platform.Rendering;
-using Salon.Platform.Resources;
 
 namespace Salon.Game.Content.Art;
 
@@ -25,10 +24,7 @@ public static class SpriteMaker
         var scale = pixelsPerUnit / UnitsPerWorldUnit;
         var w = Math.Max(1, (int)MathF.Ceiling(width * scale - 1e-3f));
         var h = Math.Max(1, (int)MathF.Ceiling(height * scale - 1e-3f));
-        var key = CacheKey(name, w, h, pixelsPerUnit);
-        var texture = TextureDiskCache.Current is { } cache
-            ? cache.GetOrMake(key, name, () => Draw(key, name, w, h, scale, draw))
-            : Draw(key, name, w, h, scale, draw);
+        var texture = ArtCache.Texture(CacheKey(name, w, h, pixelsPerUnit), name, () => Draw(name, w, h, scale, draw));
         return new Sprite(texture, new RectInt(0, 0, w, h), pivot ?? new Vector2(0.5f, 0.5f), name, pixelsPerUnit);
     }
 
@@ -36,11 +32,10 @@ public static class SpriteMaker
     public static string CacheKey(string name, int width, int height, float pixelsPerUnit) =>
         string.Create(CultureInfo.InvariantCulture, $"sprite|{name}|{width}x{height}|{pixelsPerUnit}|rgba8");
 
-    private static Texture Draw(string key, string name, int width, int height, float scale, Action<TexturePainter> draw)
+    private static Texture Draw(string name, int width, int height, float scale, Action<TexturePainter> draw)
     {
         var texture = new Texture(width, height, name);
         using (var painter = new TexturePainter(texture, scale)) draw(painter);
-        DrawingKeys.Drawn(key, texture);
         return texture;
     }
 

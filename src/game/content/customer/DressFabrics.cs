@@ -19,7 +19,7 @@ public static class DressFabrics
     public const float TileUnits = 46f;
 
     // Shared while a customer wears it.
-    private static readonly WeakCache<int, Texture> Made = new();
+    private static readonly SweptCache<int, Texture> Made = new();
 
     /// <summary>Ordinary fabric 1 to 8, shared while worn.</summary>
     public static Texture Normal(int number)

@@ -28,7 +28,7 @@ public static class ApronArt
     ];
 
     // Shared while a customer wears it.
-    private static readonly WeakCache<int, Texture> Drawn = new();
+    private static readonly SweptCache<int, Texture> Drawn = new();
 
     /// <summary>Apron <paramref name="number"/> (1 to 7).</summary>
     public static Texture Texture(int number) => Drawn.GetOrMake(number, n => SpriteMaker.Make("Apron" + n, Area.Width, Area.Height, p => Draw(p, Styles[n - 1]), null, PixelsPerUnit).Texture);

@@ -27,7 +27,7 @@ public static class GloveArt
     ];
 
     // Shared while a customer wears it.
-    private static readonly WeakCache<int, Texture> Drawn = new();
+    private static readonly SweptCache<int, Texture> Drawn = new();
 
     /// <summary>Glove <paramref name="number"/> (1 to 6).</summary>
     public static Texture Texture(int number) => Drawn.GetOrMake(number, n => SpriteMaker.Make("Glove" + n, Width, Height, p => Draw(p, Styles[n - 1]), null, PixelsPerUnit).Texture);

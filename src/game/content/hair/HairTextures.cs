@@ -14,9 +14,9 @@ namespace Salon.Game.Content.Hair;
 /// </summary>
 public static class HairTextures
 {
-    private static readonly WeakCache<(HairVariant, bool, BaseColor), Texture> Coloured = new();
-    private static readonly WeakCache<HairVariant, Texture> Grey = new();
-    private static readonly WeakCache<(HairCut, BaseColor?), Texture> Washing = new();
+    private static readonly SweptCache<(HairVariant, bool, BaseColor), Texture> Coloured = new();
+    private static readonly SweptCache<HairVariant, Texture> Grey = new();
+    private static readonly SweptCache<(HairCut, BaseColor?), Texture> Washing = new();
     private static readonly Dictionary<(HairVariant, BaseColor), Color> Shown = new();
 
     /// <summary>Main hair (<paramref name="cutPart"/> false) or cut part in the customer's natural colour.</summary>
