@@ -119,7 +119,7 @@ public sealed class ResourceSweepTests : IDisposable
     {
         public object? thing;
 
-        protected override void Update()
+        protected internal override void Update()
         {
             SceneObject.Destroy();
             Resources.UnloadUnusedAssets();
