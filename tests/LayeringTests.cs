@@ -46,7 +46,6 @@ public sealed partial class LayeringTests
         ["customer/PlayPhaseState.cs"] = "derives from the flow state; to be turned round",
         ["customer/PlayPhasesBuilder.cs"] = "reaches scene, screens and flow; references to be handed down",
         ["customer/PlayPhasesControl.cs"] = "drives the flow; to be turned round",
-        ["customer/PlayPhasesUi.cs"] = "uses the screens UI kit; kit to move down",
         ["customer/TurningCharacter.cs"] = "uses the rewards template; to be handed down",
         ["phases/colouring/ColoringPanelBuilder.cs"] = "uses the screens UI kit; kit to move down",
         ["phases/cutting/CuttingBuilder.cs"] = "uses scene layout and the screens UI kit; to be handed down",
