@@ -51,7 +51,7 @@ internal static class DesktopApp
         GameBootstrap.Build(world, GameOptionsFrom(options, dataFolder));
         var stats = options.Bench ? new FrameStats(options.Frames ?? 600) : null;
         var player = options.Autoplay ? new AutoplayPlayer(world) : null;
-        RunFrames(world, window, renderer, audio, options.Frames, options.Screenshot != null, stats, player);
+        RunFrames(world, window, renderer, audio, options.Frames, options.Screenshot != null, options.ScreenshotsAt, stats, player);
 
         if (stats != null)
         {
@@ -68,8 +68,8 @@ internal static class DesktopApp
         return 0;
     }
 
-    private static void RunFrames(World world, GameWindow window, SceneRenderer renderer, AudioPresenter audio, int? frames, bool capture, FrameStats? stats,
-        AutoplayPlayer? player)
+    private static void RunFrames(World world, GameWindow window, SceneRenderer renderer, AudioPresenter audio, int? frames, bool capture,
+        IReadOnlyDictionary<int, string> shots, FrameStats? stats, AutoplayPlayer? player)
     {
         // A fixed frame budget or the autoplay player means a scripted run: fixed steps make it repeat exactly,
         // and the autoplay runs as fast as the machine draws.
@@ -89,7 +89,8 @@ internal static class DesktopApp
             window.BeginFrame();
             renderer.Draw(world, window.Letterbox);
             // Reading the picture back is not part of the frame's time.
-            var captureTime = capture && frame + 1 == frames ? Capture(window) : TimeSpan.Zero;
+            var captureTime = SaveShot(window, shots, frame + 1);
+            if (capture && frame + 1 == frames) captureTime += Capture(window);
             window.EndFrame();
             stats?.Add((Stopwatch.GetElapsedTime(start) - captureTime).TotalMilliseconds);
             if (frame == 0) LogStartup(stats);
@@ -113,6 +114,14 @@ internal static class DesktopApp
         var start = Stopwatch.GetTimestamp();
         window.Capture();
         return Stopwatch.GetElapsedTime(start);
+    }
+
+    private static TimeSpan SaveShot(GameWindow window, IReadOnlyDictionary<int, string> shots, int frame)
+    {
+        if (!shots.TryGetValue(frame, out var file)) return TimeSpan.Zero;
+        var time = Capture(window);
+        if (!window.SaveCapture(file)) Console.Error.WriteLine($"Salon Days: could not write the screenshot {file}");
+        return time;
     }
 
     // From the process starting to the first picture on screen (the runtime's own start included).
