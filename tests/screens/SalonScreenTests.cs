@@ -21,6 +21,24 @@ public class SalonScreenTests : VisitTest
 
     private static SalonUi Ui(MainSceneRig rig) => rig.Get<SalonUi>();
 
+    [Theory]
+    [InlineData("cam_Hub")]
+    [InlineData("cam_salon")]
+    public void TheCamerasOnTheRoomShowNoEdgeOfItsDrawing(string camera)
+    {
+        var rig = new MainSceneRig();
+        var view = rig.World.Roots.SelectMany(r => r.GetComponentsInChildren<Salon.Platform.Cameras.VirtualCamera>(includeInactive: true))
+            .Single(c => c.SceneObject.Name == camera);
+        var centre = view.Transform.Position - Salon.Game.Scene.SceneLayout.HubRoom;
+        var halfHeight = view.OrthographicSize;
+        var halfWidth = halfHeight * Salon.Platform.Input.PointerInput.ScreenWidth / Salon.Platform.Input.PointerInput.ScreenHeight;
+
+        Assert.InRange(centre.X - halfWidth, -SalonLayout.HalfWidth, SalonLayout.HalfWidth);
+        Assert.InRange(centre.X + halfWidth, -SalonLayout.HalfWidth, SalonLayout.HalfWidth);
+        Assert.InRange(centre.Y - halfHeight, SalonLayout.Bottom, SalonLayout.Top);
+        Assert.InRange(centre.Y + halfHeight, SalonLayout.Bottom, SalonLayout.Top);
+    }
+
     [Fact]
     public void AFreshSalonShowsTheFirstPiecesAndPrices()
     {

@@ -27,9 +27,14 @@ public static class SalonBuilder
     private const float CardX = 1082f;
     private static readonly float[] CardY = [196f, 362f, 528f];
 
-    /// <summary>The room from its top edge to just under its floor, the cards over its right end.</summary>
-    private static readonly Vector3 CameraAt = new(0.4f, -0.2f, 0f);
-    private const float CameraSize = 3.8f;
+    /// <summary>
+    /// A little wider than the hub's view and set against the room's right and bottom edges (just
+    /// inside them, so no edge of the drawing shows), the cards over its right end.
+    /// </summary>
+    private const float CameraSize = 3.7f;
+    private const float EdgeMargin = 0.01f;
+    private static readonly Vector3 CameraAt = new(
+        SalonLayout.HalfWidth - EdgeMargin - CameraSize * 16f / 9f, SalonLayout.Bottom + EdgeMargin + CameraSize, 0f);
 
     public static SalonScreen Build(SceneObject cameraParent, SalonRoom hubRoom, SalonRoom playRoom)
     {
