@@ -34,6 +34,9 @@ public class CollectionUi : Component
     public SceneObject? progress_hairStyle;
     public SceneObject? progress_hairColor;
     public SceneObject? progress_snap;
+
+    /// <summary>Says what the snapshot page is for while it has no picture yet.</summary>
+    public SceneObject? noSnapsHint;
     public int hairColor_progress;
     public int hairStyle_progress;
 
@@ -64,6 +67,7 @@ public class CollectionUi : Component
             if (picture != null) picture.Sprite = i < saved.Count ? Snapshot(saved[i]) : null;
         }
         SetCounter(progress_snap, saved.Count.ToString());
+        ScreenObjects.Show(noSnapsHint, saved.Count == 0);
     }
 
     protected override void Awake()
