@@ -5,13 +5,16 @@
 # then scaled to 640x360 with a 256-colour palette (the flat art keeps well and the whole set stays
 # a few MB). Runs go side by side, four at a time.
 #
-# usage: tools/screenshots.sh [--full DIR]     (--full DIR also keeps the 1280x720 originals in DIR)
+# usage: tools/screenshots.sh [--full DIR] [RUN...]
+#   --full DIR  also keeps the 1280x720 originals in DIR
+#   RUN...      only these runs (by name, see below) and their pictures; the others stay as they are
 # BIN=path/to/Salon.Desktop.dll skips the build. Needs xvfb-run and ImageMagick (convert).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 out=docs/screenshots
 full=""
-if [[ ${1:-} == --full ]]; then full=${2:?--full needs a folder}; fi
+if [[ ${1:-} == --full ]]; then full=${2:?--full needs a folder}; shift 2; fi
+only=("$@")
 for tool in xvfb-run convert; do
   command -v "$tool" >/dev/null || { echo "screenshots: $tool is missing (apt-get install xvfb imagemagick)" >&2; exit 1; }
 done
@@ -56,9 +59,12 @@ shoot() {
   fi
 }
 
+wanted() { ((${#only[@]} == 0)) || [[ " ${only[*]} " == *" $1 "* ]]; }
+
 pids=()
 for run in "${runs[@]}"; do
   IFS='|' read -r name options pictures <<<"$run"
+  wanted "$name" || continue
   while (($(jobs -rp | wc -l) >= 4)); do wait -n || true; done
   shoot "$name" "$options" "$pictures" &
   pids+=($!)
@@ -67,10 +73,12 @@ failed=0
 for pid in "${pids[@]}"; do wait "$pid" || failed=1; done
 
 mkdir -p "$out"
-rm -f "$out"/*.png
+# A whole new set leaves no picture of an earlier one behind.
+((${#only[@]} == 0)) && rm -f "$out"/*.png
 [[ -n $full ]] && mkdir -p "$full"
 for run in "${runs[@]}"; do
-  IFS='|' read -r _ _ pictures <<<"$run"
+  IFS='|' read -r name _ pictures <<<"$run"
+  wanted "$name" || continue
   for pair in $pictures; do
     picture=${pair#*=}
     if [[ ! -f $work/$picture.png ]]; then
