@@ -35,15 +35,21 @@ public static class Program
             Console.Error.WriteLine(DemoList());
             return BadOptions;
         }
+        if (options.Headless) return RunCatching(HeadlessHost.Run, options);
         var display = HostDisplay.Check();
         if (display != DisplayVerdict.Available)
         {
             Console.Error.WriteLine(HostDisplay.Message(display, Environment.GetEnvironmentVariable("DISPLAY")));
             return NoDisplay;
         }
+        return RunCatching(DesktopApp.Run, options);
+    }
+
+    private static int RunCatching(Func<DesktopOptions, int> run, DesktopOptions options)
+    {
         try
         {
-            return DesktopApp.Run(options);
+            return run(options);
         }
         catch (Exception e)
         {

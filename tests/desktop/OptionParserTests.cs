@@ -23,7 +23,7 @@ public class OptionParserTests
         Assert.Null(options.Demo);
         Assert.Null(options.Channel);
         Assert.Empty(options.Remote);
-        Assert.False(options.Bench || options.Autoplay || options.AdsUnready || options.FreeCamera || options.Help);
+        Assert.False(options.Bench || options.Autoplay || options.AdsUnready || options.FreeCamera || options.Help || options.Headless);
     }
 
     [Fact]
@@ -43,6 +43,14 @@ public class OptionParserTests
         Assert.Equal(["a=1", "b=x=y"], options.Remote);
         Assert.Equal(WindowMode.Fullscreen, options.WindowMode);
         Assert.True(options.Bench && options.Autoplay && options.AdsUnready && options.FreeCamera && options.Help);
+    }
+
+    [Fact]
+    public void HeadlessTakesWhatNeedsNoWindow()
+    {
+        var options = Parsed("--headless", "--autoplay", "--frames", "9", "--data-dir", "/tmp/d", "--seed", "3", "--fullscreen");
+        Assert.True(options.Headless && options.Autoplay);
+        Assert.Equal((9, 3, "/tmp/d"), (options.Frames, options.Seed, options.DataDir));
     }
 
     [Theory]
@@ -84,6 +92,10 @@ public class OptionParserTests
     [InlineData("--screenshot-at 99999999999=a.png", "--screenshot-at needs FRAME=FILE with a frame of at least 1, got '99999999999=a.png'")]
     [InlineData("--windowed --fullscreen", "--windowed and --fullscreen exclude each other")]
     [InlineData("--fullscreen --fullscreen", "--windowed and --fullscreen exclude each other")]
+    [InlineData("--headless --screenshot s.png", "--screenshot needs the window, which --headless leaves out")]
+    [InlineData("--headless --screenshot-at 5=s.png", "--screenshot-at needs the window, which --headless leaves out")]
+    [InlineData("--bench --headless", "--bench needs the window, which --headless leaves out")]
+    [InlineData("--headless --free-camera", "--free-camera needs the window, which --headless leaves out")]
     [InlineData("--bogus", "unknown option '--bogus'")]
     [InlineData("-seed 1", "unknown option '-seed'")]
     [InlineData("--BENCH", "unknown option '--BENCH'")]
@@ -120,7 +132,7 @@ public class OptionParserTests
     public void TheUsageNamesEveryOption()
     {
         foreach (var name in new[] { "--data-dir", "--seed", "--channel", "--ads-unready", "--remote", "--windowed",
-                     "--fullscreen", "--frames", "--screenshot", "--screenshot-at", "--bench", "--demo", "--autoplay", "--free-camera", "--help" })
+                     "--fullscreen", "--frames", "--screenshot", "--screenshot-at", "--bench", "--demo", "--autoplay", "--headless", "--free-camera", "--help" })
         {
             Assert.Contains(name, OptionParser.Usage);
             Assert.NotNull(OptionParser.Parse(OptionArguments(name), out _));

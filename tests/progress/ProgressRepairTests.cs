@@ -91,6 +91,21 @@ public sealed class ProgressRepairTests : IDisposable
         Assert.Equal(12, KeyValueStore.Current.GetInt("_level"));
     }
 
+    [Theory]
+    [InlineData(true, 900)]
+    [InlineData(false, 0)]
+    public void ARecordStoredAsANumberIsKeptAsideNotTakenForAMissingOne(bool withBackup, int coins)
+    {
+        WriteEntries("store.json", StoredValue.Of(7), 12);
+        if (withBackup) WriteStore("store.json.bak", BackupRecord);
+
+        var progress = Load();
+
+        Assert.Equal(coins, progress.Currency);
+        var kept = Assert.Single(KeyValueStore.Current.Entries, e => e.Key.StartsWith("progress_corrupt_"));
+        Assert.Equal("7", kept.Value.String);
+    }
+
     private Progress Load()
     {
         KeyValueStore.Current = FileKeyValueStore.Open(_folder.Path);
@@ -101,12 +116,14 @@ public sealed class ProgressRepairTests : IDisposable
     private string BackupFileRecord() =>
         StoreFileCodec.Read(File.ReadAllBytes(_folder.File("store.json.bak")))[Progress.PROGRESS_KEY].String;
 
-    private void WriteStore(string name, string record, int level = 12)
+    private void WriteStore(string name, string record, int level = 12) => WriteEntries(name, StoredValue.Of(record), level);
+
+    private void WriteEntries(string name, StoredValue record, int level)
     {
         var entries = new Dictionary<string, StoredValue>
         {
             ["_level"] = StoredValue.Of(level),
-            [Progress.PROGRESS_KEY] = StoredValue.Of(record),
+            [Progress.PROGRESS_KEY] = record,
         };
         var buffer = new ArrayBufferWriter<byte>();
         using (var json = new Utf8JsonWriter(buffer, StoreFileCodec.WriterOptions)) StoreFileCodec.Write(json, entries);

@@ -38,10 +38,12 @@ public class TipJarTests : VisitTest
         Assert.NotEqual(typeof(TipJarState), rig.Phase);
     }
 
-    [Fact]
-    public void ALevelInsideADayPassesTheJarWithoutPaying()
+    [Theory]
+    [InlineData(4, false)] // a level inside a Day
+    [InlineData(7, true)] // the VIP customer before level 7 closes no Day: Day 2 had its tip after level 6
+    public void ACustomerWhoClosedNoDayPassesTheJarWithoutPaying(int served, bool vip)
     {
-        var rig = new RewardsRig(4);
+        var rig = new RewardsRig(served, vip);
         rig.ToScoring();
         var before = Progress.Instance.Currency;
 

@@ -8,7 +8,7 @@ namespace Salon.Tests.Services;
 public sealed class AudioHapticsTests : IDisposable
 {
     private const float Frame = 0.02f;
-    private readonly Action<float> _previousOutput = HapticsManager.PulseOutput;
+    private readonly Action<float>? _previousOutput = HapticsManager.PulseOutput;
     private readonly World _world = new();
     private readonly HapticsManager _haptics;
     private readonly List<int> _pulseFrames = new();
@@ -87,12 +87,20 @@ public sealed class AudioHapticsTests : IDisposable
     }
 
     [Fact]
-    public void OnDesktopAPulseIsOnlyLogged()
+    public void OnDesktopOnlyTheFirstPulseIsLogged()
     {
         using var log = new LogCapture();
         HapticsManager.PulseOutput = _previousOutput;
         ProgressTick();
         Assert.True(log.Lines.Contains("haptics pulse"));
         Assert.Equal(LogLevel.Debug, log.Lines.Lines[^1].Level);
+
+        var lines = log.Lines.Lines.Count;
+        for (var i = 0; i < 20; i++)
+        {
+            ProgressTick();
+            Step();
+        }
+        Assert.Equal(lines, log.Lines.Lines.Count);
     }
 }

@@ -1,9 +1,8 @@
 namespace Salon.Tests.Whole;
 
 /// <summary>
-/// A test that kills the desktop program again and again under a virtual display: it runs only
-/// where <see cref="Switch"/> is set to 1 (the CI's own step, which installs the display), and is
-/// reported skipped elsewhere.
+/// A test that kills the game again and again for a few minutes: it runs only where
+/// <see cref="Switch"/> is set to 1 (the CI's own step), and is reported skipped elsewhere.
 /// </summary>
 public sealed class CrashSafetyFactAttribute : FactAttribute
 {
@@ -11,6 +10,6 @@ public sealed class CrashSafetyFactAttribute : FactAttribute
 
     public CrashSafetyFactAttribute()
     {
-        if (Environment.GetEnvironmentVariable(Switch) != "1") Skip = $"set {Switch}=1 to run (needs Xvfb)";
+        if (Environment.GetEnvironmentVariable(Switch) != "1") Skip = $"set {Switch}=1 to run (it takes a few minutes)";
     }
 }

@@ -27,8 +27,11 @@ internal sealed class CustomerVisit
     /// <summary>The screen the rewards ended on (hub or salon), by type name.</summary>
     public string? EndedOn { get; set; }
 
-    /// <summary>Live scene objects, cached resources and managed bytes once she had gone.</summary>
+    /// <summary>Live scene objects, cached resources and managed bytes once she had gone; zero when the next customer came in the same frame.</summary>
     public (int Objects, int Resources, long Bytes) Footprint { get; set; }
+
+    /// <summary>CPU time the test process had used once she had gone.</summary>
+    public TimeSpan CpuWhenGone { get; set; }
 
     public int AbsoluteLevel => Level + Pass * Salon.Game.Progress.Config.TOTAL_LEVELS;
 

@@ -36,8 +36,9 @@ internal static class WholeGameRules
         Assert.Equal(expected, visits.Select(v => (v.Level, v.Pass, v.Vip)).ToList());
         foreach (var visit in visits)
         {
-            var closesDay = ClosesADay(visit);
-            Assert.True((closesDay ? "SalonState" : "HubState") == visit.EndedOn, $"{visit} ended on {visit.EndedOn}");
+            // After the last level the hub, on level 1 again, plays the next customer at once.
+            var endsOn = ClosesADay(visit) ? "SalonState" : visit is { Vip: false, Level: Config.TOTAL_LEVELS } ? "GameplayState" : "HubState";
+            Assert.True(endsOn == visit.EndedOn, $"{visit} ended on {visit.EndedOn}");
             var ordinaryFirstPass = !visit.Vip && visit.Pass == 0;
             var item = ordinaryFirstPass && UnlocksAt(Config.ITEM_UNLOCK_LEVELS.Select(r => r.Level), visit.Level + 1);
             Assert.True(item == visit.ItemRevealed, $"{visit}: item reveal {visit.ItemRevealed}");

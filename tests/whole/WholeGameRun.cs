@@ -36,30 +36,47 @@ internal sealed class WholeGameRun : IDisposable
 
     public string Describe() => _rig.Screen.Describe();
 
-    /// <summary>Plays until <paramref name="done"/> holds after a customer has gone, or the player stalls; whether it came to hold.</summary>
+    /// <summary>Plays until <paramref name="done"/> holds for the customers gone so far, checked as each one goes, or the player stalls; whether it came to hold.</summary>
     public bool PlayUntil(Func<IReadOnlyList<CustomerVisit>, bool> done)
     {
         while (_rig.Player.StalledOn == null)
         {
             _rig.Step();
-            if (Observe() && done(Visits)) return true;
+            if (Observe() && done(Served())) return true;
         }
         return false;
     }
+
+    /// <summary>The customers who have gone, without the one in the chair.</summary>
+    private List<CustomerVisit> Served() => Visits[^1].EndedOn == null ? Visits.GetRange(0, Visits.Count - 1) : Visits;
 
     /// <summary>Looks at the frame just stepped; true when a customer's rewards have just ended.</summary>
     private bool Observe()
     {
         var screen = _rig.Screen;
-        if (screen.Phase != null && (_current == null || _inRewards)) SeatCustomer();
+        if (screen.Phase != null && (_current == null || _inRewards))
+        {
+            // Rewards that hand her straight on to the next customer (the hub plays level 1 at once) end her
+            // visit with the play screen; the world then already holds the next one, so it is not measured.
+            var handedOn = _current is { EndedOn: null } && screen.Screen != null;
+            if (handedOn) Gone(_current!, screen.Screen!, measure: false);
+            SeatCustomer();
+            if (handedOn) return true;
+        }
         if (_current == null) return false;
         if (screen.Reward != null) _inRewards = true;
         if (screen.Reward is ItemUnlockState { mItemUnlockUi.ActiveInHierarchy: true }) _current.ItemRevealed = true;
         if (screen.Reward is ToolUnlockState { mToolUnlockUi.ActiveInHierarchy: true }) _current.ToolRevealed = true;
         if (!_inRewards || _current.EndedOn != null || screen.Screen is GameplayState or null) return false;
-        _current.EndedOn = screen.Screen.GetType().Name;
-        _current.Footprint = Footprint();
+        Gone(_current, screen.Screen, measure: true);
         return true;
+    }
+
+    private void Gone(CustomerVisit visit, State endedOn, bool measure)
+    {
+        visit.EndedOn = endedOn.GetType().Name;
+        if (measure) visit.Footprint = Footprint();
+        visit.CpuWhenGone = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
     }
 
     private void SeatCustomer()

@@ -12,6 +12,8 @@ namespace Salon.Tests.Whole;
 /// </summary>
 public class WholeGameTests : VisitTest
 {
+    public const string FullPass = "FullPass";
+
     private readonly ITestOutputHelper _output;
 
     public WholeGameTests(ITestOutputHelper output)
@@ -21,23 +23,38 @@ public class WholeGameTests : VisitTest
         SdkController.Sdk = new LocalPublisherSdk(new LocalSdkSettings());
     }
 
-    [Fact]
-    public void TheFirstDayAndItsVipCustomerArePlayedByTheRules()
+    [Theory]
+    // Day 1 ends with level 3, after the first VIP customer; Day 2 with level 6.
+    [InlineData(3)]
+    [InlineData(6)]
+    public void TheFirstDaysAndTheirVipCustomersArePlayedByTheRules(int lastLevelOfTheDay)
     {
-        // Day 1 ends with level 3, after the first VIP customer.
-        PlayAndCheck(seed: 18, done: visits => visits.Count > 0 && visits[^1] is { Level: 3, Vip: false });
+        PlayAndCheck(seed: 18, done: visits => visits.Count > 0 && visits[^1] is { Vip: false } last && last.Level == lastLevelOfTheDay);
+    }
+
+    [Fact]
+    [Trait("Category", FullPass)]
+    public void AWholePassAndTheFirstLevelOfTheNextArePlayedByTheRules()
+    {
+        // Every level, VIP customer and Day of a pass, then level 1 again with the pass counted.
+        PlayAndCheck(seed: 18, done: visits => visits.Count > 0 && visits[^1] is { Level: 1, Pass: 1 });
     }
 
     private void PlayAndCheck(int seed, Func<IReadOnlyList<CustomerVisit>, bool> done)
     {
         using var run = new WholeGameRun(seed);
-        var cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
+        var start = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
 
         var finished = run.PlayUntil(done);
 
-        cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpu;
+        var cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - start;
         _output.WriteLine($"{run.Visits.Count} customers in {cpu.TotalSeconds:F1} s of CPU, {Environment.WorkingSet >> 20} MB resident");
-        foreach (var visit in run.Visits) _output.WriteLine($"{visit}: coins {string.Join(" ", visit.CoinChanges)}, ended on {visit.EndedOn}, footprint {visit.Footprint}");
+        var gone = start;
+        foreach (var visit in run.Visits)
+        {
+            _output.WriteLine($"{visit}: coins {string.Join(" ", visit.CoinChanges)}, spent {string.Join(" ", visit.Purchases)}, ended on {visit.EndedOn}, footprint {visit.Footprint}, {(visit.CpuWhenGone - gone).TotalSeconds:F2} s of CPU");
+            gone = visit.CpuWhenGone;
+        }
         Assert.True(finished, run.StalledOn ?? run.Describe());
         var visits = run.Visits;
         WholeGameRules.AssertCustomersFollowTheRules(visits);

@@ -9,12 +9,13 @@ using Salon.Desktop.Options;
 using Salon.Desktop.Rendering;
 using Salon.Desktop.Window;
 using Salon.Game.Autoplay;
+using Salon.Game.Content.Art;
 using Salon.Game.Scene;
 using Salon.Game.Services;
 using Salon.Platform.Diagnostics;
+using Salon.Platform.Resources;
 using Salon.Platform.Scene;
 using Salon.Platform.Sdk;
-using Salon.Platform.Storage;
 using Salon.Platform.Ui;
 
 namespace Salon.Desktop.App;
@@ -22,19 +23,14 @@ namespace Salon.Desktop.App;
 /// <summary>Opens the window, builds the game and runs the frame loop until the window closes or the frame budget is spent.</summary>
 internal static class DesktopApp
 {
-    private const float FixedFrame = 1f / 60f;
+    public const float FixedFrame = 1f / 60f;
 
     public static int Run(DesktopOptions options)
     {
-        // A developer scene without --data-dir writes to a throw-away folder, removed at exit.
-        using var throwAway = options.Demo != null && options.DataDir == null ? TemporaryDataFolder.Create() : null;
-        var dataFolder = throwAway?.Path ?? DataFolder.Create(options.DataDir);
-        using var log = new FileLogSink(dataFolder);
-        Log.Sink = log;
-        Log.Debug($"Salon Days starting; data folder {dataFolder}");
-        KeyValueStore.Current = FileKeyValueStore.Open(
-            dataFolder, Posix.IsAvailable ? new PosixStoreFileSystem() : null, reportFailure: m => Console.Error.WriteLine("Salon Days: " + m));
+        using var storage = HostStorage.Open(options, HostStorage.SystemFileSystem());
+        var dataFolder = storage.Folder;
 
+        TextureDiskCache.Current = TextureDiskCache.Open(dataFolder, ArtVersion.Key);
         using var window = GameWindow.Open(options.WindowMode, vsync: !options.Bench && options.Frames == null && !options.Autoplay);
         using var audioDevice = AudioDevice.Open();
         using var audio = new AudioPresenter();
@@ -56,6 +52,7 @@ internal static class DesktopApp
         if (stats != null)
         {
             stats.ShadedPixels = CountShadedPixels(world, window, renderer);
+            stats.TextureBytes = renderer.TextureBytes;
             stats.SetEmptyFrames(EmptyFrameBench.Run(options.Frames ?? 600));
             Console.WriteLine(stats.Summary());
         }
@@ -132,7 +129,7 @@ internal static class DesktopApp
         if (stats != null) stats.StartupMilliseconds = milliseconds;
     }
 
-    private static GameOptions GameOptionsFrom(DesktopOptions options, string dataFolder) => new()
+    public static GameOptions GameOptionsFrom(DesktopOptions options, string dataFolder) => new()
     {
         DataFolder = dataFolder,
         Seed = options.Seed,

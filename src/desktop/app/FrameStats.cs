@@ -20,6 +20,9 @@ internal sealed class FrameStats
 
     private double[]? _empty;
 
+    /// <summary>Bytes of the game's textures on the GPU at the end.</summary>
+    public long TextureBytes { get; set; }
+
     /// <summary>Pixels shaded in one picture of the last frame (0: not counted).</summary>
     public long ShadedPixels { get; set; }
 
@@ -49,7 +52,8 @@ internal sealed class FrameStats
             $"(second half: median {Percentile(steady, 0.5):F2} ms, 99th percentile {Percentile(steady, 0.99):F2} ms), " +
             $"first {_milliseconds[0]:F1} ms, first frame {StartupMilliseconds:F0} ms after start, {perFrame} bytes allocated per frame after {WarmUpFrames} frames");
         line += string.Create(CultureInfo.InvariantCulture,
-            $", resident memory {Environment.WorkingSet / (1024 * 1024)} MB, managed heap {GC.GetTotalMemory(false) / (1024 * 1024)} MB");
+            $", resident memory {Environment.WorkingSet / (1024 * 1024)} MB, managed heap {GC.GetTotalMemory(false) / (1024 * 1024)} MB, " +
+            $"textures on the GPU {TextureBytes / (1024 * 1024)} MB");
         if (ShadedPixels > 0)
         {
             line += string.Create(CultureInfo.InvariantCulture,

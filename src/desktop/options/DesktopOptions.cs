@@ -26,6 +26,9 @@ public sealed class DesktopOptions
     /// <summary>The game plays itself through the pointer, on fixed 1/60 s steps without the frame cap.</summary>
     public bool Autoplay { get; set; }
 
+    /// <summary>No window, renderer or sound: fixed 1/60 s steps as fast as the machine allows, each save reported on standard output.</summary>
+    public bool Headless { get; set; }
+
     /// <summary>Lets the developer's free-fly camera read the mouse and keys.</summary>
     public bool FreeCamera { get; set; }
     public bool Help { get; set; }

@@ -20,6 +20,7 @@ public static class OptionParser
           --bench              print the median and 99th percentile frame time at exit
           --demo NAME          open a developer scene instead of the game
           --autoplay           the game plays itself (fixed 1/60 s steps, no frame cap; with --seed it repeats)
+          --headless           no window, renderer or sound, as fast as it goes; prints a line for every save
           --free-camera        developer free-fly camera: hold the right button, WASD, E/Q, Shift
           --write-icons DIR    write the program's icon files (PNG sizes, .ico, .icns) to DIR and exit
           --help               print this text
@@ -41,6 +42,7 @@ public static class OptionParser
                 case "--fullscreen": options.WindowMode = WindowMode.Fullscreen; windowModes++; break;
                 case "--bench": options.Bench = true; break;
                 case "--autoplay": options.Autoplay = true; break;
+                case "--headless": options.Headless = true; break;
                 case "--free-camera": options.FreeCamera = true; break;
                 case "--ads-unready": options.AdsUnready = true; break;
                 case "--data-dir": options.DataDir = Value(args, ref i, ref error); break;
@@ -56,8 +58,17 @@ public static class OptionParser
             }
         }
         if (error == null && windowModes > 1) error = "--windowed and --fullscreen exclude each other";
+        if (error == null && options.Headless) error = WindowOnly(options);
         return error == null ? options : null;
     }
+
+    // A headless run draws nothing and reads no mouse.
+    private static string? WindowOnly(DesktopOptions options) =>
+        options.Screenshot != null ? "--screenshot needs the window, which --headless leaves out"
+        : options.ScreenshotsAt.Count > 0 ? "--screenshot-at needs the window, which --headless leaves out"
+        : options.Bench ? "--bench needs the window, which --headless leaves out"
+        : options.FreeCamera ? "--free-camera needs the window, which --headless leaves out"
+        : null;
 
     private static string? Value(IReadOnlyList<string> args, ref int i, ref string? error)
     {

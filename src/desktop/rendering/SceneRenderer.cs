@@ -28,6 +28,9 @@ internal sealed class SceneRenderer : IDisposable
         _ui = new UiDrawer(_textures, new Shapes(_shapeTextures), text);
     }
 
+    /// <summary>Bytes of the game's textures held on the GPU.</summary>
+    public long TextureBytes => _textures.UploadedBytes;
+
     /// <summary>Call inside the window's frame: canvas coordinates already land in <paramref name="letterbox"/>.</summary>
     public void Draw(World world, in Letterbox letterbox)
     {

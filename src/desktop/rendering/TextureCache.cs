@@ -10,7 +10,12 @@ namespace Salon.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
-    private readonly GpuCopies<Texture, Entry> _entries = new(entry => Raylib.UnloadTexture(entry.Gpu));
+    private readonly GpuCopies<Texture, Entry> _entries;
+
+    public TextureCache() => _entries = new GpuCopies<Texture, Entry>(Unload);
+
+    /// <summary>Bytes of texels held on the GPU (with a software renderer, in this process's memory).</summary>
+    public long UploadedBytes { get; private set; }
 
     public void BeginFrame() => _entries.BeginFrame();
 
@@ -32,8 +37,11 @@ internal sealed unsafe class TextureCache : IDisposable
         if (!_entries.TryGet(texture, out var entry))
         {
             entry = new Entry { Gpu = Create(texture), Version = texture.Version, Smooth = texture.Smooth };
+            UploadedBytes += Bytes(entry.Gpu);
             Scan(texture, entry);
             _entries.Add(texture, entry);
+            // A drawing that never changes lives on the GPU alone; its pixels come back from the disk cache if read.
+            texture.ReleasePixels();
         }
         else if (entry.Version != texture.Version)
         {
@@ -103,6 +111,14 @@ internal sealed unsafe class TextureCache : IDisposable
         y0 = Math.Max(0, y0 - 1);
         entry.Visible = new RectInt(x0, y0, Math.Min(w, x1 + 1) - x0, Math.Min(h, y1 + 1) - y0);
     }
+
+    private void Unload(Entry entry)
+    {
+        UploadedBytes -= Bytes(entry.Gpu);
+        Raylib.UnloadTexture(entry.Gpu);
+    }
+
+    private static long Bytes(Texture2D gpu) => 4L * gpu.Width * gpu.Height;
 
     private static TextureFilter Filter(Texture texture) => texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point;
 

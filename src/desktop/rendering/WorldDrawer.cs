@@ -13,13 +13,13 @@ namespace Salon.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world's renderers of active objects through the main camera, in sorting order.
-/// The walk and the sort reuse one list; nothing is allocated per frame.
+/// Nothing is allocated per frame.
 /// </summary>
 internal sealed unsafe class WorldDrawer : IDisposable
 {
     private const int MaxMaterialMaps = 12;
 
-    private readonly List<DrawItem> _items = new();
+    private readonly DrawList _drawList = new();
     private readonly TextureCache _textures;
     private readonly ShaderLibrary _shaders;
     private readonly TextPainter _text;
@@ -53,34 +53,10 @@ internal sealed unsafe class WorldDrawer : IDisposable
 
     public void Draw(World world, in Matrix3x2 view, float pixelsPerUnit)
     {
-        _items.Clear();
-        var roots = world.Roots;
-        for (var i = 0; i < roots.Count; i++) Collect(roots[i], Matrix3x2.Identity, 0f);
-        _items.Sort(DrawItem.Order);
-        foreach (var item in _items) DrawOne(item, view, pixelsPerUnit);
+        _drawList.Build(world);
+        foreach (ref readonly var item in _drawList.Items) DrawOne(item, view, pixelsPerUnit);
         Gfx.SetOpaque(false);
         _worldText.EndFrame();
-    }
-
-    private void Collect(SceneObject obj, in Matrix3x2 parent, float parentDepth)
-    {
-        if (!obj.ActiveSelf) return;
-        var t = obj.Transform;
-        var local = Matrix3x2.CreateScale(t.LocalScale.X, t.LocalScale.Y) *
-                    Matrix3x2.CreateRotation(t.LocalRotation * (MathF.PI / 180f)) *
-                    Matrix3x2.CreateTranslation(t.LocalPosition.X, t.LocalPosition.Y);
-        var world = local * parent;
-        var depth = parentDepth + t.LocalPosition.Z;
-        var components = obj.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Renderer { IsActiveAndEnabled: true } renderer)
-            {
-                _items.Add(new DrawItem(renderer, world, depth, _items.Count));
-            }
-        }
-        var children = obj.Children;
-        for (var i = 0; i < children.Count; i++) Collect(children[i], world, depth);
     }
 
     private void DrawOne(in DrawItem item, in Matrix3x2 view, float pixelsPerUnit)

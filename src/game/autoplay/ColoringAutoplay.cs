@@ -3,6 +3,7 @@ using Salon.Game.Phases.Colouring;
 using Salon.Game.Progress;
 using Salon.Platform.Animation;
 using Salon.Platform.Input;
+using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 using Salon.Platform.Ui;
 using GameProgress = Salon.Game.Progress.Progress;
@@ -31,6 +32,7 @@ public sealed class ColoringAutoplay : IAutoplaySkill
     private Vector2 _clickAt;
     private readonly List<SceneObject> _pathStrands = new();
     private float _pathTarget = -1f;
+    private int _pathShape;
 
     /// <summary>Queues this frame's pointer when the colouring is on screen; false when it is not this skill's turn.</summary>
     public bool TryAct(AutoplayContext context)
@@ -174,23 +176,39 @@ public sealed class ColoringAutoplay : IAutoplaySkill
         input.Move(_pointer, true);
     }
 
-    /// <summary>Every vertex of the strands open to paint, in the meshes' own order.</summary>
+    /// <summary>Every vertex of the strands open to paint, in the meshes' own order, as they are drawn now.</summary>
     private void RefreshPath(ColoringStep step)
     {
-        // A new group, or the same strands with a new part to paint.
-        if (_pathTarget == step.TOTALPIXEL && _pathStrands.SequenceEqual(_strands)) return;
-        _pathTarget = step.TOTALPIXEL;
-        _pathStrands.Clear();
-        _pathStrands.AddRange(_strands);
+        // A new group, or the same strands with a new part to paint: start the path again.
+        var sameGroup = _pathTarget == step.TOTALPIXEL && _pathStrands.SequenceEqual(_strands);
+        // Strands still being lifted move under the brush: follow them where they are now.
+        var shape = ShapeOf(_strands);
+        if (sameGroup && shape == _pathShape) return;
+        _pathShape = shape;
+        if (!sameGroup)
+        {
+            _pathTarget = step.TOTALPIXEL;
+            _pathStrands.Clear();
+            _pathStrands.AddRange(_strands);
+            _target = 0;
+        }
         _path.Clear();
-        _target = 0;
         foreach (var strand in _strands)
         {
-            var renderer = strand.GetComponent<Salon.Platform.Rendering.SkinnedMeshRenderer>();
+            var renderer = strand.GetComponent<SkinnedMeshRenderer>();
             if (renderer == null) continue;
             var vertices = renderer.CurrentVertices;
             for (var i = 0; i < vertices.Length; i++) _path.Add(strand.Transform.TransformPoint(vertices[i]));
         }
+        if (_target >= _path.Count) _target = 0;
+    }
+
+    /// <summary>Changes whenever one of the strands takes another drawn shape.</summary>
+    private static int ShapeOf(List<SceneObject> strands)
+    {
+        var shape = 0;
+        foreach (var strand in strands) shape = shape * 31 + (strand.GetComponent<SkinnedMeshRenderer>()?.ShapeVersion ?? 0);
+        return shape;
     }
 
     private static Vector2 FreeSpot(UiSystem system)

@@ -140,6 +140,7 @@ public class Character : Component, IAnimationEventReceiver
         var dressTexture = vip ? DressVip(dress, outfit.VipDressTexture, random) : DressOrdinary(dress, random);
         Look = DrawLook(random, outfit.DressNo, vip, dressTexture);
         GetComponent<CustomerFigure>()?.Wear(Look);
+        mPlayPhasesControl?.LookDrawn(Look);
     }
 
     protected override void OnDestroy() => Unsubscribe();

@@ -1,3 +1,4 @@
+using Salon.Game.Content.Customer;
 using Salon.Platform.Rendering;
 using Salon.Platform.Resources;
 using Salon.Platform.Scene;
@@ -73,6 +74,17 @@ public class CustomerFigure : Component
             var renderer = piece.GetChild(i).GetComponent<Renderer>();
             if (renderer != null) renderer.Color = (i == 0 ? first : rest).WithAlpha(_fade);
         }
+    }
+
+    /// <summary>Makes the look's dress up in her fabric on a worker thread, so wearing it later costs no frame.</summary>
+    public void PrepareDress(CustomerLook look)
+    {
+        if (look.DressNo < 0 || look.DressNo >= dresses.Length) return;
+        var fabric = Resources.Load<Texture>(look.DressTexturePath());
+        if (fabric == null) return;
+        var shapes = new List<DressShape>();
+        DressSurface.CollectShapes(dresses[look.DressNo], shapes);
+        DressShape.Prepare(shapes, [fabric]);
     }
 
     /// <summary>Shows only the look's dress, wearing its texture on a material of its own.</summary>

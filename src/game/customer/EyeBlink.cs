@@ -15,8 +15,8 @@ public class EyeBlink : Component
     public float maxInterval = 5f;
 
     private SeededRandom? _random;
-    private Action? _close;
-    private Action? _reopen;
+    private float _changeAt;
+    private bool _shut;
 
     /// <summary>Held shut (a happy squint); blinking waits while it is set.</summary>
     public bool Squinting { get; private set; }
@@ -27,34 +27,23 @@ public class EyeBlink : Component
         Show(!squint);
     }
 
-    protected override void Awake()
-    {
-        // Its own source, so blinking never shifts the game's shared random draws.
-        _random = new SeededRandom(smSeed++);
-        _close = Close;
-        _reopen = Reopen;
-    }
+    // Its own source, so blinking never shifts the game's shared random draws.
+    protected override void Awake() => _random = new SeededRandom(smSeed++);
 
     protected override void OnEnable()
     {
         Show(!Squinting);
-        Schedule();
+        _shut = false;
+        _changeAt = Clock.Time + _random!.Range(minInterval, maxInterval);
     }
 
-    protected override void OnDisable() => CancelInvoke();
-
-    private void Schedule() => Invoke(_close!, _random!.Range(minInterval, maxInterval));
-
-    private void Close()
+    // Timed in Update rather than by timed calls: every face in the scene blinks all the time.
+    protected override void Update()
     {
-        if (!Squinting) Show(false);
-        Invoke(_reopen!, ClosedSeconds);
-    }
-
-    private void Reopen()
-    {
-        if (!Squinting) Show(true);
-        Schedule();
+        if (Clock.Time < _changeAt) return;
+        _shut = !_shut;
+        if (!Squinting) Show(!_shut);
+        _changeAt = Clock.Time + (_shut ? ClosedSeconds : _random!.Range(minInterval, maxInterval));
     }
 
     private void Show(bool eyesOpen)

@@ -14,12 +14,24 @@ public class LookFollower : Component
     public PlayPhasesControl? mPlayPhasesControl;
 
     private CustomerLook? _worn;
+    private PlayPhasesControl? _heard;
 
     protected override void Awake()
     {
         figure ??= GetComponent<CustomerFigure>();
         mPlayPhasesControl ??= World.FindObjectOfType<PlayPhasesControl>(includeInactive: true);
+        _heard = mPlayPhasesControl;
+        // Her dress is made up for this figure while she walks in, long before it shows her.
+        if (_heard != null) _heard.OnLookDrawn += Prepare;
     }
+
+    protected override void OnDestroy()
+    {
+        if (_heard != null) _heard.OnLookDrawn -= Prepare;
+        _heard = null;
+    }
+
+    private void Prepare(CustomerLook look) => figure?.PrepareDress(look);
 
     protected override void LateUpdate()
     {

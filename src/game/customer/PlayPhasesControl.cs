@@ -34,6 +34,9 @@ public class PlayPhasesControl : State
 
     public event Action? OnAllPhasesComplete;
     public event Action? OnGameplayCanceled;
+
+    /// <summary>A new customer has drawn her look: her other figures can get ready to wear it.</summary>
+    public event Action<CustomerLook>? OnLookDrawn;
     // Trimming listens to it, but the game raises it nowhere.
 #pragma warning disable CS0067
     public event Action? OnHairSpawned;
@@ -201,6 +204,9 @@ public class PlayPhasesControl : State
         // The colour her hair shows, as the mirror's figure wears it (the flat table colour reads darker).
         if (mirror_hair_patch != null) mirror_hair_patch.Color = CustomerLook.Of(this, progress.IS_VIP_LEVEL).Hair;
     }
+
+    /// <summary>Called by the customer who has just dressed for this level.</summary>
+    public void LookDrawn(CustomerLook look) => OnLookDrawn?.Invoke(look);
 
     /// <summary>A hair model from <paramref name="path"/> in the chair (the haircut choice spawns the chosen cut this way too).</summary>
     public SceneObject? CreateHair(string path)

@@ -326,7 +326,7 @@ public sealed class Progress
     /// </summary>
     private static ProgressData Load(KeyValueStore store, out bool repaired)
     {
-        var text = store.GetString(PROGRESS_KEY, "{}");
+        var text = StoredRecord(store);
         var main = ProgressRecordReader.Read(text);
         var damaged = main.Problems.Count > 0;
         if (damaged)
@@ -344,6 +344,16 @@ public sealed class Progress
         repaired = damaged || notes.Count > 0;
         return FollowLevelEntry(store, data, ref repaired);
     }
+
+    // A record stored as a number reads as damage and is kept aside, rather than taken for a missing one and overwritten.
+    private static string StoredRecord(KeyValueStore store) =>
+        !store.Entries.TryGetValue(PROGRESS_KEY, out var stored) ? "{}"
+        : stored.Kind switch
+        {
+            StoredKind.String => stored.String,
+            StoredKind.Int => stored.Int.ToString(CultureInfo.InvariantCulture),
+            _ => stored.Float.ToString("R", CultureInfo.InvariantCulture),
+        };
 
     // "_level" is what every read of the level sees, so the record follows it, unless it is out of range.
     private static ProgressData FollowLevelEntry(KeyValueStore store, ProgressData data, ref bool repaired)

@@ -70,7 +70,12 @@ public sealed class AnalyticsWriter : IDisposable
         var now = _time.GetUtcNow();
         if (now - _lastFlush < FlushInterval) return;
         _lastFlush = now;
-        var bytes = TakeBuffer();
+        WriteInBackground(TakeBuffer());
+    }
+
+    // Its own method: the lambda's captures would otherwise be allocated on every tick, written or not.
+    private void WriteInBackground(byte[] bytes)
+    {
         var path = FilePath;
         _writing = Task.Run(() => Append(path, bytes));
     }

@@ -28,9 +28,16 @@ public sealed class FPSCtrl : Component
         passedTime += Clock.UnscaledDeltaTime;
         if (passedTime < fpsBydelatime) return;
         realtime = framCount / passedTime;
-        if (showFps_text != null) showFps_text.Value = realtime.ToString("F2", CultureInfo.InvariantCulture);
+        if (showFps_text != null) Show(showFps_text, realtime);
         SdkController.fps = realtime;
         passedTime = 0f;
         framCount = 0;
+    }
+
+    // Written without a string: the meter changes every time it is measured.
+    private static void Show(Text text, float fps)
+    {
+        Span<char> chars = stackalloc char[16];
+        if (fps.TryFormat(chars, out var written, "F2", CultureInfo.InvariantCulture)) text.Set(chars[..written]);
     }
 }

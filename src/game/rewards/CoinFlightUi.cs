@@ -12,6 +12,7 @@ namespace Salon.Game.Rewards;
 /// <summary>
 /// What the payout screens share: twenty coins flying from the payout to the coin counter, ten
 /// pairs a tenth of a second apart, each easing in ever faster until it lands and the counter bounces.
+/// The coins are made as the screen opens and put aside as they land, so a flight makes no objects.
 /// </summary>
 public abstract class CoinFlightUi : Component
 {
@@ -31,6 +32,9 @@ public abstract class CoinFlightUi : Component
     public float speed = Speed;
     public AudioClip? aud_coins;
 
+    private static readonly WaitSeconds SpawnWait = Wait.Seconds(SpawnGap);
+    private readonly List<SceneObject> _landed = new(2 * Spawns);
+
     /// <summary>Plays "coin_bounce" on the coin counter.</summary>
     protected void BounceCounter() => coin_panel?.GetComponent<Animator>()?.Play(RewardAnimations.CoinBounce);
 
@@ -43,7 +47,7 @@ public abstract class CoinFlightUi : Component
         for (var i = 0; i < Spawns; i++)
         {
             SpawnPair();
-            yield return Wait.Seconds(SpawnGap);
+            yield return SpawnWait;
         }
     }
 
@@ -58,7 +62,8 @@ public abstract class CoinFlightUi : Component
             if (coin == null) continue;
             coin.Position = Vector2.Lerp(coin.Position, target, Math.Min(fraction, 1f));
             if (Vector2.Distance(coin.Position, target) >= 1f) continue;
-            moving_coins[i].Destroy();
+            moving_coins[i].SetActive(false);
+            _landed.Add(moving_coins[i]);
             moving_coins.RemoveAt(i);
             BounceCounter();
         }
@@ -70,13 +75,36 @@ public abstract class CoinFlightUi : Component
         var from = At(coinsSpawnPos);
         foreach (var shift in (ReadOnlySpan<float>)[PairOffset, -PairOffset])
         {
-            var coin = World.Instantiate(pf_coin, SceneObject);
+            var coin = TakeCoin(pf_coin);
             coin.SetActive(true);
             coin.Transform.LocalRotation = 0f;
             coin.Transform.LocalScale = Vector3.One;
             if (coin.GetComponent<UiElement>() is { } element) element.Position = from + new Vector2(0f, shift);
             moving_coins.Add(coin);
         }
+    }
+
+    /// <summary>Makes the coins of a whole flight as the screen opens, so none is made while they fly.</summary>
+    protected void PrepareCoins()
+    {
+        if (pf_coin == null) return;
+        for (var i = _landed.Count + moving_coins.Count; i < 2 * Spawns; i++)
+        {
+            var coin = World.Instantiate(pf_coin, SceneObject);
+            coin.SetActive(false);
+            _landed.Add(coin);
+        }
+    }
+
+    private SceneObject TakeCoin(SceneObject template)
+    {
+        while (_landed.Count > 0)
+        {
+            var coin = _landed[^1];
+            _landed.RemoveAt(_landed.Count - 1);
+            if (!coin.IsDestroyed) return coin;
+        }
+        return World.Instantiate(template, SceneObject);
     }
 
     private static Vector2 At(SceneObject? obj) => obj?.GetComponent<UiElement>()?.Position ?? Vector2.Zero;

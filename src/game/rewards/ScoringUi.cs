@@ -30,6 +30,9 @@ public class ScoringUi : CoinFlightUi
     public const float StarGap = 0.2f;
     public const float WatchDelay = 0.5f;
     public const float SkipDelay = 2f;
+
+    // One wait for every tick of the bar: it fills a step a frame or so.
+    private static readonly WaitSeconds BarWait = Wait.Seconds(BarTick);
     public const int VipMultiplier = 5;
     private const string RateUsLog = "show rate us";
 
@@ -124,6 +127,7 @@ public class ScoringUi : CoinFlightUi
     protected override void OnEnable()
     {
         foreach (var hidden in new[] { btn_watchAd?.SceneObject, btn_skip, btn_VipWatchAd?.SceneObject, nextPanel }) hidden?.SetActive(false);
+        PrepareCoins();
         speed = Speed;
         isRewardClaimed = false;
         StarsShown = 0;
@@ -219,7 +223,7 @@ public class ScoringUi : CoinFlightUi
                 break;
             }
             SetBar(filler);
-            yield return Wait.Seconds(BarTick);
+            yield return BarWait;
         }
         if (sound) audio_progress?.Stop();
     }
@@ -229,7 +233,7 @@ public class ScoringUi : CoinFlightUi
 
     private void SetBar(float filler)
     {
-        if (txt_percentage != null) txt_percentage.Value = (int)(filler * 100f) + "%";
+        txt_percentage?.SetNumber((int)(filler * 100f), "%");
         if (progressBar != null) progressBar.FillAmount = filler;
     }
 

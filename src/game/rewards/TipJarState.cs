@@ -18,7 +18,8 @@ public class TipJarState : RewardPhaseState
     public override void OnEnter()
     {
         var p = Progress.Instance;
-        if (!OpensAt(p.CurrentLevel) || p.IS_VIP_LEVEL)
+        // After a VIP customer the level stays where it was: the Day she follows has had its tip.
+        if (!OpensAt(p.CurrentLevel) || p.IS_VIP_LEVEL || p.IS_VIP_PROGRESS)
         {
             mRewardPhasesControl._OnPhaseComplete();
             return;

@@ -65,6 +65,7 @@ public class TipJarUi : CoinFlightUi
 
     protected override void OnEnable()
     {
+        PrepareCoins();
         speed = Speed;
         isRewardClaimed = false;
         coin_panel?.SetActive(true);

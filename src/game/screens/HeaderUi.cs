@@ -62,6 +62,6 @@ public class HeaderUi : Component
     {
         if (mCurrencyText == null || value == _written) return;
         _written = value;
-        mCurrencyText.Value = value.ToString();
+        mCurrencyText.SetNumber(value);
     }
 }

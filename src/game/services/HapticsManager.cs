@@ -1,14 +1,13 @@
-using System.Collections;
 using Salon.Platform.Diagnostics;
 using Salon.Platform.Scene;
-using Salon.Platform.Time;
 
 namespace Salon.Game.Services;
 
 /// <summary>
 /// The tools' feedback pulse: a 0.075 s busy period. Callers that have just made progress start
 /// one when <see cref="isVibrating"/> is false, so pulses follow each other at most every 0.075 s.
-/// A desktop has no vibration motor: the pulse goes to <see cref="PulseOutput"/>, which only logs.
+/// A desktop has no vibration motor: without a <see cref="PulseOutput"/> the first pulse is logged.
+/// The pulse is timed in Update rather than by a routine, since tools pulse all the time they are used.
 /// </summary>
 public sealed class HapticsManager : Component
 {
@@ -16,15 +15,20 @@ public sealed class HapticsManager : Component
 
     public bool isVibrating;
 
-    private Routine? mVibrate;
+    private float mPulseEndsAt;
+    private bool mPulsing;
+    private bool mLogged;
 
-    /// <summary>Where a pulse would drive a motor; on desktop it writes a debug line.</summary>
-    public static Action<float> PulseOutput { get; set; } = LogPulse;
+    /// <summary>Where a pulse would drive a motor; null on desktop, which has none.</summary>
+    public static Action<float>? PulseOutput { get; set; }
 
+    /// <summary>Starts a pulse (again from now); one started without <see cref="isVibrating"/> set ends at once.</summary>
     public void VibrateStart()
     {
-        StopRoutine(mVibrate);
-        mVibrate = StartRoutine(Vibrate());
+        mPulsing = isVibrating;
+        if (!mPulsing) return;
+        Output();
+        mPulseEndsAt = Clock.Time + PulseSeconds;
     }
 
     /// <summary>The callers' pattern: a pulse for progress just made, unless one is still running.</summary>
@@ -38,17 +42,26 @@ public sealed class HapticsManager : Component
     public void VibrateStop()
     {
         isVibrating = false;
-        StopRoutine(mVibrate);
-        mVibrate = null;
+        mPulsing = false;
     }
 
-    private IEnumerator Vibrate()
+    protected override void Update()
     {
-        if (!isVibrating) yield break;
-        PulseOutput(PulseSeconds);
-        yield return Wait.Seconds(PulseSeconds);
+        if (!mPulsing || Clock.Time + 1e-6f < mPulseEndsAt) return;
+        mPulsing = false;
         isVibrating = false;
     }
 
-    private static void LogPulse(float seconds) => Log.Debug("haptics pulse (no vibration motor on desktop)");
+    private void Output()
+    {
+        if (PulseOutput != null)
+        {
+            PulseOutput(PulseSeconds);
+            return;
+        }
+        // Once: the tools pulse many times a second.
+        if (mLogged) return;
+        mLogged = true;
+        Log.Debug("haptics pulse (no vibration motor on desktop; later pulses are not logged)");
+    }
 }

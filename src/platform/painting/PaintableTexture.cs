@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 
@@ -12,6 +13,9 @@ namespace Salon.Platform.Painting;
 public sealed class PaintableTexture : Component
 {
     private const int FallbackSize = 256;
+
+    // The light and dark of a starting texture, measured once and shared (read only) by every layer starting from it.
+    private static readonly ConditionalWeakTable<Texture, StrongBox<(int Version, ushort[] Shade)>> Measured = new();
 
     private Texture? _texture;
     private Texture? _source;
@@ -125,11 +129,29 @@ public sealed class PaintableTexture : Component
         var changed = 0;
         for (var y = yLo; y <= yHi; y++)
         {
+            // Going over paint already there is the common case: it is cheaper to see that nothing
+            // can change than to work out where the disc meets the row.
+            if (Saturated(y * width, xLo, xHi, stamp.ColorId, mask)) continue;
             var v = (y + 0.5f) / height;
             if (StampRaster.RowSpan(tri, stamp, reach, v, width, xLo, xHi, out var x0, out var x1))
                 changed += PaintSpan(tri, stamp, reach == DiscReach.Core, mask, y, v, x0, x1);
         }
         return changed;
+    }
+
+    /// <summary>
+    /// Whether no texel from <paramref name="x0"/> to <paramref name="x1"/> of the row can take more
+    /// paint of colour <paramref name="id"/>: each already counts as it at full strength, or is masked off.
+    /// </summary>
+    private bool Saturated(int row, int x0, int x1, ushort id, byte[]? mask)
+    {
+        var ids = _ids;
+        var coverage = _coverage;
+        for (var i = row + x0; i <= row + x1; i++)
+        {
+            if ((ids[i] != id || coverage[i] != byte.MaxValue) && (mask == null || mask[i] != 0)) return false;
+        }
+        return true;
     }
 
     private int PaintSpan(in SurfaceTriangle tri, in PaintStamp stamp, bool fullStrength, byte[]? mask, int y, float v, int x0, int x1)
@@ -224,7 +246,6 @@ public sealed class PaintableTexture : Component
         _ids = new ushort[size];
         _coverage = new byte[size];
         _under = new Color32[size];
-        _shade = new ushort[size];
         _allowed = new byte[size];
         _maskBuiltFrom = null;
     }
@@ -232,12 +253,30 @@ public sealed class PaintableTexture : Component
     private void ResetPaint()
     {
         var layer = _layer!;
-        if (_source != null) layer.CopyFrom(_source);
-        else layer.Fill(new Color32(255, 255, 255));
         Array.Clear(_ids);
         Array.Clear(_coverage);
         Array.Clear(_counts);
+        if (_source != null)
+        {
+            layer.CopyFrom(_source);
+            _shade = ShadeOf(_source);
+            return;
+        }
+        layer.Fill(new Color32(255, 255, 255));
+        _shade = new ushort[layer.Pixels.Length];
         PaintShading.Measure(layer.Pixels, _shade);
+    }
+
+    private static ushort[] ShadeOf(Texture source)
+    {
+        var measured = Measured.GetValue(source, static _ => new StrongBox<(int, ushort[])>((-1, Array.Empty<ushort>())));
+        if (measured.Value.Version != source.Version || measured.Value.Shade.Length != source.Pixels.Length)
+        {
+            var shade = new ushort[source.Pixels.Length];
+            PaintShading.Measure(source.Pixels, shade);
+            measured.Value = (source.Version, shade);
+        }
+        return measured.Value.Shade;
     }
 
     private void Bind()

@@ -12,11 +12,15 @@ namespace Salon.Platform.Physics;
 public sealed class Physics2D : IWorldSystem
 {
     private readonly List<Collider2D> _colliders = new();
-    private readonly List<ColliderPair> _entered = new();
-    private readonly List<ColliderPair> _exited = new();
+    // Room for the pairs a scene touches at once (the hands over the foam patches), so a step
+    // does not grow these the first time more of them touch.
+    private const int PairRoom = 64;
+
+    private readonly List<ColliderPair> _entered = new(PairRoom);
+    private readonly List<ColliderPair> _exited = new(PairRoom);
     private readonly List<ITriggerReceiver> _receivers = new();
-    private HashSet<ColliderPair> _touching = new();
-    private HashSet<ColliderPair> _touchingNext = new();
+    private HashSet<ColliderPair> _touching = new(PairRoom);
+    private HashSet<ColliderPair> _touchingNext = new(PairRoom);
     private long _registrations;
 
     public IReadOnlyList<Collider2D> Colliders => _colliders;

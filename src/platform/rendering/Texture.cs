@@ -6,21 +6,44 @@ namespace Salon.Platform.Rendering;
 /// </summary>
 public sealed class Texture
 {
-    public Texture(int width, int height, string name = "")
+    public Texture(int width, int height, string name = "") : this(width, height, name, restore: null)
+    {
+        _pixels = new Color32[width * height];
+    }
+
+    /// <summary>
+    /// A texture whose pixels are fetched by <paramref name="restore"/> when first read (a drawing
+    /// kept on disk), and may be dropped again while unchanged (see <see cref="ReleasePixels"/>).
+    /// </summary>
+    public Texture(int width, int height, string name, Func<Color32[]>? restore)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "texture needs a size");
         Width = width;
         Height = height;
         Name = name;
-        Pixels = new Color32[width * height];
+        _restore = restore;
     }
+
+    private Color32[]? _pixels;
+    private Func<Color32[]>? _restore;
+    private int _restoreVersion;
+    private readonly Lock _gate = new();
 
     public string Name { get; set; }
     public int Width { get; }
     public int Height { get; }
 
     /// <summary>Row-major texels; writing them directly requires a <see cref="MarkChanged"/> afterwards.</summary>
-    public Color32[] Pixels { get; }
+    public Color32[] Pixels => _pixels ?? Restore();
+
+    /// <summary>
+    /// Whether the pixels may be dropped: they are held, can be fetched again, and have not changed
+    /// since they were drawn. A texture that is painted on never qualifies.
+    /// </summary>
+    public bool CanReleasePixels => _pixels != null && _restore != null && Version == _restoreVersion;
+
+    /// <summary>Whether the pixels are held in memory now (false once released, until read again).</summary>
+    public bool PixelsHeld => _pixels != null;
 
     /// <summary>Grows with every change; the presenter compares it with the version it uploaded.</summary>
     public int Version { get; private set; }
@@ -65,4 +88,40 @@ public sealed class Texture
     }
 
     public void MarkChanged() => Version++;
+
+    /// <summary>
+    /// From now on the pixels may be dropped (after the presenter uploaded them) and fetched back
+    /// with <paramref name="restore"/> when read, as long as they stay as they are now.
+    /// </summary>
+    public void SetRestore(Func<Color32[]> restore)
+    {
+        lock (_gate)
+        {
+            _restore = restore;
+            _restoreVersion = Version;
+        }
+    }
+
+    /// <summary>Drops the CPU pixels if <see cref="CanReleasePixels"/>; reading them later fetches them again.</summary>
+    public bool ReleasePixels()
+    {
+        lock (_gate)
+        {
+            if (!CanReleasePixels) return false;
+            _pixels = null;
+            return true;
+        }
+    }
+
+    private Color32[] Restore()
+    {
+        lock (_gate)
+        {
+            if (_pixels != null) return _pixels;
+            var pixels = _restore!();
+            if (pixels.Length != Width * Height) throw new InvalidDataException($"texture '{Name}' came back at the wrong size");
+            _pixels = pixels;
+            return pixels;
+        }
+    }
 }

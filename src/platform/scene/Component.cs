@@ -81,10 +81,10 @@ public abstract class Component
 
     /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> of game time.</summary>
     public void Invoke(Action action, float seconds) =>
-        World.Timers.Add(new TimedCall(this, action, Clock.Time + seconds, 0f));
+        World.Timers.Add(this, action, Clock.Time + seconds, 0f);
 
     public void InvokeRepeating(Action action, float first, float every) =>
-        World.Timers.Add(new TimedCall(this, action, Clock.Time + first, Math.Max(every, 1e-4f)));
+        World.Timers.Add(this, action, Clock.Time + first, Math.Max(every, 1e-4f));
 
     /// <summary>Cancels this component's timed calls of <paramref name="action"/>, or all of them.</summary>
     public void CancelInvoke(Action? action = null)

@@ -86,7 +86,9 @@ internal static class ObjectCloner
 
     private static IList CopyList(IList list, Dictionary<object, object> map)
     {
-        var copy = (IList)Activator.CreateInstance(list.GetType())!;
+        // The copy keeps the room its template was given, so it does not grow while it plays.
+        var capacity = (int)list.GetType().GetProperty(nameof(List<object>.Capacity))!.GetValue(list)!;
+        var copy = (IList)Activator.CreateInstance(list.GetType(), capacity)!;
         foreach (var item in list) copy.Add(item != null && map.TryGetValue(item, out var mapped) ? mapped : item);
         return copy;
     }

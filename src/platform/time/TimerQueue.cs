@@ -5,13 +5,21 @@ namespace Salon.Platform.Time;
 /// <summary>
 /// Timed calls of every component of a world, run in game time. They survive the owner being
 /// deactivated (a state schedules calls while it exits) and die with it when destroyed.
+/// Finished calls are kept for reuse: components schedule calls all the time (a blink, a delay),
+/// and a frame should not allocate for them.
 /// </summary>
 internal sealed class TimerQueue
 {
     private readonly List<TimedCall> _calls = new();
     private readonly List<TimedCall> _due = new();
+    private readonly Stack<TimedCall> _free = new();
 
-    public void Add(TimedCall call) => _calls.Add(call);
+    public void Add(Component owner, Action action, float dueAt, float repeatEvery)
+    {
+        var call = _free.Count > 0 ? _free.Pop() : new TimedCall();
+        call.Schedule(owner, action, dueAt, repeatEvery);
+        _calls.Add(call);
+    }
 
     public void Cancel(Component owner, Action? action)
     {
@@ -41,7 +49,26 @@ internal sealed class TimerQueue
             call.Action();
         }
         _due.Clear();
-        _calls.RemoveAll(c => c.Cancelled || c.Owner.IsDestroyed);
+        RemoveFinished();
+    }
+
+    private void RemoveFinished()
+    {
+        var kept = 0;
+        for (var i = 0; i < _calls.Count; i++)
+        {
+            var call = _calls[i];
+            if (call.Cancelled || call.Owner.IsDestroyed)
+            {
+                call.Release();
+                _free.Push(call);
+            }
+            else
+            {
+                _calls[kept++] = call;
+            }
+        }
+        _calls.RemoveRange(kept, _calls.Count - kept);
     }
 
     private void CollectDue(float now)

@@ -12,8 +12,10 @@ public sealed class Text : UiElement
     public static readonly Color DefaultColor = Color.Hex("#3D2C5C");
 
     private readonly List<TextLine> _lines = new();
-    private string _value = "";
+    // Null while the text was set from characters and nobody has asked for it as a string.
+    private string? _value = "";
     private int[] _codepoints = Array.Empty<int>();
+    private int _length;
     private bool _layoutDirty = true;
     private float _laidOutSize;
     private float _laidOutWidth;
@@ -23,15 +25,38 @@ public sealed class Text : UiElement
 
     public string Value
     {
-        get => _value;
+        get => _value ??= TextLayout.ToText(Codepoints);
         set
         {
             var text = value ?? "";
-            if (text == _value) return;
+            if (_value != null && text == _value) return;
+            Show(text);
             _value = text;
-            _codepoints = TextLayout.ToCodepoints(text);
-            _layoutDirty = true;
         }
+    }
+
+    /// <summary>
+    /// Shows <paramref name="chars"/> (formatted by the caller into a stack buffer) without making a
+    /// string: a label that changes every frame, such as a counter, costs no allocation.
+    /// </summary>
+    public void Set(ReadOnlySpan<char> chars)
+    {
+        if (TextLayout.SameCodepoints(chars, Codepoints)) return;
+        Show(chars);
+        _value = null;
+    }
+
+    /// <summary>Shows a whole number, with <paramref name="suffix"/> after it ("45%"), without making a string.</summary>
+    public void SetNumber(int number, ReadOnlySpan<char> suffix = default)
+    {
+        Span<char> chars = stackalloc char[32];
+        if (!number.TryFormat(chars, out var written, provider: System.Globalization.CultureInfo.InvariantCulture) ||
+            !suffix.TryCopyTo(chars[written..]))
+        {
+            Value = string.Concat(number.ToString(System.Globalization.CultureInfo.InvariantCulture), suffix);
+            return;
+        }
+        Set(chars[..(written + suffix.Length)]);
     }
 
     /// <summary>Line height in canvas pixels.</summary>
@@ -50,7 +75,7 @@ public sealed class Text : UiElement
     public float OutlineWidth { get; set; }
 
     /// <summary>The text as code points, the form the font draws.</summary>
-    public ReadOnlySpan<int> Codepoints => _codepoints;
+    public ReadOnlySpan<int> Codepoints => _codepoints.AsSpan(0, _length);
 
     /// <summary>The lines as laid out for the current width (in unscaled canvas pixels).</summary>
     public IReadOnlyList<TextLine> Lines
@@ -70,6 +95,12 @@ public sealed class Text : UiElement
         _layoutDirty = true;
     }
 
+    private void Show(ReadOnlySpan<char> chars)
+    {
+        _length = TextLayout.CopyCodepoints(chars, ref _codepoints);
+        _layoutDirty = true;
+    }
+
     private bool IsLayoutStale() =>
         _layoutDirty || _laidOutSize != FontSize || _laidOutBold != Bold || _laidOutWrap != WordWrap ||
         _laidOutMeasurer != Ui.MeasurerVersion || (WordWrap && _laidOutWidth != Size.X);
@@ -82,6 +113,6 @@ public sealed class Text : UiElement
         _laidOutWidth = Size.X;
         _laidOutMeasurer = Ui.MeasurerVersion;
         _layoutDirty = false;
-        TextLayout.Wrap(_codepoints, FontSize, Bold, WordWrap ? Size.X : 0f, Ui.TextMeasurer, _lines);
+        TextLayout.Wrap(Codepoints, FontSize, Bold, WordWrap ? Size.X : 0f, Ui.TextMeasurer, _lines);
     }
 }

@@ -57,6 +57,41 @@ public static class TextLayout
         return result;
     }
 
+    /// <summary>
+    /// Writes the code points of <paramref name="chars"/> into <paramref name="buffer"/>, growing it
+    /// only when it is too short, and returns how many there are. It grows to a power of two, at
+    /// least eight, so a label that changes (a counter gaining a digit) seldom needs a new one.
+    /// </summary>
+    public static int CopyCodepoints(ReadOnlySpan<char> chars, ref int[] buffer)
+    {
+        var count = 0;
+        foreach (var _ in chars.EnumerateRunes()) count++;
+        if (buffer.Length < count) buffer = new int[System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(count, 8))];
+        var i = 0;
+        foreach (var rune in chars.EnumerateRunes()) buffer[i++] = rune.Value;
+        return count;
+    }
+
+    /// <summary>Whether <paramref name="chars"/> are exactly these code points.</summary>
+    public static bool SameCodepoints(ReadOnlySpan<char> chars, ReadOnlySpan<int> codepoints)
+    {
+        var i = 0;
+        foreach (var rune in chars.EnumerateRunes())
+        {
+            if (i == codepoints.Length || codepoints[i] != rune.Value) return false;
+            i++;
+        }
+        return i == codepoints.Length;
+    }
+
+    /// <summary>The code points back as a string.</summary>
+    public static string ToText(ReadOnlySpan<int> codepoints)
+    {
+        var builder = new System.Text.StringBuilder(codepoints.Length);
+        foreach (var codepoint in codepoints) builder.Append(char.ConvertFromUtf32(codepoint));
+        return builder.ToString();
+    }
+
     /// <summary>Chinese, Japanese and full-width characters (drawn about as wide as they are tall).</summary>
     public static bool IsWide(int codepoint) =>
         (codepoint >= 0x2E80 && codepoint <= 0x9FFF) || (codepoint >= 0xF900 && codepoint <= 0xFAFF) ||

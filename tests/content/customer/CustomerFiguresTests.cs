@@ -266,4 +266,54 @@ public class CustomerFiguresTests : FreshProgress, IDisposable
         var secondDress = second.dresses[0].GetComponent<Renderer>()!.SharedMaterial;
         Assert.NotSame(firstDress, secondDress);
     }
+
+    [Fact]
+    public async Task ACutMadeUpAheadOnAWorkerIsTheOneSpriteEveryoneWearingItGets()
+    {
+        var shape = FrontDresses.Cut(1).NearSleeve!;
+        var fabric = Woven("Ahead");
+        Assert.False(shape.IsMadeIn(fabric));
+
+        await DressShape.Prepare([shape], [fabric]);
+
+        Assert.True(shape.IsMadeIn(fabric));
+        var sprites = new Sprite[16];
+        Parallel.For(0, sprites.Length, i => sprites[i] = shape.In(fabric));
+        Assert.All(sprites, sprite => Assert.Same(sprites[0], sprite));
+        var racing = Woven("Racing");
+        Parallel.For(0, sprites.Length, i => sprites[i] = i % 2 == 0 ? shape.In(racing) : PreparedThenWorn(shape, racing));
+        Assert.All(sprites, sprite => Assert.Same(sprites[0], sprite));
+    }
+
+    [Fact]
+    public void TheFiguresThatWearHerLookLaterHaveHerDressMadeUpAsSoonAsSheComes()
+    {
+        var rig = new CustomerRig();
+        var fabrics = new Dictionary<string, Texture>();
+        Resources.RegisterFolder(CustomerLook.NormalDressFolder, name => fabrics.TryGetValue(name, out var made) ? made : fabrics[name] = Woven(name));
+        rig.World.Add(SeatedCustomerBuilder.Build());
+        rig.World.Add(MirrorFaceBuilder.Build());
+        rig.World.Step(1f / 30f);
+
+        var look = rig.Spawn().Look;
+
+        // Neither figure has been stepped since she came, so only the preparation can have made them.
+        var fabric = fabrics[look.DressTexture.ToString()];
+        var cuts = new[] { SeatedArt.Dress(look.DressNo), MirrorArt.Dress(look.DressNo) };
+        Assert.True(SpinWait.SpinUntil(() => cuts.All(c => c.IsMadeIn(fabric)), TimeSpan.FromMinutes(1)));
+    }
+
+    private static Sprite PreparedThenWorn(DressShape shape, Texture fabric)
+    {
+        DressShape.Prepare([shape], [fabric]);
+        return shape.In(fabric);
+    }
+
+    /// <summary>A fabric no cut has been made up in yet.</summary>
+    private static Texture Woven(string name)
+    {
+        var fabric = new Texture(8, 8, name);
+        for (var i = 0; i < fabric.Pixels.Length; i++) fabric.Pixels[i] = new Color32((byte)(i * 4), 90, (byte)(255 - i * 4));
+        return fabric;
+    }
 }

@@ -98,6 +98,39 @@ public class TimedCallTests
     }
 
     [Fact]
+    public void CallsThatScheduleTheNextOneFireOnTimeAndAllocateNothingOnceRunning()
+    {
+        // A blink: shut, then open again a moment later, then shut again, for as long as it plays.
+        var fired = new List<float>(64);
+        Action shut = null!;
+        Action open = () =>
+        {
+            fired.Add(_world.Clock.Time);
+            _host.Invoke(shut, 0.3f);
+        };
+        shut = () =>
+        {
+            fired.Add(_world.Clock.Time);
+            _host.Invoke(open, 0.1f);
+        };
+        // A call cancelled before it is due must stay silent even though its slot is reused.
+        Action never = () => fired.Add(-1f);
+        _host.Invoke(never, 0.15f);
+        _host.CancelInvoke(never);
+        _host.Invoke(shut, 0.3f);
+        StepFor(1f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        StepFor(2f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.DoesNotContain(-1f, fired);
+        var expected = new List<float>();
+        for (var t = 0.3f; t < 3f - 1e-3f; t += 0.4f) expected.AddRange([t, t + 0.1f]);
+        Assert.Equal(expected.Where(t => t < 3f - 1e-3f), fired, (a, b) => MathF.Abs(a - b) < 1e-3f);
+    }
+
+    [Fact]
     public void DestroyCancelsTimedCalls()
     {
         var calls = 0;

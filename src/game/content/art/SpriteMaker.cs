@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Salon.Platform.Rendering;
 
@@ -23,9 +24,19 @@ public static class SpriteMaker
         var scale = pixelsPerUnit / UnitsPerWorldUnit;
         var w = Math.Max(1, (int)MathF.Ceiling(width * scale - 1e-3f));
         var h = Math.Max(1, (int)MathF.Ceiling(height * scale - 1e-3f));
-        var texture = new Texture(w, h, name);
-        using (var painter = new TexturePainter(texture, scale)) draw(painter);
+        var texture = ArtCache.Texture(CacheKey(name, w, h, pixelsPerUnit), name, () => Draw(name, w, h, scale, draw));
         return new Sprite(texture, new RectInt(0, 0, w, h), pivot ?? new Vector2(0.5f, 0.5f), name, pixelsPerUnit);
+    }
+
+    /// <summary>What a sprite's pixels depend on besides the code: its name (one drawing per name), size and resolution.</summary>
+    public static string CacheKey(string name, int width, int height, float pixelsPerUnit) =>
+        string.Create(CultureInfo.InvariantCulture, $"sprite|{name}|{width}x{height}|{pixelsPerUnit}|rgba8");
+
+    private static Texture Draw(string name, int width, int height, float scale, Action<TexturePainter> draw)
+    {
+        var texture = new Texture(width, height, name);
+        using (var painter = new TexturePainter(texture, scale)) draw(painter);
+        return texture;
     }
 
     /// <summary>

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Salon.Platform.Rendering;
@@ -34,7 +33,7 @@ public sealed class TexturePainter : IDisposable
         _width = texture.Width;
         _height = texture.Height;
         // Masks are large and short-lived: borrowed, so drawing many sprites does not churn the heap.
-        _mask = ArrayPool<float>.Shared.Rent(_width * _height);
+        _mask = PooledBuffer.Rent(_width * _height);
         Array.Clear(_mask, 0, _width * _height);
         _spanFrom = new int[_height];
         _spanTo = new int[_height];
@@ -47,8 +46,7 @@ public sealed class TexturePainter : IDisposable
     public void Dispose()
     {
         if (_mask.Length == 0) return;
-        ArrayPool<float>.Shared.Return(_mask);
-        _mask = [];
+        PooledBuffer.Release(ref _mask);
         PooledBuffer.Release(ref _blurScratch);
         _rasterizer.Release();
     }

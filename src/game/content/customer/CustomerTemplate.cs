@@ -45,7 +45,19 @@ public static class CustomerTemplate
         character.bottomsColor = [Art.Palette.Lavender, Art.Palette.Sunshine];
         character.topStyle = character.dresses;
         character.hairStyle = character.messyHair;
+        PrepareDresses(wardrobe, vip);
         return root;
+    }
+
+    /// <summary>Her dresses are made up in every fabric she may draw while nobody waits, so walking in costs nothing.</summary>
+    private static void PrepareDresses(CustomerWardrobe wardrobe, bool vip)
+    {
+        var shapes = new List<DressShape>();
+        foreach (var dress in wardrobe.Dresses) DressSurface.CollectShapes(dress, shapes);
+        var fabrics = vip
+            ? Enumerable.Range(1, DressFabrics.VipCount).Select(DressFabrics.Vip)
+            : Enumerable.Range(1, DressFabrics.NormalCount).Select(DressFabrics.Normal);
+        DressShape.Prepare(shapes, fabrics);
     }
 
     private static Material[] EyeMaterials()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Salon.Game.Content.Art;
 using Salon.Platform.Rendering;
@@ -7,6 +8,8 @@ namespace Salon.Game.Content.Customer;
 /// <summary>
 /// One dress cut, ready to be made up in any fabric: its painted layers, kept as numbers, and the
 /// sprites already made from them, one per fabric texture (shared by every customer in that dress).
+/// Making one up takes milliseconds, so it can be done ahead on a worker thread (<see cref="Prepare"/>);
+/// whoever needs it first waits for it or makes it, and every caller gets the same sprite.
 /// </summary>
 public sealed class DressShape
 {
@@ -15,42 +18,27 @@ public sealed class DressShape
     private readonly Vector2 _pivot;
     private readonly float _pixelsPerUnit;
     private readonly float _tilePixels;
-    private readonly float[] _silhouette;
-    private readonly float[] _shade;
-    private readonly float[] _lines;
-    private readonly Color32[] _trim;
-    private readonly Dictionary<Texture, Sprite> _made = new();
+    private readonly Lazy<DressValues> _values;
+    private readonly Dictionary<Texture, Lazy<Sprite>> _made = new();
     private static readonly Dictionary<string, DressShape> Drawn = new();
 
-    private DressShape(string name, DressLayers layers, Vector2 pivot, float pixelsPerUnit, float tilePixels)
+    private DressShape(string name, int width, int height, Vector2 pivot, float pixelsPerUnit, float tilePixels, Func<DressLayers> draw)
     {
         Name = name;
-        _width = layers.Silhouette.Texture.Width;
-        _height = layers.Silhouette.Texture.Height;
+        _width = width;
+        _height = height;
         _pivot = pivot;
         _pixelsPerUnit = pixelsPerUnit;
         _tilePixels = tilePixels;
-        var n = _width * _height;
-        _silhouette = new float[n];
-        _shade = new float[n];
-        _lines = new float[n];
-        _trim = layers.Trim.Texture.Pixels;
-        var silhouette = layers.Silhouette.Texture.Pixels;
-        var shade = layers.Shade.Texture.Pixels;
-        var lines = layers.Lines.Texture.Pixels;
-        for (var i = 0; i < n; i++)
-        {
-            _silhouette[i] = silhouette[i].A / 255f;
-            _shade[i] = shade[i].R / 255f / DressLayers.Neutral.R;
-            _lines[i] = lines[i].A / 255f;
-        }
+        _values = new Lazy<DressValues>(() => new DressValues(draw()), LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
     public string Name { get; }
 
     /// <summary>
-    /// Draws a cut around its joint (drawing units, a hundredth of a world unit); the fabric repeats
-    /// every <paramref name="tileUnits"/>. Each name is one cut, drawn once and shared.
+    /// A cut around its joint (drawing units, a hundredth of a world unit); the fabric repeats
+    /// every <paramref name="tileUnits"/>. Each name is one cut, shared. Its layers are drawn only
+    /// when a fabric is made up that the texture cache does not hold.
     /// </summary>
     internal static DressShape Draw(string name, RectF aroundJoint, float tileUnits, Action<DressLayers, Vector2> draw,
         float pixelsPerUnit = FigureGeometry.PixelsPerUnit)
@@ -71,80 +59,86 @@ public sealed class DressShape
         var scale = pixelsPerUnit / SpriteMaker.UnitsPerWorldUnit;
         var w = Math.Max(1, (int)MathF.Ceiling(aroundJoint.Width * scale));
         var h = Math.Max(1, (int)MathF.Ceiling(aroundJoint.Height * scale));
-        var layers = new DressLayers(w, h, scale);
         var joint = new Vector2(-aroundJoint.Left, -aroundJoint.Bottom);
-        draw(layers, joint);
         var pivot = new Vector2(joint.X / aroundJoint.Width, joint.Y / aroundJoint.Height);
-        return new DressShape(name, layers, pivot, pixelsPerUnit, tileUnits * scale);
+        return new DressShape(name, w, h, pivot, pixelsPerUnit, tileUnits * scale, () =>
+        {
+            var layers = new DressLayers(w, h, scale);
+            draw(layers, joint);
+            return layers;
+        });
     }
 
     /// <summary>This cut made up in <paramref name="fabric"/> (a repeating texture); made once per fabric.</summary>
-    public Sprite In(Texture fabric)
+    public Sprite In(Texture fabric) => Making(fabric).Value;
+
+    /// <summary>Whether this cut is already made up in <paramref name="fabric"/>.</summary>
+    public bool IsMadeIn(Texture fabric) => Making(fabric).IsValueCreated;
+
+    /// <summary>
+    /// Makes up each cut in each fabric (taken, and so woven, on the worker), one after another on
+    /// a worker thread, skipping those made already; a piece wanted before its turn is made by
+    /// whoever wants it.
+    /// </summary>
+    public static Task Prepare(IReadOnlyCollection<DressShape> shapes, IEnumerable<Texture> fabrics) => Task.Run(() =>
+    {
+        foreach (var fabric in fabrics)
+        {
+            foreach (var shape in shapes) _ = shape.In(fabric);
+        }
+    });
+
+    private Lazy<Sprite> Making(Texture fabric)
     {
         lock (_made)
         {
-            if (_made.TryGetValue(fabric, out var sprite)) return sprite;
-            sprite = new Sprite(Compose(fabric), new RectInt(0, 0, _width, _height), _pivot, Name + " " + fabric.Name, _pixelsPerUnit);
-            _made[fabric] = sprite;
-            return sprite;
+            if (!_made.TryGetValue(fabric, out var making))
+            {
+                making = new Lazy<Sprite>(() => Make(fabric), LazyThreadSafetyMode.ExecutionAndPublication);
+                _made[fabric] = making;
+            }
+            return making;
         }
     }
 
-    private Texture Compose(Texture fabric)
+    private Sprite Make(Texture fabric)
     {
-        var texture = new Texture(_width, _height, Name + " " + fabric.Name);
-        var line = DeepShade(fabric);
+        var name = Name + " " + fabric.Name;
+        var key = string.Create(CultureInfo.InvariantCulture, $"dress|{name}|{_width}x{_height}|{_tilePixels}|rgba8");
+        return new Sprite(ArtCache.Texture(key, name, () => Compose(fabric, name)), new RectInt(0, 0, _width, _height), _pivot, name, _pixelsPerUnit);
+    }
+
+    private Texture Compose(Texture fabric, string name)
+    {
+        var values = _values.Value;
+        var texture = new Texture(_width, _height, name);
+        var sampler = FabricSampler.Of(fabric);
+        var line = sampler.DeepShade;
         var pixels = texture.Pixels;
         for (var y = 0; y < _height; y++)
         {
+            var v = y / _tilePixels;
             for (var x = 0; x < _width; x++)
             {
                 var i = y * _width + x;
+                var a = values.Silhouette[i];
+                var l = values.Lines[i];
+                var trim = values.Trim[i];
+                // Outside the cut, its lines and its trim nothing shows.
+                if (a <= 0f && l <= 0f && trim.A == 0) continue;
                 var colour = Vector4.Zero;
-                var a = _silhouette[i];
                 if (a > 0f)
                 {
-                    var c = SampleWrapped(fabric, x / _tilePixels, y / _tilePixels) * _shade[i];
-                    colour = new Vector4(Vector3.Min(new Vector3(c.X, c.Y, c.Z), Vector3.One) * a, a);
+                    var c = sampler.Sample(x / _tilePixels, v) * values.Shade[i];
+                    colour = new Vector4(Vector3.Min(c, Vector3.One) * a, a);
                 }
-                colour = Over(colour, line * _lines[i]);
-                colour = Over(colour, Premultiplied(_trim[i]));
+                colour = Over(colour, line * l);
+                colour = Over(colour, Premultiplied(trim));
                 pixels[i] = Straight(colour);
             }
         }
         texture.MarkChanged();
         return texture;
-    }
-
-    /// <summary>The outline colour: the fabric's average, deepened.</summary>
-    private static Vector4 DeepShade(Texture fabric)
-    {
-        var sum = Vector3.Zero;
-        foreach (var c in fabric.Pixels) sum += new Vector3(c.R, c.G, c.B) / 255f;
-        var mean = sum / fabric.Pixels.Length;
-        var deep = new Color(mean.X, mean.Y, mean.Z).Darker(0.55f);
-        return new Vector4(deep.R, deep.G, deep.B, 1f);
-    }
-
-    private static Vector3 SampleWrapped(Texture t, float u, float v)
-    {
-        var fx = (u - MathF.Floor(u)) * t.Width - 0.5f;
-        var fy = (v - MathF.Floor(v)) * t.Height - 0.5f;
-        var x0 = (int)MathF.Floor(fx);
-        var y0 = (int)MathF.Floor(fy);
-        var tx = fx - x0;
-        var ty = fy - y0;
-        var bottom = Vector3.Lerp(Texel(t, x0, y0), Texel(t, x0 + 1, y0), tx);
-        var top = Vector3.Lerp(Texel(t, x0, y0 + 1), Texel(t, x0 + 1, y0 + 1), tx);
-        return Vector3.Lerp(bottom, top, ty);
-    }
-
-    private static Vector3 Texel(Texture t, int x, int y)
-    {
-        x = ((x % t.Width) + t.Width) % t.Width;
-        y = ((y % t.Height) + t.Height) % t.Height;
-        var c = t.Pixels[y * t.Width + x];
-        return new Vector3(c.R, c.G, c.B) / 255f;
     }
 
     private static Vector4 Over(Vector4 dst, Vector4 src) => src + dst * (1f - src.W);

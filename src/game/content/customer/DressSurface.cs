@@ -20,6 +20,15 @@ public class DressSurface : Component
     private Material? _material;
     private int _version = -1;
 
+    /// <summary>Adds the cuts of every dress piece in <paramref name="dress"/> (itself included) to <paramref name="shapes"/>.</summary>
+    public static void CollectShapes(SceneObject dress, List<DressShape> shapes)
+    {
+        foreach (var surface in dress.GetComponentsInChildren<DressSurface>(includeInactive: true))
+        {
+            if (surface.shape != null && !shapes.Contains(surface.shape)) shapes.Add(surface.shape);
+        }
+    }
+
     protected override void LateUpdate() => Refresh();
 
     protected override void OnEnable() => Refresh();

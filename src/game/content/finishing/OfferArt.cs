@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Salon.Game.Content.Art;
 using Salon.Game.Content.Customer;
@@ -15,7 +16,7 @@ public static class OfferArt
     private static readonly Dictionary<string, Sprite> Drawn = new();
 
     /// <summary>A sunburst of soft wedges (world sprite, hundredths of a unit).</summary>
-    public static Sprite Rays(Color colour, int wedges) => Get("Rays" + colour + wedges, () => SpriteMaker.Make("Rays", RaysSize, RaysSize, p =>
+    public static Sprite Rays(Color colour, int wedges) => Get(RaysName(colour, wedges), () => SpriteMaker.Make(RaysName(colour, wedges), RaysSize, RaysSize, p =>
     {
         var c = new Vector2(RaysSize / 2f, RaysSize / 2f);
         for (var i = 0; i < wedges; i++)
@@ -58,6 +59,10 @@ public static class OfferArt
     }, null, 200f));
 
     private static Vector2 Dir(float a) => new(MathF.Cos(a), MathF.Sin(a));
+
+    // One drawing per colour and count of wedges.
+    private static string RaysName(Color colour, int wedges) =>
+        string.Create(CultureInfo.InvariantCulture, $"Rays{wedges}-{colour.R:F3}-{colour.G:F3}-{colour.B:F3}-{colour.A:F3}");
 
     private static Sprite Get(string key, Func<Sprite> make)
     {

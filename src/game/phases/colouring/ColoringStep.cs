@@ -215,6 +215,8 @@ public sealed class ColoringStep : Component
     private void ClearData()
     {
         list_selectedColors.Clear();
+        // The counters of the last customer's strands would count her paint as this one's.
+        counters.Clear();
         EnableBrushExtraCollider();
         var strands = Strands;
         list_selectedColors.Add(strands.Count > 0 ? strands.Material(0)?.GetColor(HairData.BaseHairColorProperty) ?? Color.White : Color.White);

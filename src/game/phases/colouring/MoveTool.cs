@@ -82,6 +82,8 @@ public sealed class MoveTool : Component
         InputManager.MouseDragEnded += OnDragEnded;
         ColoringStep.colorStarted += OnPaintingStarted;
         ColoringStep.colorFinished += OnPaintingFinished;
+        // Each customer's brush rests until its first dip, whatever the last customer left it doing.
+        _finished = true;
         _currentPosition = _transformCached.LocalPosition;
         brushStartPos = _brushRestPos?.LocalPosition ?? Vector3.Zero;
         SwitchEmitters(false);

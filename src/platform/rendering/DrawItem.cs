@@ -1,10 +1,8 @@
 using System.Numerics;
-using Salon.Platform.Rendering;
-
-namespace Salon.Desktop.Rendering;
+namespace Salon.Platform.Rendering;
 
 /// <summary>A renderer found in this frame's walk, with its object's world placement.</summary>
-internal readonly record struct DrawItem(Renderer Renderer, Matrix3x2 World, float Depth, int SceneIndex)
+public readonly record struct DrawItem(Renderer Renderer, Matrix3x2 World, float Depth, int SceneIndex)
 {
     /// <summary>Sorting order first, then further back (larger z) first, then scene order.</summary>
     public static readonly Comparison<DrawItem> Order = Compare;
