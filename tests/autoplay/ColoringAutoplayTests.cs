@@ -3,6 +3,7 @@ using Salon.Game.Phases.Cutting;
 using Salon.Game.Progress;
 using Salon.Game.Publisher;
 using Salon.Game.Services;
+using Salon.Tests.Phases.Colouring;
 
 namespace Salon.Tests.Autoplay;
 
@@ -82,5 +83,23 @@ public class ColoringAutoplayTests : VisitTest
             for (var i = 0; i < events.Count; i++) Assert.True(events[i] == (i % 2 == 0 ? "lifted" : "finished"), $"{who}: {string.Join(", ", events)}");
         }
         Assert.Null(rig.Player.StalledOn);
+    }
+
+    /// <summary>
+    /// With the brush free from the start (not waiting for its dip), the player paints while the
+    /// strands are still being lifted: it follows them to where they rise and dyes all of them.
+    /// </summary>
+    [Fact]
+    public void ABrushFreeWhileTheStrandsRiseStillDyesThemWhereTheyEndUp()
+    {
+        using var rig = new ColoringRig(4);
+        rig.EnterColouring();
+        rig.Get<MoveTool>()._finished = false;
+
+        rig.PlayColouring();
+
+        Assert.IsNotType<ColoringState>(rig.Phase);
+        var finished = Assert.Single(rig.Finished);
+        Assert.True(finished.Ratio > ColoringStep.FinishRatio);
     }
 }
