@@ -15,8 +15,8 @@ internal sealed class FrameStats
     private long _allocatedAtWarmUp = -1;
     private long _allocatedAtEnd;
 
-    /// <summary>From the process start to the first frame shown.</summary>
-    public double StartupMilliseconds { get; set; }
+    private double _firstFrame;
+    private double _ready;
 
     private double[]? _empty;
 
@@ -35,6 +35,9 @@ internal sealed class FrameStats
         _allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
     }
 
+    /// <summary>From the process start to the first frame shown, and to the game ready after its loading screen.</summary>
+    public void SetStartup(StartupClock clock) => (_firstFrame, _ready) = (clock.FirstFrame, clock.Ready);
+
     /// <summary>The times of empty frames of the same window, to compare the game's frames with.</summary>
     public void SetEmptyFrames(double[] milliseconds) => _empty = milliseconds;
 
@@ -50,7 +53,7 @@ internal sealed class FrameStats
         var line = string.Create(CultureInfo.InvariantCulture,
             $"bench: {sorted.Length} frames, median {median:F2} ms, 99th percentile {Percentile(sorted, 0.99):F2} ms " +
             $"(second half: median {Percentile(steady, 0.5):F2} ms, 99th percentile {Percentile(steady, 0.99):F2} ms), " +
-            $"first {_milliseconds[0]:F1} ms, first frame {StartupMilliseconds:F0} ms after start, {perFrame} bytes allocated per frame after {WarmUpFrames} frames");
+            $"first {_milliseconds[0]:F1} ms, first frame {_firstFrame:F0} ms after start, ready {_ready:F0} ms after start, {perFrame} bytes allocated per frame after {WarmUpFrames} frames");
         line += string.Create(CultureInfo.InvariantCulture,
             $", resident memory {Environment.WorkingSet / (1024 * 1024)} MB, managed heap {GC.GetTotalMemory(false) / (1024 * 1024)} MB, " +
             $"textures on the GPU {TextureBytes / (1024 * 1024)} MB");

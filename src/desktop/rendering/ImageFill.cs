@@ -23,15 +23,16 @@ internal sealed class ImageFill
         _shapes = shapes;
     }
 
-    public void Draw(Image image, in UiRect rect, Color color)
+    /// <summary>Draws the image's fill; <paramref name="hidden"/> is a part of a plain fill drawn already (default: none).</summary>
+    public void Draw(Image image, in UiRect rect, Color color, in UiRect hidden = default)
     {
         var fill = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
         if (fill <= 0f || color.A == 0) return;
         if (image.FillMethod == FillMethod.Radial360 && fill < 1f) DrawRadial(image, rect, fill, color);
-        else DrawHorizontal(image, rect, image.FillMethod == FillMethod.Horizontal ? fill : 1f, color);
+        else DrawHorizontal(image, rect, image.FillMethod == FillMethod.Horizontal ? fill : 1f, color, hidden);
     }
 
-    private void DrawHorizontal(Image image, in UiRect rect, float fill, Color color)
+    private void DrawHorizontal(Image image, in UiRect rect, float fill, Color color, in UiRect hidden)
     {
         var fromRight = image.FillOrigin == FillOrigin.Right;
         var width = rect.Width * fill;
@@ -40,14 +41,18 @@ internal sealed class ImageFill
         var sprite = image.Sprite;
         if (sprite == null)
         {
-            _shapes.RoundedRect(shown, image.CornerRadius, color);
+            _shapes.RoundedRect(shown, image.CornerRadius, color, hidden);
             return;
         }
-        Uv(sprite, out var u0, out var v0, out var u1, out var v1);
-        var cut = (u1 - u0) * fill;
-        if (fromRight) u0 = u1 - cut;
-        else u1 = u0 + cut;
-        Gfx.Rect(_textures.Get(sprite.Texture), color, shown.X, shown.Y, shown.Width, shown.Height, u0, v0, u1, v1);
+        // The fill cuts the region's texels as it cuts the rectangle; only the blocks that show are drawn.
+        var r = sprite.Region;
+        var cut = r.Width * fill;
+        var min = new Vector2(fromRight ? r.X + r.Width - cut : r.X, r.Y);
+        var max = new Vector2(fromRight ? r.X + r.Width : r.X + cut, r.Y + r.Height);
+        var texture = sprite.Texture;
+        var unitToCanvas = Matrix3x2.CreateScale(shown.Width, -shown.Height) * Matrix3x2.CreateTranslation(shown.X, shown.Bottom);
+        SpriteQuads.Draw(_textures.Get(texture), color, _textures.Blocks(texture), BlockKinds.All, min, max,
+            new Vector2(texture.Width, texture.Height), unitToCanvas);
     }
 
     private void DrawRadial(Image image, in UiRect rect, float fill, Color color)

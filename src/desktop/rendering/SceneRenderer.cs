@@ -41,8 +41,17 @@ internal sealed class SceneRenderer : IDisposable
         // Meshes come in either winding, and mirrored objects flip it.
         Rlgl.DisableBackfaceCulling();
         var ppu = camera?.PixelsPerUnit ?? PointerInput.ScreenHeight / (2f * Camera.DefaultOrthographicSize);
-        _world.Draw(world, View(camera, ppu), ppu);
+        var view = View(camera, ppu);
+        _world.Collect(world);
+        _ui.Collect(world, _world.LayerCount);
+        // Opaque parts first, nearest first, so nothing under them is shaded; then the picture in order.
+        DepthLayers.BeginOccluders();
+        _ui.DrawOccluders();
+        _world.DrawOccluders(view);
+        DepthLayers.BeginLayers();
+        _world.Draw(view, ppu);
         _ui.Draw(world, letterbox);
+        DepthLayers.End();
     }
 
     public void Dispose()

@@ -27,13 +27,9 @@ internal sealed class Shapes
     public void RoundedRect(in UiRect r, float radius, Color color, in UiRect hidden = default)
     {
         if (r.Width <= 0f || r.Height <= 0f || color.A == 0) return;
+        // Without corners only the middle is left, cut around the hidden part like any middle.
         var corner = Corner(r, radius);
-        if (corner < 0.5f)
-        {
-            Gfx.Rect(Gfx.WhiteTexture, color, r.X, r.Y, r.Width, r.Height, 0f, 0f, 1f, 1f);
-            return;
-        }
-        NineSlice(_textures.Disc.Id, r, corner, color, hidden);
+        NineSlice(_textures.Disc.Id, r, corner < 0.5f ? 0f : corner, color, hidden);
     }
 
     /// <summary>
@@ -45,6 +41,17 @@ internal sealed class Shapes
         var corner = Corner(r, radius);
         if (corner < 0.5f) return r;
         return new UiRect(r.X + corner, r.Y, MathF.Max(0f, r.Width - 2f * corner), r.Height);
+    }
+
+    /// <summary>
+    /// The middle of a rounded rectangle, away from its curved corners and soft edges: opaque
+    /// wherever the colour is (the whole rectangle when it has no corners).
+    /// </summary>
+    public static UiRect Inner(in UiRect r, float radius)
+    {
+        var corner = Corner(r, radius);
+        if (corner < 0.5f) return r;
+        return new UiRect(r.X + corner, r.Y + corner, MathF.Max(0f, r.Width - 2f * corner), MathF.Max(0f, r.Height - 2f * corner));
     }
 
     public void RoundedOutline(in UiRect r, float radius, float width, Color color)
@@ -61,13 +68,43 @@ internal sealed class Shapes
     public void Shadow(in UiRect r, float radius, float strength, in UiRect hidden = default)
     {
         if (r.Width <= 0f || r.Height <= 0f || strength <= 0f) return;
-        var corner = Corner(r, radius);
-        var border = (corner + ShadowBlur) / ShapeTextures.SoftBlurShare;
-        var spread = border - corner;
-        var area = new UiRect(r.X - spread, r.Y - spread + ShadowDrop, r.Width + 2f * spread, r.Height + 2f * spread);
-        var alpha = (byte)Math.Clamp(strength * ShadowAlpha * 255f, 0f, 255f);
-        NineSlice(_textures.Soft.Id, area, border, ShadowTint with { A = alpha }, hidden);
+        var area = ShadowArea(r, radius, out var border);
+        NineSlice(_textures.Soft.Id, area, border, ShadowTint with { A = ShadowOpacity(strength) }, hidden);
     }
+
+    /// <summary>
+    /// Where a rounded rectangle lies over the flat middle of its own shadow: there a translucent
+    /// fill and its shadow can be drawn as one colour (<see cref="OverShadow"/>), once instead of twice.
+    /// </summary>
+    public static UiRect OverOwnShadow(in UiRect r, float radius)
+    {
+        if (r.Width <= 0f || r.Height <= 0f) return default;
+        var area = ShadowArea(r, radius, out var border);
+        border = MathF.Min(border, MathF.Min(area.Width, area.Height) / 2f);
+        var flat = new UiRect(area.X + border, area.Y + border, area.Width - 2f * border, area.Height - 2f * border);
+        return flat.Intersect(Inner(r, radius));
+    }
+
+    /// <summary>The one colour that shows as <paramref name="fill"/> drawn over the flat middle of a shadow of <paramref name="strength"/>.</summary>
+    public static Color OverShadow(Color fill, float strength)
+    {
+        var shade = ShadowOpacity(strength) / 255f;
+        var own = fill.A / 255f;
+        var alpha = 1f - (1f - shade) * (1f - own);
+        if (alpha <= 0f) return default;
+        byte Mix(byte f, byte s) => (byte)Math.Clamp(MathF.Round((f * own + s * shade * (1f - own)) / alpha), 0f, 255f);
+        return new Color(Mix(fill.R, ShadowTint.R), Mix(fill.G, ShadowTint.G), Mix(fill.B, ShadowTint.B), (byte)MathF.Round(alpha * 255f));
+    }
+
+    private static UiRect ShadowArea(in UiRect r, float radius, out float border)
+    {
+        var corner = Corner(r, radius);
+        border = (corner + ShadowBlur) / ShapeTextures.SoftBlurShare;
+        var spread = border - corner;
+        return new UiRect(r.X - spread, r.Y - spread + ShadowDrop, r.Width + 2f * spread, r.Height + 2f * spread);
+    }
+
+    private static byte ShadowOpacity(float strength) => (byte)Math.Clamp(strength * ShadowAlpha * 255f, 0f, 255f);
 
     private static float Corner(in UiRect r, float radius) => Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) / 2f);
 

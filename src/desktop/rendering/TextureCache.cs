@@ -26,11 +26,11 @@ internal sealed unsafe class TextureCache : IDisposable
     public bool IsOpaque(Texture texture) => Find(texture).Opaque;
 
     /// <summary>
-    /// The texels of <paramref name="texture"/> worth drawing: those not fully transparent, with a
-    /// texel of margin for smooth sampling. Only for a texture that never changed since it was
-    /// first uploaded; one that changes (paint) is drawn whole.
+    /// The texels of <paramref name="texture"/> worth drawing, as blocks (see <see cref="TexelBlocks"/>).
+    /// Only for a texture that never changed since it was first uploaded; one that changes (paint)
+    /// is drawn whole.
     /// </summary>
-    public RectInt Visible(Texture texture) => Find(texture).Visible;
+    public ReadOnlySpan<TexelBlock> Blocks(Texture texture) => Find(texture).Blocks;
 
     private Entry Find(Texture texture)
     {
@@ -48,7 +48,7 @@ internal sealed unsafe class TextureCache : IDisposable
             fixed (Color32* pixels = texture.Pixels) Raylib.UpdateTexture(entry.Gpu, pixels);
             entry.Version = texture.Version;
             entry.Opaque = false;
-            entry.Visible = new RectInt(0, 0, texture.Width, texture.Height);
+            entry.Blocks = TexelBlocks.Whole(texture.Width, texture.Height);
         }
         if (entry.Smooth != texture.Smooth)
         {
@@ -81,35 +81,10 @@ internal sealed unsafe class TextureCache : IDisposable
         return gpu;
     }
 
-    // One pass over the texels: whether all are opaque, and the box around those not transparent.
     private static void Scan(Texture texture, Entry entry)
     {
-        var (w, h) = (texture.Width, texture.Height);
-        var (x0, y0, x1, y1) = (w, h, 0, 0);
-        var opaque = true;
-        for (var y = 0; y < h; y++)
-        {
-            var row = texture.Pixels.AsSpan(y * w, w);
-            for (var x = 0; x < w; x++)
-            {
-                var a = row[x].A;
-                if (a != 255) opaque = false;
-                if (a == 0) continue;
-                x0 = Math.Min(x0, x);
-                x1 = Math.Max(x1, x + 1);
-                y0 = Math.Min(y0, y);
-                y1 = y + 1;
-            }
-        }
-        entry.Opaque = opaque;
-        if (x1 <= x0)
-        {
-            entry.Visible = default;
-            return;
-        }
-        x0 = Math.Max(0, x0 - 1);
-        y0 = Math.Max(0, y0 - 1);
-        entry.Visible = new RectInt(x0, y0, Math.Min(w, x1 + 1) - x0, Math.Min(h, y1 + 1) - y0);
+        entry.Blocks = TexelBlocks.Find(texture.Pixels, texture.Width, texture.Height);
+        entry.Opaque = entry.Blocks.Length > 0 && Array.TrueForAll(entry.Blocks, block => block.Opaque);
     }
 
     private void Unload(Entry entry)
@@ -128,6 +103,6 @@ internal sealed unsafe class TextureCache : IDisposable
         public int Version;
         public bool Smooth;
         public bool Opaque;
-        public RectInt Visible;
+        public TexelBlock[] Blocks = [];
     }
 }

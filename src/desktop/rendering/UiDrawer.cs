@@ -12,10 +12,19 @@ namespace Salon.Desktop.Rendering;
 /// <summary>
 /// Draws every canvas over the world, lowest sorting order first, each in scene order (parents
 /// under their children, later siblings on top). Clipping elements restrict their subtree with a
-/// scissor; a pressed button carries its subtree down with its face.
+/// scissor; a pressed button carries its subtree down with its face. The same walk first
+/// collects the opaque middles of plain faces and panels, drawn ahead as occluders (see
+/// <see cref="DepthLayers"/>), so nothing under them is shaded.
 /// </summary>
 internal sealed class UiDrawer
 {
+    // Each element takes three layers: under its face (shadow, edge), the face, over it (outline, text).
+    private const int LayersPerElement = 3;
+
+    private readonly List<Occluder> _occluders = new();
+    private bool _collecting;
+    private int _firstLayer;
+    private int _layer;
     private readonly TextPainter _text;
     private readonly Shapes _shapes;
     private readonly ImageFill _fill;
@@ -29,11 +38,40 @@ internal sealed class UiDrawer
         _fill = new ImageFill(textures, shapes);
     }
 
-    /// <summary>Draws the canvases; the frame starts clipped to the whole letterbox.</summary>
+    /// <summary>Finds this frame's occluders; the elements take layers from <paramref name="firstLayer"/> on.</summary>
+    public void Collect(World world, int firstLayer)
+    {
+        _firstLayer = firstLayer;
+        _occluders.Clear();
+        _collecting = true;
+        Walk(world);
+        _collecting = false;
+    }
+
+    /// <summary>The occluders <see cref="Collect"/> found, nearest first.</summary>
+    public void DrawOccluders()
+    {
+        for (var i = _occluders.Count - 1; i >= 0; i--)
+        {
+            var (r, color, layer) = _occluders[i];
+            DepthLayers.Open(layer);
+            Gfx.Rect(Gfx.WhiteTexture, color, r.X, r.Y, r.Width, r.Height, 0f, 0f, 1f, 1f);
+            DepthLayers.Close();
+        }
+    }
+
+    /// <summary>Draws the canvases after <see cref="Collect"/>; the frame starts clipped to the whole letterbox.</summary>
     public void Draw(World world, in Letterbox letterbox)
     {
         _letterbox = letterbox;
         _scissor = UiRect.Screen;
+        Walk(world);
+        SetScissor(UiRect.Screen);
+    }
+
+    private void Walk(World world)
+    {
+        _layer = _firstLayer;
         var ui = world.GetSystem<UiSystem>();
         if (ui == null) return;
         var canvases = ui.Canvases;
@@ -42,7 +80,6 @@ internal sealed class UiDrawer
             var canvas = canvases[i];
             if (canvas.IsActiveAndEnabled) DrawChildren(canvas.SceneObject, UiRect.Screen, Vector2.One, UiRect.Screen, 0f);
         }
-        SetScissor(UiRect.Screen);
     }
 
     private void DrawChildren(SceneObject obj, in UiRect rect, Vector2 scale, in UiRect clip, float shift)
@@ -64,7 +101,7 @@ internal sealed class UiDrawer
         var rect = element.Place(parentRect, parentScale, out var scale);
         var drawn = new UiRect(rect.X, rect.Y + shift, rect.Width, rect.Height);
         var childShift = shift;
-        if (element.IsActiveAndEnabled && clip.Width > 0f) childShift += DrawElement(element, drawn, scale);
+        if (element.IsActiveAndEnabled && clip.Width > 0f) childShift += DrawElement(element, drawn, scale, clip);
         if (!element.ClipChildren)
         {
             DrawChildren(obj, rect, scale, clip, childShift);
@@ -76,26 +113,47 @@ internal sealed class UiDrawer
         SetScissor(clip);
     }
 
-    /// <summary>Draws one element; returns how far its children move down with it.</summary>
-    private float DrawElement(UiElement element, in UiRect rect, Vector2 scale)
+    /// <summary>Draws one element (or, collecting, finds its occluder); returns how far its children move down with it.</summary>
+    private float DrawElement(UiElement element, in UiRect rect, Vector2 scale, in UiRect clip)
     {
+        var layer = _layer;
+        _layer += LayersPerElement;
         switch (element)
         {
-            case Button button: return DrawButton(button, rect, scale);
-            case Image image: DrawImage(image, rect, image.Color); break;
-            case Text text: DrawText(text, rect, scale); break;
+            case Button button: return DrawButton(button, rect, scale, clip, layer);
+            case Image image: DrawImage(image, rect, image.Color, clip, layer); break;
+            case Text text when !_collecting:
+                DepthLayers.Open(layer + 2);
+                DrawText(text, rect, scale);
+                DepthLayers.Close();
+                break;
         }
         return 0f;
     }
 
-    private void DrawImage(Image image, in UiRect rect, SalonColor color)
+    private void DrawImage(Image image, in UiRect rect, SalonColor color, in UiRect clip, int layer)
     {
-        if (image.Shadow) _shapes.Shadow(rect, image.CornerRadius, color.A, CoveredBy(image, rect, color));
-        _fill.Draw(image, rect, Gfx.ToRaylib(color));
+        var face = FaceOf(image, rect, color);
+        if (_collecting)
+        {
+            AddOccluder(face, color, clip, layer + 1);
+            return;
+        }
+        // A translucent plain fill and its shadow under it are one colour where the shadow is flat.
+        var baked = image.Shadow && IsPlain(image) && color.A is > 0f and < 1f ? Shapes.OverOwnShadow(rect, image.CornerRadius) : default;
+        DepthLayers.Open(layer);
+        if (image.Shadow) _shapes.Shadow(rect, image.CornerRadius, color.A, IsPlainOpaque(image, color) ? Shapes.Covered(rect, image.CornerRadius) : baked);
+        DepthLayers.Close();
+        DepthLayers.Open(layer + 1);
+        _fill.Draw(image, rect, Gfx.ToRaylib(color), IsPlainOpaque(image, color) ? face : baked);
+        if (baked.Width > 0f && baked.Height > 0f) Gfx.Rect(Gfx.WhiteTexture, Shapes.OverShadow(Gfx.ToRaylib(color), color.A), baked.X, baked.Y, baked.Width, baked.Height, 0f, 0f, 1f, 1f);
+        DepthLayers.Close();
+        DepthLayers.Open(layer + 2);
         if (image.OutlineWidth > 0f) _shapes.RoundedOutline(rect, image.CornerRadius, image.OutlineWidth, Gfx.ToRaylib(image.OutlineColor));
+        DepthLayers.Close();
     }
 
-    private float DrawButton(Button button, in UiRect rect, Vector2 scale)
+    private float DrawButton(Button button, in UiRect rect, Vector2 scale, in UiRect clip, int layer)
     {
         var state = button.State;
         var face = state switch
@@ -108,20 +166,39 @@ internal sealed class UiDrawer
         if (button.Sprite != null)
         {
             var sunk = new UiRect(rect.X, rect.Y + press, rect.Width, rect.Height);
-            DrawImage(button, sunk, state == ButtonState.Disabled ? face : button.Color * Pressed(state));
+            DrawImage(button, sunk, state == ButtonState.Disabled ? face : button.Color * Pressed(state), clip, layer);
             return press;
         }
         var edge = Button.EdgeHeight * scale.Y;
         var faceRect = new UiRect(rect.X, rect.Y + press, rect.Width, rect.Height - edge);
         var opaque = Gfx.ToRaylib(face).A == 255;
+        var inner = opaque ? Shapes.Inner(faceRect, button.CornerRadius) : default;
+        // The label sits on the face, which is the rectangle minus its edge.
+        var shift = press - edge / 2f;
+        if (_collecting)
+        {
+            AddOccluder(inner, face, clip, layer + 1);
+            return shift;
+        }
+        DepthLayers.Open(layer);
         // The edge shows below an opaque face; the shadow around the whole button.
         if (button.Shadow) _shapes.Shadow(rect, button.CornerRadius, face.A, opaque ? Shapes.Covered(rect, button.CornerRadius) : default);
         var edgeColor = new SalonColor(face.R * 0.72f, face.G * 0.66f, face.B * 0.74f, face.A);
         _shapes.RoundedRect(rect, button.CornerRadius, Gfx.ToRaylib(edgeColor), opaque ? Shapes.Covered(faceRect, button.CornerRadius) : default);
-        _shapes.RoundedRect(faceRect, button.CornerRadius, Gfx.ToRaylib(face));
+        DepthLayers.Close();
+        DepthLayers.Open(layer + 1);
+        _shapes.RoundedRect(faceRect, button.CornerRadius, Gfx.ToRaylib(face), inner);
+        DepthLayers.Close();
+        DepthLayers.Open(layer + 2);
         if (button.OutlineWidth > 0f) _shapes.RoundedOutline(faceRect, button.CornerRadius, button.OutlineWidth, Gfx.ToRaylib(button.OutlineColor));
-        // The label sits on the face, which is the rectangle minus its edge.
-        return press - edge / 2f;
+        DepthLayers.Close();
+        return shift;
+    }
+
+    private void AddOccluder(in UiRect face, SalonColor color, in UiRect clip, int layer)
+    {
+        var shown = face.Intersect(clip);
+        if (shown.Width > 0f && shown.Height > 0f) _occluders.Add(new Occluder(shown, Gfx.ToRaylib(color), layer));
     }
 
     private void DrawText(Text text, in UiRect rect, Vector2 scale)
@@ -135,18 +212,22 @@ internal sealed class UiDrawer
 
     private void SetScissor(in UiRect clip)
     {
-        if (clip == _scissor) return;
+        if (_collecting || clip == _scissor) return;
         _scissor = clip;
         WindowScissor.Set(_letterbox, clip);
     }
 
-    // What of the image's rectangle its own fill certainly covers: only a full, opaque, plain fill counts.
-    private static UiRect CoveredBy(Image image, in UiRect rect, SalonColor color)
-    {
-        var whole = image.FillMethod == FillMethod.None || image.FillAmount >= 1f;
-        return image.Sprite == null && whole && Gfx.ToRaylib(color).A == 255 ? Shapes.Covered(rect, image.CornerRadius) : default;
-    }
+    // Only a full, opaque, plain fill hides anything: its middle is drawn ahead as an occluder.
+    private static UiRect FaceOf(Image image, in UiRect rect, SalonColor color) =>
+        IsPlainOpaque(image, color) ? Shapes.Inner(rect, image.CornerRadius) : default;
+
+    private static bool IsPlainOpaque(Image image, SalonColor color) => IsPlain(image) && Gfx.ToRaylib(color).A == 255;
+
+    // A whole fill of flat colour, no sprite.
+    private static bool IsPlain(Image image) => image.Sprite == null && (image.FillMethod == FillMethod.None || image.FillAmount >= 1f);
 
     private static SalonColor Pressed(ButtonState state) =>
         state == ButtonState.Pressed ? new SalonColor(0.85f, 0.85f, 0.85f) : SalonColor.White;
+
+    private readonly record struct Occluder(UiRect Rect, Color Color, int Layer);
 }

@@ -51,10 +51,34 @@ internal sealed unsafe class WorldDrawer : IDisposable
         Raylib.UnloadMaterial(_meshMaterial);
     }
 
-    public void Draw(World world, in Matrix3x2 view, float pixelsPerUnit)
+    /// <summary>The layers this frame's renderers take (see <see cref="DepthLayers"/>), one each from 0.</summary>
+    public int LayerCount => _drawList.Items.Length;
+
+    /// <summary>Finds this frame's renderers and puts them in drawing order.</summary>
+    public void Collect(World world) => _drawList.Build(world);
+
+    /// <summary>The opaque blocks of plain sprites, nearest first.</summary>
+    public void DrawOccluders(in Matrix3x2 view)
     {
-        _drawList.Build(world);
-        foreach (ref readonly var item in _drawList.Items) DrawOne(item, view, pixelsPerUnit);
+        var items = _drawList.Items;
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            if (items[i].Renderer is not SpriteRenderer sprite || !Occludes(sprite)) continue;
+            DepthLayers.Open(i);
+            DrawBlocks(sprite, items[i].World * view, BlockKinds.OpaqueOnly);
+            DepthLayers.Close();
+        }
+    }
+
+    public void Draw(in Matrix3x2 view, float pixelsPerUnit)
+    {
+        var items = _drawList.Items;
+        for (var i = 0; i < items.Length; i++)
+        {
+            DepthLayers.Open(i);
+            DrawOne(items[i], view, pixelsPerUnit);
+            DepthLayers.Close();
+        }
         Gfx.SetOpaque(false);
         _worldText.EndFrame();
     }
@@ -75,38 +99,42 @@ internal sealed unsafe class WorldDrawer : IDisposable
 
     private void DrawSprite(SpriteRenderer renderer, in Matrix3x2 toCanvas)
     {
-        var sprite = renderer.Sprite;
-        if (sprite == null) return;
-        var tex = sprite.Texture;
-        // Only the texels that show are drawn: transparent margins cost as much as the picture.
-        var r = sprite.Region;
-        var visible = _textures.Visible(tex);
-        var tx0 = Math.Max(r.X, visible.X);
-        var ty0 = Math.Max(r.Y, visible.Y);
-        var tx1 = Math.Min(r.X + r.Width, visible.X + visible.Width);
-        var ty1 = Math.Min(r.Y + r.Height, visible.Y + visible.Height);
-        if (tx1 <= tx0 || ty1 <= ty0) return;
-        var size = renderer.DrawSize;
-        var fx0 = (float)(tx0 - r.X) / r.Width;
-        var fx1 = (float)(tx1 - r.X) / r.Width;
-        if (renderer.FlipX) (fx0, fx1) = (1f - fx1, 1f - fx0);
-        var x0 = (fx0 - sprite.Pivot.X) * size.X;
-        var x1 = (fx1 - sprite.Pivot.X) * size.X;
-        var y0 = ((float)(ty0 - r.Y) / r.Height - sprite.Pivot.Y) * size.Y;
-        var y1 = ((float)(ty1 - r.Y) / r.Height - sprite.Pivot.Y) * size.Y;
-        var u0 = (float)tx0 / tex.Width;
-        var u1 = (float)tx1 / tex.Width;
-        if (renderer.FlipX) (u0, u1) = (u1, u0);
-        var v0 = (float)ty0 / tex.Height;
-        var v1 = (float)ty1 / tex.Height;
+        if (renderer.Sprite == null) return;
+        // An occluder's opaque blocks are drawn already.
+        if (Occludes(renderer))
+        {
+            if (renderer.SharedMaterial is { } material) _unread.Check(material, hair: false);
+            Gfx.SetOpaque(false);
+            DrawBlocks(renderer, toCanvas, BlockKinds.BlendedOnly);
+            return;
+        }
         var shader = BeginMaterial(renderer);
         var tint = Tint(renderer);
-        Gfx.SetOpaque(shader == null && tint.A == 255 && _textures.IsOpaque(tex));
-        Gfx.Quad(_textures.Get(tex), tint,
-            Vector2.Transform(new Vector2(x0, y1), toCanvas), Vector2.Transform(new Vector2(x0, y0), toCanvas),
-            Vector2.Transform(new Vector2(x1, y0), toCanvas), Vector2.Transform(new Vector2(x1, y1), toCanvas),
-            new Vector2(u0, v1), new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u1, v1));
+        Gfx.SetOpaque(shader == null && tint.A == 255 && _textures.IsOpaque(renderer.Sprite.Texture));
+        DrawBlocks(renderer, toCanvas, BlockKinds.All);
         shader?.End();
+    }
+
+    /// <summary>Whether a sprite is drawn plain and fully opaque where its texels are: its opaque blocks then hide what lies under them.</summary>
+    private bool Occludes(SpriteRenderer renderer) =>
+        renderer.Sprite != null && Tint(renderer).A == 255 && (renderer.SharedMaterial is not { } material || _shaders.Find(material.ShaderName) == null);
+
+    // Only the blocks that show are drawn: transparent margins cost as much as the picture.
+    private void DrawBlocks(SpriteRenderer renderer, in Matrix3x2 toCanvas, BlockKinds kinds)
+    {
+        var sprite = renderer.Sprite!;
+        var tex = sprite.Texture;
+        var r = sprite.Region;
+        SpriteQuads.Draw(_textures.Get(tex), Tint(renderer), _textures.Blocks(tex), kinds,
+            new Vector2(r.X, r.Y), new Vector2(r.X + r.Width, r.Y + r.Height), new Vector2(tex.Width, tex.Height),
+            UnitToCanvas(sprite, renderer.DrawSize, renderer.FlipX, toCanvas));
+    }
+
+    // The sprite's unit square (0..1 from its bottom-left) to the canvas, mirrored when flipped.
+    private static Matrix3x2 UnitToCanvas(Sprite sprite, Vector2 size, bool flipX, in Matrix3x2 toCanvas)
+    {
+        var flip = flipX ? new Matrix3x2(-1f, 0f, 0f, 1f, 1f, 0f) : Matrix3x2.Identity;
+        return flip * Matrix3x2.CreateTranslation(-sprite.Pivot) * Matrix3x2.CreateScale(size) * toCanvas;
     }
 
     private void DrawMesh(MeshRenderer renderer, in Matrix3x2 toCanvas)

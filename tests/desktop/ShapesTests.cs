@@ -1,0 +1,69 @@
+using Raylib_cs;
+using Salon.Desktop.Rendering;
+using Salon.Platform.Ui;
+
+namespace Salon.Tests.Desktop;
+
+/// <summary>
+/// The parts of rounded rectangles drawn once instead of twice: the opaque middle drawn ahead,
+/// and a translucent panel over its own shadow drawn as one colour, which must look exactly as
+/// the two blended in turn.
+/// </summary>
+public class ShapesTests
+{
+    private static readonly Color ShadowTint = new((byte)61, (byte)44, (byte)92, (byte)255);
+
+    // fill RGBA, shadow strength, background RGB
+    [Theory]
+    [InlineData(255, 255, 255, 242, 0.95f, 255, 244, 230)]   // a panel over the cream background
+    [InlineData(255, 255, 255, 242, 0.95f, 0, 0, 0)]
+    [InlineData(255, 143, 177, 128, 0.5f, 200, 120, 40)]
+    [InlineData(61, 44, 92, 20, 0.08f, 255, 255, 255)]
+    [InlineData(185, 166, 255, 250, 1f, 10, 200, 90)]
+    [InlineData(0, 0, 0, 1, 0.004f, 255, 0, 128)]
+    public void APanelOverItsShadowLooksTheSameDrawnAsOneColour(int r, int g, int b, int a, float strength, int bgR, int bgG, int bgB)
+    {
+        var fill = new Color((byte)r, (byte)g, (byte)b, (byte)a);
+        var shadowAlpha = (byte)Math.Clamp(strength * 0.22f * 255f, 0f, 255f);
+        var background = new[] { bgR, bgG, bgB };
+        var fillChannels = new[] { r, g, b };
+        var tint = new[] { ShadowTint.R, ShadowTint.G, ShadowTint.B };
+        var once = Shapes.OverShadow(fill, strength);
+        var onceChannels = new[] { once.R, once.G, once.B };
+        for (var c = 0; c < 3; c++)
+        {
+            var shaded = Blend(tint[c], shadowAlpha, background[c]);
+            var twice = Blend(fillChannels[c], a, shaded);
+            var single = Blend(onceChannels[c], once.A, background[c]);
+            Assert.InRange(single - twice, -1.01, 1.01);
+        }
+    }
+
+    // rectangle, radius → the opaque middle
+    [Theory]
+    [InlineData(0f, 0f, 110f, 125f, 14f, 14f, 14f, 82f, 97f)]
+    [InlineData(10f, 20f, 40f, 40f, 30f, 30f, 40f, 0f, 0f)]     // a circle: the radius is cut to half the side, nothing left straight
+    [InlineData(5f, 5f, 100f, 20f, 0f, 5f, 5f, 100f, 20f)]      // square corners: the whole rectangle
+    [InlineData(5f, 5f, 100f, 20f, 0.3f, 5f, 5f, 100f, 20f)]
+    public void TheOpaqueMiddleKeepsClearOfTheCorners(float x, float y, float w, float h, float radius, float ix, float iy, float iw, float ih)
+    {
+        Assert.Equal(new UiRect(ix, iy, iw, ih), Shapes.Inner(new UiRect(x, y, w, h), radius));
+    }
+
+    [Theory]
+    [InlineData(20f, 490f, 1240f, 180f, 20f)]
+    [InlineData(0f, 0f, 30f, 30f, 14f)]
+    [InlineData(100f, 100f, 300f, 60f, 0f)]
+    public void WhatIsDrawnAsOneColourLiesInsideTheFillsMiddle(float x, float y, float w, float h, float radius)
+    {
+        var rect = new UiRect(x, y, w, h);
+        var once = Shapes.OverOwnShadow(rect, radius);
+        var inner = Shapes.Inner(rect, radius);
+        if (once.Width <= 0f || once.Height <= 0f) return;
+        Assert.Equal(once, once.Intersect(inner));
+        // The shadow lies a little lower: its flat part starts below the fill's top.
+        Assert.True(once.Y > inner.Y);
+    }
+
+    private static double Blend(int source, int alpha, double destination) => source * (alpha / 255.0) + destination * (1 - alpha / 255.0);
+}
