@@ -64,6 +64,32 @@ public class CharacterTests : FreshProgress, IDisposable
         Assert.Equal(1, rig.Arrivals);
     }
 
+    [Theory]
+    // Sent away, she is gone by the time the hub is shown again; standing, she keeps her place and pose.
+    [InlineData(true)]
+    [InlineData(false)]
+    public void HidingTheHubRemovesOnlyTheCustomerOnHerWayOut(bool sentAway)
+    {
+        var rig = new CustomerRig();
+        var customer = rig.Spawn();
+        rig.Run(CustomerRig.WalkSeconds + 0.5f);
+        if (sentAway)
+        {
+            customer.MoveCharaterOut();
+            rig.Run(0.5f);
+        }
+
+        rig.Anchor.SceneObject.SetActive(false);
+        rig.Run(0.1f);
+        rig.Anchor.SceneObject.SetActive(true);
+        rig.Run(0.1f);
+
+        Assert.Equal(sentAway, customer.IsDestroyed);
+        if (sentAway) return;
+        Assert.True(customer.GetComponent<Animator>()!.IsInState(CustomerAnimations.IdleState));
+        Assert.Equal(1, rig.Arrivals);
+    }
+
     [Fact]
     public void TheCustomerSentAwayIsTheOneNotLeavingYet()
     {

@@ -23,7 +23,7 @@ public class OptionParserTests
         Assert.Null(options.Demo);
         Assert.Null(options.Channel);
         Assert.Empty(options.Remote);
-        Assert.False(options.Bench || options.Autoplay || options.AdsUnready || options.FreeCamera || options.Help || options.Headless);
+        Assert.False(options.Bench || options.Empty || options.Autoplay || options.AdsUnready || options.FreeCamera || options.Help || options.Headless);
     }
 
     [Fact]
@@ -31,7 +31,7 @@ public class OptionParserTests
     {
         var options = Parsed("--data-dir", "/tmp/d", "--seed", "-7", "--frames", "1", "--screenshot", "s.png",
             "--demo", "hair", "--channel", "common", "--remote", "a=1", "--remote", "b=x=y", "--fullscreen",
-            "--bench", "--autoplay", "--ads-unready", "--free-camera", "--help",
+            "--bench", "--empty", "--autoplay", "--ads-unready", "--free-camera", "--help",
             "--write-icons", "/tmp/icons");
         Assert.Equal("/tmp/d", options.DataDir);
         Assert.Equal("/tmp/icons", options.WriteIcons);
@@ -42,7 +42,7 @@ public class OptionParserTests
         Assert.Equal("common", options.Channel);
         Assert.Equal(["a=1", "b=x=y"], options.Remote);
         Assert.Equal(WindowMode.Fullscreen, options.WindowMode);
-        Assert.True(options.Bench && options.Autoplay && options.AdsUnready && options.FreeCamera && options.Help);
+        Assert.True(options.Bench && options.Empty && options.Autoplay && options.AdsUnready && options.FreeCamera && options.Help);
     }
 
     [Fact]
@@ -117,7 +117,7 @@ public class OptionParserTests
     public void TheUsageNamesEveryOption()
     {
         foreach (var name in new[] { "--data-dir", "--seed", "--channel", "--ads-unready", "--remote", "--windowed",
-                     "--fullscreen", "--frames", "--screenshot", "--bench", "--demo", "--autoplay", "--headless", "--free-camera", "--help" })
+                     "--fullscreen", "--frames", "--screenshot", "--bench", "--empty", "--demo", "--autoplay", "--headless", "--free-camera", "--help" })
         {
             Assert.Contains(name, OptionParser.Usage);
             Assert.NotNull(OptionParser.Parse(OptionArguments(name), out _));

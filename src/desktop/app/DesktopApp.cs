@@ -27,6 +27,8 @@ internal static class DesktopApp
 
     public static int Run(DesktopOptions options)
     {
+        // The font is rasterised on worker threads while the window opens.
+        var fontLoading = FontLibrary.Begin(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         using var storage = HostStorage.Open(options, HostStorage.SystemFileSystem());
         var dataFolder = storage.Folder;
 
@@ -35,8 +37,8 @@ internal static class DesktopApp
         using var audioDevice = AudioDevice.Open();
         using var audio = new AudioPresenter();
         var fontClock = Stopwatch.StartNew();
-        using var fonts = FontLibrary.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
-        Log.Debug($"Fonts: {fonts.GlyphCount} glyphs in each of four atlases, loaded in {fontClock.ElapsedMilliseconds} ms");
+        using var fonts = FontLibrary.Finish(fontLoading);
+        Log.Debug($"Fonts: {fonts.GlyphCount} glyphs in each of four atlases, ready {fontClock.ElapsedMilliseconds} ms after the window opened");
         Ui.TextMeasurer = new FontMeasurer(fonts);
         using var renderer = new SceneRenderer(fonts);
         using var drawBenchmark = new DrawBenchmark();
@@ -47,12 +49,14 @@ internal static class DesktopApp
         GameBootstrap.Build(world, GameOptionsFrom(options, dataFolder));
         var stats = options.Bench ? new FrameStats(options.Frames ?? 600) : null;
         var player = options.Autoplay ? new AutoplayPlayer(world) : null;
-        RunFrames(world, window, renderer, audio, options.Frames, options.Screenshot != null, stats, player);
+        var startup = new StartupClock(world);
+        RunFrames(world, window, renderer, audio, options.Frames, options.Screenshot != null, stats, player, startup);
 
         if (stats != null)
         {
             stats.ShadedPixels = CountShadedPixels(world, window, renderer);
             stats.TextureBytes = renderer.TextureBytes;
+            stats.SetStartup(startup);
             stats.SetEmptyFrames(EmptyFrameBench.Run(options.Frames ?? 600));
             Console.WriteLine(stats.Summary());
         }
@@ -66,7 +70,7 @@ internal static class DesktopApp
     }
 
     private static void RunFrames(World world, GameWindow window, SceneRenderer renderer, AudioPresenter audio, int? frames, bool capture, FrameStats? stats,
-        AutoplayPlayer? player)
+        AutoplayPlayer? player, StartupClock startup)
     {
         // A fixed frame budget or the autoplay player means a scripted run: fixed steps make it repeat exactly,
         // and the autoplay runs as fast as the machine draws.
@@ -89,7 +93,7 @@ internal static class DesktopApp
             var captureTime = capture && frame + 1 == frames ? Capture(window) : TimeSpan.Zero;
             window.EndFrame();
             stats?.Add((Stopwatch.GetElapsedTime(start) - captureTime).TotalMilliseconds);
-            if (frame == 0) LogStartup(stats);
+            startup.FrameShown();
         }
     }
 
@@ -110,14 +114,6 @@ internal static class DesktopApp
         var start = Stopwatch.GetTimestamp();
         window.Capture();
         return Stopwatch.GetElapsedTime(start);
-    }
-
-    // From the process starting to the first picture on screen (the runtime's own start included).
-    private static void LogStartup(FrameStats? stats)
-    {
-        var milliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        Log.Debug($"First frame shown {milliseconds:F0} ms after the program started");
-        if (stats != null) stats.StartupMilliseconds = milliseconds;
     }
 
     public static GameOptions GameOptionsFrom(DesktopOptions options, string dataFolder) => new()

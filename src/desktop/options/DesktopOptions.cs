@@ -12,6 +12,9 @@ public sealed class DesktopOptions
     public string? Screenshot { get; set; }
     public WindowMode WindowMode { get; set; } = WindowMode.Windowed;
     public bool Bench { get; set; }
+
+    /// <summary>Instead of the game, only empty frames in the same window: start-up and memory to compare the game's with.</summary>
+    public bool Empty { get; set; }
     public string? Demo { get; set; }
     /// <summary>Remote switches as given, each "KEY=VALUE".</summary>
     public List<string> Remote { get; } = new();

@@ -17,6 +17,7 @@ public static class OptionParser
           --frames N           run N frames of 1/60 s, then exit
           --screenshot FILE    after the last frame, save the picture to FILE as PNG
           --bench              print the median and 99th percentile frame time at exit
+          --empty              draw only empty frames in the same window (start-up and memory to compare with)
           --demo NAME          open a developer scene instead of the game
           --autoplay           the game plays itself (fixed 1/60 s steps, no frame cap; with --seed it repeats)
           --headless           no window, renderer or sound, as fast as it goes; prints a line for every save
@@ -40,6 +41,7 @@ public static class OptionParser
                 case "--windowed": options.WindowMode = WindowMode.Windowed; windowModes++; break;
                 case "--fullscreen": options.WindowMode = WindowMode.Fullscreen; windowModes++; break;
                 case "--bench": options.Bench = true; break;
+                case "--empty": options.Empty = true; break;
                 case "--autoplay": options.Autoplay = true; break;
                 case "--headless": options.Headless = true; break;
                 case "--free-camera": options.FreeCamera = true; break;

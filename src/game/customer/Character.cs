@@ -143,6 +143,12 @@ public class Character : Component, IAnimationEventReceiver
         mPlayPhasesControl?.LookDrawn(Look);
     }
 
+    // By the time the hub is shown again she would be long out of the door.
+    protected override void OnDisable()
+    {
+        if (_leaving) SceneObject.Destroy();
+    }
+
     protected override void OnDestroy() => Unsubscribe();
 
     private static Progress GameProgress => Progress.Instance;

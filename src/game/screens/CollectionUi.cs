@@ -63,6 +63,9 @@ public class CollectionUi : Component
             var picture = frame.FindChild("img")?.GetComponent<Image>();
             if (picture != null) picture.Sprite = i < saved.Count ? Snapshot(saved[i]) : null;
         }
+        // Each picture is one customer's: those no longer shown are let go of.
+        var shown = saved.Take(content_snaps.ChildCount).ToHashSet(StringComparer.Ordinal);
+        foreach (var path in _snapshots.Keys.Where(p => !shown.Contains(p)).ToList()) _snapshots.Remove(path);
         SetCounter(progress_snap, saved.Count.ToString());
     }
 

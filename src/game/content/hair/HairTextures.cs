@@ -1,6 +1,7 @@
 using Salon.Game.Content.Art;
 using Salon.Game.Progress;
 using Salon.Platform.Rendering;
+using Salon.Platform.Resources;
 using System.Runtime.CompilerServices;
 
 namespace Salon.Game.Content.Hair;
@@ -8,28 +9,29 @@ namespace Salon.Game.Content.Hair;
 /// <summary>
 /// The hair atlases: base-coloured ones for each natural colour (main hair and cut part, messy
 /// and straight), and the light grey strand textures the hair shader tints. Each is made on
-/// first use and shared.
+/// first use and shared while something uses it; one nobody uses any more is made again when next
+/// asked for.
 /// </summary>
 public static class HairTextures
 {
-    private static readonly Dictionary<(HairVariant, bool, BaseColor), Texture> Coloured = new();
-    private static readonly Dictionary<HairVariant, Texture> Grey = new();
-    private static readonly Dictionary<(HairCut, BaseColor?), Texture> Washing = new();
+    private static readonly SweptCache<(HairVariant, bool, BaseColor), Texture> Coloured = new();
+    private static readonly SweptCache<HairVariant, Texture> Grey = new();
+    private static readonly SweptCache<(HairCut, BaseColor?), Texture> Washing = new();
     private static readonly Dictionary<(HairVariant, BaseColor), Color> Shown = new();
 
     /// <summary>Main hair (<paramref name="cutPart"/> false) or cut part in the customer's natural colour.</summary>
     public static Texture BaseColored(HairVariant variant, bool cutPart, BaseColor color) =>
-        Cached(Coloured, (variant, cutPart, color), key => Colourize(key.Item1, key.Item2, key.Item3));
+        Coloured.GetOrMake((variant, cutPart, color), key => Colourize(key.Item1, key.Item2, key.Item3));
 
     /// <summary>The strand texture without colour (light, so a tint shows true).</summary>
-    public static Texture Strands(HairVariant variant) => Cached(Grey, variant, v => Paint(
+    public static Texture Strands(HairVariant variant) => Grey.GetOrMake(variant, v => Paint(
         HairPattern.Get(v, false), $"Hair{v}Strands", light => new Color(light * 0.96f + 0.04f, light * 0.95f + 0.04f, light * 0.93f + 0.05f)));
 
     /// <summary>
     /// The basin hair's texture for <paramref name="cut"/>: the straight strands ending where the cut
     /// ends them, light grey (<paramref name="color"/> null) or in a natural colour.
     /// </summary>
-    public static Texture ForWashing(HairCut cut, BaseColor? color) => Cached(Washing, (cut, color), key =>
+    public static Texture ForWashing(HairCut cut, BaseColor? color) => Washing.GetOrMake((cut, color), key =>
     {
         var texture = key.Item2 is { } natural ? BaseColored(HairVariant.Straight, false, natural) : Strands(HairVariant.Straight);
         return CutAt(texture, WashingHairBuilder.CutV(key.Item1), $"Washing{key.Item1}{key.Item2?.ToString() ?? "White"}");
@@ -47,16 +49,6 @@ public static class HairTextures
 
     /// <summary>The natural colour of <paramref name="color"/> as the game's tables give it.</summary>
     public static Color NaturalColor(BaseColor color) => HtmlColor.Parse(Config.ReturnBaseHexColor(color));
-
-    private static Texture Cached<TKey>(Dictionary<TKey, Texture> cache, TKey key, Func<TKey, Texture> make) where TKey : notnull
-    {
-        if (!cache.TryGetValue(key, out var texture))
-        {
-            texture = make(key);
-            cache[key] = texture;
-        }
-        return texture;
-    }
 
     private static Color Mean(Texture texture)
     {
