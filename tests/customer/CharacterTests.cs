@@ -262,11 +262,15 @@ public class CharacterTests : FreshProgress, IDisposable
     [InlineData(1, HairCut.SC)] // straight on arrival
     [InlineData(3, HairCut.UC)] // messy on arrival
     [InlineData(7, HairCut.VC)]
-    public void AfterTheRewardsSheWearsTheDyedHairOnTheRequestedCut(int level, HairCut cut)
+    [InlineData(1, HairCut.VC)] // trimmed to another cut than she asked for
+    [InlineData(3, HairCut.SC)]
+    [InlineData(7, HairCut.UC)]
+    public void AfterTheRewardsSheWearsTheDyedHairOnTheCutSheWasGiven(int level, HairCut cut)
     {
         Progress.Instance.CurrentLevel = level;
         var rig = new CustomerRig();
         var customer = rig.Spawn();
+        Progress.Instance.CURRENT_HAIRCUT = cut;
         var dyed = rig.DyedHair();
         rig.Control.SELECTED_ACCESSORY = 4;
         rig.Control.SELECTED_HAIR_PROPS = 2;

@@ -347,9 +347,10 @@ public class Character : Component, IAnimationEventReceiver
         Invoke(_walkOut!, WalkOutDelay);
     }
 
+    /// <summary>She leaves in the cut she was given in the chair (a new trim or a VIP's cut), like the turning figure.</summary>
     private void WearFinalCut(SceneObject? dyed)
     {
-        switch (request.hairCut)
+        switch (GameProgress.CURRENT_HAIRCUT)
         {
             case HairCut.VC:
                 SC?.SetActive(false);

@@ -31,6 +31,16 @@ public static class Resources
         Cache.Remove(path);
     }
 
+    /// <summary>
+    /// Registers <paramref name="path"/> and starts making it at once on a worker thread (the
+    /// factory must share nothing with the game while it runs); loading it waits for it.
+    /// </summary>
+    public static void RegisterAhead(string path, Func<object?> factory)
+    {
+        var making = Task.Run(factory);
+        Register(path, () => making.GetAwaiter().GetResult());
+    }
+
     /// <summary>Serves every "folder" + name path; the factory receives the name.</summary>
     public static void RegisterFolder(string folder, Func<string, object?> factory)
     {
