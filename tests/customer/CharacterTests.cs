@@ -65,15 +65,17 @@ public class CharacterTests : FreshProgress, IDisposable
     }
 
     [Theory]
-    // Sent away, she is gone by the time the hub is shown again; standing, she keeps her place and pose.
-    [InlineData(true)]
-    [InlineData(false)]
-    public void HidingTheHubRemovesOnlyTheCustomerOnHerWayOut(bool sentAway)
+    // Sent away before or while the hub is hidden, she is gone by the time it is shown again;
+    // standing, she keeps her place and pose.
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void HidingTheHubRemovesOnlyTheCustomerOnHerWayOut(bool sentBefore, bool sentWhileHidden)
     {
         var rig = new CustomerRig();
         var customer = rig.Spawn();
         rig.Run(CustomerRig.WalkSeconds + 0.5f);
-        if (sentAway)
+        if (sentBefore)
         {
             customer.MoveCharaterOut();
             rig.Run(0.5f);
@@ -81,11 +83,14 @@ public class CharacterTests : FreshProgress, IDisposable
 
         rig.Anchor.SceneObject.SetActive(false);
         rig.Run(0.1f);
+        if (sentWhileHidden) customer.MoveCharaterOut();
+        rig.Run(0.1f);
         rig.Anchor.SceneObject.SetActive(true);
         rig.Run(0.1f);
 
-        Assert.Equal(sentAway, customer.IsDestroyed);
-        if (sentAway) return;
+        var sent = sentBefore || sentWhileHidden;
+        Assert.Equal(sent, customer.IsDestroyed);
+        if (sent) return;
         Assert.True(customer.GetComponent<Animator>()!.IsInState(CustomerAnimations.IdleState));
         Assert.Equal(1, rig.Arrivals);
     }

@@ -94,6 +94,12 @@ public class Character : Component, IAnimationEventReceiver
     public void MoveCharaterOut()
     {
         _leaving = true;
+        // Sent away while the hub is hidden (the hub went straight on to play), she is gone before anyone looks.
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            SceneObject.Destroy();
+            return;
+        }
         GetComponent<Animator>()?.SetBool(WalkOutParameter, true);
     }
 
