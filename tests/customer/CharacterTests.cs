@@ -91,6 +91,23 @@ public class CharacterTests : FreshProgress, IDisposable
     }
 
     [Fact]
+    public void SentAwayWhileTheHubIsHiddenSheIsGoneBeforeItShowsAgain()
+    {
+        var rig = new CustomerRig();
+        var customer = rig.Spawn();
+        rig.Run(CustomerRig.WalkSeconds + 0.5f);
+
+        rig.Anchor.SceneObject.SetActive(false);
+        customer.MoveCharaterOut();
+        rig.Run(0.1f);
+        rig.Anchor.SceneObject.SetActive(true);
+        rig.Run(0.1f);
+
+        Assert.True(customer.IsDestroyed);
+        Assert.Null(rig.Anchor.CurrentCustomer());
+    }
+
+    [Fact]
     public void TheCustomerSentAwayIsTheOneNotLeavingYet()
     {
         var rig = new CustomerRig();

@@ -94,6 +94,13 @@ public class Character : Component, IAnimationEventReceiver
     public void MoveCharaterOut()
     {
         _leaving = true;
+        // Sent away while the hub is hidden (the hub hands level 1 straight to play): nobody sees
+        // her go, and she must not walk out in front of the next customer later.
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            SceneObject.Destroy();
+            return;
+        }
         GetComponent<Animator>()?.SetBool(WalkOutParameter, true);
     }
 
