@@ -27,13 +27,14 @@ internal static class DesktopApp
 
     public static int Run(DesktopOptions options)
     {
-        // The font is rasterised on worker threads while the window opens.
+        // The font is rasterised and the save read on worker threads while the window opens.
         var fontLoading = FontLibrary.Begin(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
-        using var storage = HostStorage.Open(options, HostStorage.SystemFileSystem());
-        var dataFolder = storage.Folder;
-
-        TextureDiskCache.Current = TextureDiskCache.Open(dataFolder, ArtVersion.Key);
+        var storageOpening = Task.Run(() => HostStorage.Open(options, HostStorage.SystemFileSystem()));
         using var window = GameWindow.Open(options.WindowMode, vsync: !options.Bench && options.Frames == null && !options.Autoplay);
+        using var storage = storageOpening.GetAwaiter().GetResult();
+        var dataFolder = storage.Folder;
+        TextureDiskCache.Current = TextureDiskCache.Open(dataFolder, ArtVersion.Key);
+        AppIcon.SetOnWindow();
         using var audioDevice = AudioDevice.Open();
         using var audio = new AudioPresenter();
         var fontClock = Stopwatch.StartNew();
@@ -50,7 +51,7 @@ internal static class DesktopApp
         var stats = options.Bench ? new FrameStats(options.Frames ?? 600) : null;
         var player = options.Autoplay ? new AutoplayPlayer(world) : null;
         var startup = new StartupClock(world);
-        RunFrames(world, window, renderer, audio, options.Frames, options.Screenshot != null, stats, player, startup);
+        RunFrames(world, window, renderer, audio, options.Frames, options.Screenshot != null, options.ScreenshotsAt, stats, player, startup);
 
         if (stats != null)
         {
@@ -69,8 +70,8 @@ internal static class DesktopApp
         return 0;
     }
 
-    private static void RunFrames(World world, GameWindow window, SceneRenderer renderer, AudioPresenter audio, int? frames, bool capture, FrameStats? stats,
-        AutoplayPlayer? player, StartupClock startup)
+    private static void RunFrames(World world, GameWindow window, SceneRenderer renderer, AudioPresenter audio, int? frames, bool capture,
+        IReadOnlyDictionary<int, string> shots, FrameStats? stats, AutoplayPlayer? player, StartupClock startup)
     {
         // A fixed frame budget or the autoplay player means a scripted run: fixed steps make it repeat exactly,
         // and the autoplay runs as fast as the machine draws.
@@ -90,7 +91,8 @@ internal static class DesktopApp
             window.BeginFrame();
             renderer.Draw(world, window.Letterbox);
             // Reading the picture back is not part of the frame's time.
-            var captureTime = capture && frame + 1 == frames ? Capture(window) : TimeSpan.Zero;
+            var captureTime = SaveShot(window, shots, frame + 1);
+            if (capture && frame + 1 == frames) captureTime += Capture(window);
             window.EndFrame();
             stats?.Add((Stopwatch.GetElapsedTime(start) - captureTime).TotalMilliseconds);
             startup.FrameShown();
@@ -114,6 +116,14 @@ internal static class DesktopApp
         var start = Stopwatch.GetTimestamp();
         window.Capture();
         return Stopwatch.GetElapsedTime(start);
+    }
+
+    private static TimeSpan SaveShot(GameWindow window, IReadOnlyDictionary<int, string> shots, int frame)
+    {
+        if (!shots.TryGetValue(frame, out var file)) return TimeSpan.Zero;
+        var time = Capture(window);
+        if (!window.SaveCapture(file)) Console.Error.WriteLine($"Salon Days: could not write the screenshot {file}");
+        return time;
     }
 
     public static GameOptions GameOptionsFrom(DesktopOptions options, string dataFolder) => new()

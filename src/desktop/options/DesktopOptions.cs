@@ -10,6 +10,9 @@ public sealed class DesktopOptions
     public int? Frames { get; set; }
 
     public string? Screenshot { get; set; }
+
+    /// <summary>Pictures to save on the way: frame number (from 1) to PNG file.</summary>
+    public SortedDictionary<int, string> ScreenshotsAt { get; } = new();
     public WindowMode WindowMode { get; set; } = WindowMode.Windowed;
     public bool Bench { get; set; }
 

@@ -94,8 +94,7 @@ public class Character : Component, IAnimationEventReceiver
     public void MoveCharaterOut()
     {
         _leaving = true;
-        // Sent away while the hub is hidden (the hub hands level 1 straight to play): nobody sees
-        // her go, and she must not walk out in front of the next customer later.
+        // Sent away while the hub is hidden (the hub went straight on to play), she is gone before anyone looks.
         if (!SceneObject.ActiveInHierarchy)
         {
             SceneObject.Destroy();
@@ -348,9 +347,10 @@ public class Character : Component, IAnimationEventReceiver
         Invoke(_walkOut!, WalkOutDelay);
     }
 
+    /// <summary>She leaves in the cut she was given in the chair (a new trim or a VIP's cut), like the turning figure.</summary>
     private void WearFinalCut(SceneObject? dyed)
     {
-        switch (request.hairCut)
+        switch (GameProgress.CURRENT_HAIRCUT)
         {
             case HairCut.VC:
                 SC?.SetActive(false);
