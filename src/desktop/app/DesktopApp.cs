@@ -27,13 +27,14 @@ internal static class DesktopApp
 
     public static int Run(DesktopOptions options)
     {
-        // The font is rasterised on worker threads while the window opens.
+        // The font is rasterised and the save read on worker threads while the window opens.
         var fontLoading = FontLibrary.Begin(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
-        using var storage = HostStorage.Open(options, HostStorage.SystemFileSystem());
-        var dataFolder = storage.Folder;
-
-        TextureDiskCache.Current = TextureDiskCache.Open(dataFolder, ArtVersion.Key);
+        var storageOpening = Task.Run(() => HostStorage.Open(options, HostStorage.SystemFileSystem()));
         using var window = GameWindow.Open(options.WindowMode, vsync: !options.Bench && options.Frames == null && !options.Autoplay);
+        using var storage = storageOpening.GetAwaiter().GetResult();
+        var dataFolder = storage.Folder;
+        TextureDiskCache.Current = TextureDiskCache.Open(dataFolder, ArtVersion.Key);
+        AppIcon.SetOnWindow();
         using var audioDevice = AudioDevice.Open();
         using var audio = new AudioPresenter();
         var fontClock = Stopwatch.StartNew();

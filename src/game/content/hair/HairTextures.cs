@@ -25,7 +25,7 @@ public static class HairTextures
 
     /// <summary>The strand texture without colour (light, so a tint shows true).</summary>
     public static Texture Strands(HairVariant variant) => Grey.GetOrMake(variant, v => Paint(
-        HairPattern.Get(v, false), $"Hair{v}Strands", light => new Color(light * 0.96f + 0.04f, light * 0.95f + 0.04f, light * 0.93f + 0.05f)));
+        () => HairPattern.Get(v, false), $"Hair{v}Strands", light => new Color(light * 0.96f + 0.04f, light * 0.95f + 0.04f, light * 0.93f + 0.05f)));
 
     /// <summary>
     /// The basin hair's texture for <paramref name="cut"/>: the straight strands ending where the cut
@@ -33,8 +33,12 @@ public static class HairTextures
     /// </summary>
     public static Texture ForWashing(HairCut cut, BaseColor? color) => Washing.GetOrMake((cut, color), key =>
     {
-        var texture = key.Item2 is { } natural ? BaseColored(HairVariant.Straight, false, natural) : Strands(HairVariant.Straight);
-        return CutAt(texture, WashingHairBuilder.CutV(key.Item1), $"Washing{key.Item1}{key.Item2?.ToString() ?? "White"}");
+        var name = $"Washing{key.Item1}{key.Item2?.ToString() ?? "White"}";
+        return ArtCache.Texture(Key(name), name, () =>
+        {
+            var texture = key.Item2 is { } natural ? BaseColored(HairVariant.Straight, false, natural) : Strands(HairVariant.Straight);
+            return CutAt(texture, WashingHairBuilder.CutV(key.Item1), name);
+        });
     });
 
     /// <summary>
@@ -87,8 +91,14 @@ public static class HairTextures
     private static Texture Colourize(HairVariant variant, bool cutPart, BaseColor color)
     {
         var ramp = new HairRamp(NaturalColor(color));
-        return Paint(HairPattern.Get(variant, cutPart), $"{(cutPart ? "CutPart" : "")}{variant}{color}", ramp.At);
+        return Paint(() => HairPattern.Get(variant, cutPart), $"{(cutPart ? "CutPart" : "")}{variant}{color}", ramp.At);
     }
+
+    // One atlas per name; its strand pattern is worked out only when the texture cache lacks it.
+    private static Texture Paint(Func<HairPattern> pattern, string name, Func<float, Color> shade) =>
+        ArtCache.Texture(Key(name), name, () => Paint(pattern(), name, shade));
+
+    private static string Key(string name) => $"hair|{name}|{HairAtlas.Width}x{HairAtlas.Height}|rgba8";
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Texture Paint(HairPattern pattern, string name, Func<float, Color> shade)
