@@ -56,7 +56,7 @@ internal sealed class FrameStats
         var steady = Sorted(_milliseconds.GetRange(_milliseconds.Count / 2, _milliseconds.Count - _milliseconds.Count / 2).ToArray());
         var line = string.Create(CultureInfo.InvariantCulture,
             $"bench: {sorted.Length} frames, median {median:F2} ms, 99th percentile {Percentile(sorted, 0.99):F2} ms " +
-            $"(second half: median {Percentile(steady, 0.5):F2} ms, 99th percentile {Percentile(steady, 0.99):F2} ms), " +
+            $"(second half: median {Percentile(steady, 0.5):F2} ms, 99th percentile {Percentile(steady, 0.99):F2} ms, slowest {steady[^1]:F1} ms), " +
             $"first {_milliseconds[0]:F1} ms, first frame {_firstFrame:F0} ms after start, ready {_ready:F0} ms after start, {perFrame} bytes allocated per frame after {WarmUpFrames} frames " +
             $"({_allocatingFrames} of {Math.Max(steadyFrames, 0)} frames allocated)");
         line += string.Create(CultureInfo.InvariantCulture,
