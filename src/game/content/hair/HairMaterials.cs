@@ -1,4 +1,3 @@
-using Salon.Game.Phases.Colouring;
 using Salon.Platform.Rendering;
 
 namespace Salon.Game.Content.Hair;
@@ -7,7 +6,7 @@ namespace Salon.Game.Content.Hair;
 public static class HairMaterials
 {
     public const string AlphaClipShader = "Shader Graphs/HairShader_AlphaClip";
-    public const string OpaqueShader = HairData.OpaqueHairShader;
+    public const string OpaqueShader = "Shader Graphs/HairNew_v0.3_opaque";
     public const string UnlitShader = "Unlit/Transparent";
 
     /// <summary>A paintable strand or the trim layer: cut-out hair, white base so the texture shows true, nothing clipped.</summary>

@@ -1,4 +1,3 @@
-using Salon.Game.Phases.Colouring;
 using Salon.Game.Progress;
 using Salon.Platform.Resources;
 
@@ -13,10 +12,10 @@ public static class HairResources
 {
     public const string Type1Folder = "Prefab/Hair/HairCut/Type1/";
     public const string Type2Folder = "Prefab/Hair/HairCut/Type2/";
-    public const string StraightFolder = HairData.StraightFolder;
-    public const string MessyFolder = HairData.MessyFolder;
-    public const string CutPartStraightFolder = HairData.CutPartStraightFolder;
-    public const string CutPartMessyFolder = HairData.CutPartMessyFolder;
+    public const string StraightFolder = "Prefab/Hair/BaseColors/Straight/";
+    public const string MessyFolder = "Prefab/Hair/BaseColors/Messy/";
+    public const string CutPartStraightFolder = "Prefab/Hair/BaseColors/CutPartStraight/";
+    public const string CutPartMessyFolder = "Prefab/Hair/BaseColors/CutPartMessy/";
 
     /// <summary>Strand textures without colour: + "Messy" or "Straight".</summary>
     public const string StrandTextureFolder = "Prefab/Hair/_Textures/";

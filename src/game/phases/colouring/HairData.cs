@@ -1,3 +1,4 @@
+using Salon.Game.Content.Hair;
 using Salon.Game.Customer;
 using Salon.Game.Progress;
 using Salon.Platform.Painting;
@@ -16,11 +17,11 @@ namespace Salon.Game.Phases.Colouring;
 public sealed class HairData : Component
 {
     public const int StrandCount = 6;
-    public const string OpaqueHairShader = "Shader Graphs/HairNew_v0.3_opaque";
-    public const string StraightFolder = "Prefab/Hair/BaseColors/Straight/";
-    public const string MessyFolder = "Prefab/Hair/BaseColors/Messy/";
-    public const string CutPartStraightFolder = "Prefab/Hair/BaseColors/CutPartStraight/";
-    public const string CutPartMessyFolder = "Prefab/Hair/BaseColors/CutPartMessy/";
+    public const string OpaqueHairShader = HairMaterials.OpaqueShader;
+    public const string StraightFolder = HairResources.StraightFolder;
+    public const string MessyFolder = HairResources.MessyFolder;
+    public const string CutPartStraightFolder = HairResources.CutPartStraightFolder;
+    public const string CutPartMessyFolder = HairResources.CutPartMessyFolder;
     public const string BaseHairColorProperty = "_BaseHairColor";
 
     public SceneObject? trimHairMessy;
