@@ -54,7 +54,7 @@ internal sealed class ImageFill
         var max = new Vector2(fromRight ? r.X + r.Width : r.X + cut, r.Y + r.Height);
         var texture = sprite.Texture;
         var unitToCanvas = Matrix3x2.CreateScale(shown.Width, -shown.Height) * Matrix3x2.CreateTranslation(shown.X, shown.Bottom);
-        SpriteQuads.Draw(_textures.Get(texture), color, _textures.Blocks(texture), BlockKinds.All, min, max,
+        SpriteQuads.Draw(_textures.Get(texture), color, _textures.Blocks(texture, BlockKinds.All), BlockKinds.All, min, max,
             new Vector2(texture.Width, texture.Height), unitToCanvas);
     }
 

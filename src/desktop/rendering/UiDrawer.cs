@@ -141,16 +141,22 @@ internal sealed class UiDrawer
         }
         // A translucent plain fill and its shadow under it are one colour where the shadow is flat.
         var baked = image.Shadow && IsPlain(image) && color.A is > 0f and < 1f ? Shapes.OverOwnShadow(rect, image.CornerRadius) : default;
-        DepthLayers.Open(layer);
-        if (image.Shadow) _shapes.Shadow(rect, image.CornerRadius, color.A, opaque ? Shapes.Covered(rect, image.CornerRadius) : baked);
-        DepthLayers.Close();
+        if (image.Shadow)
+        {
+            DepthLayers.Open(layer);
+            _shapes.Shadow(rect, image.CornerRadius, color.A, opaque ? Shapes.Covered(rect, image.CornerRadius) : baked);
+            DepthLayers.Close();
+        }
         DepthLayers.Open(layer + 1);
         _fill.Draw(image, rect, Gfx.ToRaylib(color), baked, opaqueDrawn: opaque);
         if (baked.Width > 0f && baked.Height > 0f) Gfx.Rect(Gfx.WhiteTexture, Shapes.OverShadow(Gfx.ToRaylib(color), color.A), baked.X, baked.Y, baked.Width, baked.Height, 0f, 0f, 1f, 1f);
         DepthLayers.Close();
-        DepthLayers.Open(layer + 2);
-        if (image.OutlineWidth > 0f) _shapes.RoundedOutline(rect, image.CornerRadius, image.OutlineWidth, Gfx.ToRaylib(image.OutlineColor));
-        DepthLayers.Close();
+        if (image.OutlineWidth > 0f)
+        {
+            DepthLayers.Open(layer + 2);
+            _shapes.RoundedOutline(rect, image.CornerRadius, image.OutlineWidth, Gfx.ToRaylib(image.OutlineColor));
+            DepthLayers.Close();
+        }
     }
 
     private float DrawButton(Button button, in UiRect rect, Vector2 scale, in UiRect clip, int layer)
@@ -188,9 +194,12 @@ internal sealed class UiDrawer
         DepthLayers.Open(layer + 1);
         _shapes.RoundedRect(faceRect, button.CornerRadius, Gfx.ToRaylib(face), opaqueDrawn: opaque);
         DepthLayers.Close();
-        DepthLayers.Open(layer + 2);
-        if (button.OutlineWidth > 0f) _shapes.RoundedOutline(faceRect, button.CornerRadius, button.OutlineWidth, Gfx.ToRaylib(button.OutlineColor));
-        DepthLayers.Close();
+        if (button.OutlineWidth > 0f)
+        {
+            DepthLayers.Open(layer + 2);
+            _shapes.RoundedOutline(faceRect, button.CornerRadius, button.OutlineWidth, Gfx.ToRaylib(button.OutlineColor));
+            DepthLayers.Close();
+        }
         return shift;
     }
 
