@@ -45,8 +45,8 @@ public sealed class HeadlessSalon
     /// <summary>Frames stepped so far.</summary>
     public long Frames { get; private set; }
 
-    /// <summary>With a table to fill: the time each frame took, by what the screen showed as it began.</summary>
-    public Dictionary<string, (TimeSpan Time, long Frames)>? TimeByPhase { get; set; }
+    /// <summary>With a table to fill: the time each frame took and what it allocated, by what the screen showed as it began.</summary>
+    public Dictionary<string, (TimeSpan Time, long Frames, long Bytes)>? TimeByPhase { get; set; }
 
     /// <summary>Plays until one more customer's rewards are over.</summary>
     public void ServeOne()
@@ -58,10 +58,11 @@ public sealed class HeadlessSalon
             if (_player.StalledOn is { } stalled) throw new InvalidOperationException($"The player is stuck: {stalled}");
             if (Frames >= limit) throw new InvalidOperationException("No customer was served in ten minutes of game time.");
             var began = TimeByPhase == null ? 0L : Stopwatch.GetTimestamp();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             _player.Step(Frame);
             _world.Step(Frame);
             Frames++;
-            if (TimeByPhase != null) Tally(Stopwatch.GetElapsedTime(began));
+            if (TimeByPhase != null) Tally(Stopwatch.GetElapsedTime(began), GC.GetAllocatedBytesForCurrentThread() - allocated);
         }
     }
 
@@ -71,12 +72,12 @@ public sealed class HeadlessSalon
     /// <summary>The frames over <see cref="SlowFrame"/>: when, on what, how long.</summary>
     public List<(long Frame, string Phase, TimeSpan Time)> SlowFrames { get; } = new();
 
-    private void Tally(TimeSpan took)
+    private void Tally(TimeSpan took, long bytes)
     {
         var screen = _player.Context;
         var key = (screen.Phase ?? screen.Reward ?? screen.Screen)?.GetType().Name ?? "loading";
         TimeByPhase!.TryGetValue(key, out var sum);
-        TimeByPhase[key] = (sum.Time + took, sum.Frames + 1);
+        TimeByPhase[key] = (sum.Time + took, sum.Frames + 1, sum.Bytes + bytes);
         if (took > SlowFrame) SlowFrames.Add((Frames, key, took));
     }
 }

@@ -33,8 +33,8 @@ public static class Program
         }
         var served = (last - built).TotalSeconds;
         foreach (var (frame, phase, time) in salon.SlowFrames) Console.WriteLine($"slow frame {frame} on {phase}: {time.TotalMilliseconds:F1} ms");
-        foreach (var (phase, (time, frames)) in salon.TimeByPhase!.OrderByDescending(p => p.Value.Time))
-            Console.WriteLine($"{phase,-24} {time.TotalSeconds,7:F2} s {frames,8} frames {time.TotalMilliseconds / frames,7:F3} ms a frame");
+        foreach (var (phase, (time, frames, bytes)) in salon.TimeByPhase!.OrderByDescending(p => p.Value.Time))
+            Console.WriteLine($"{phase,-24} {time.TotalSeconds,7:F2} s {frames,8} frames {time.TotalMilliseconds / frames,7:F3} ms a frame {bytes >> 20,6} MB allocated");
         Console.WriteLine($"{customers} customers in {served:F2} s of CPU: {customers / served:F2} customers per CPU second");
     }
 }

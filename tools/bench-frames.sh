@@ -55,6 +55,7 @@ patterns = {
     "ratio": r"ratio ([\d.]+)x",
     "start": r"first frame (\d+) ms after start",
     "alloc": r"(\d+) bytes allocated per frame",
+    "allocating": r"\((\d+) of \d+ frames allocated\)",
     "screens": r"pixels shaded \(([\d.]+) screens\)",
     "memory": r"resident memory (\d+) MB",
 }
@@ -62,8 +63,8 @@ def cell(values, unit=""):
     if not values: return "-"
     mid = statistics.median(values)
     return f"{mid:.2f}{unit} ({min(values):.2f}-{max(values):.2f})" if len(values) > 1 else f"{mid:.2f}{unit}"
-columns = ["median", "p99", "steady", "empty", "ratio", "screens", "start", "memory", "alloc"]
-heads = ["scene", "median ms", "p99 ms", "p99 2nd half ms", "empty ms", "ratio", "screens shaded", "first frame ms", "resident MB", "bytes/frame"]
+columns = ["median", "p99", "steady", "empty", "ratio", "screens", "start", "memory", "alloc", "allocating"]
+heads = ["scene", "median ms", "p99 ms", "p99 2nd half ms", "empty ms", "ratio", "screens shaded", "first frame ms", "resident MB", "bytes/frame", "frames allocating"]
 rows = []
 for scene in scenes:
     for label in labels:

@@ -1,4 +1,5 @@
 using Salon.Desktop.App;
+using Salon.Desktop.Bench;
 using Salon.Desktop.Host;
 using Salon.Desktop.Options;
 using Salon.Desktop.Window;
@@ -42,7 +43,7 @@ public static class Program
             Console.Error.WriteLine(HostDisplay.Message(display, Environment.GetEnvironmentVariable("DISPLAY")));
             return NoDisplay;
         }
-        return RunCatching(DesktopApp.Run, options);
+        return RunCatching(options.Empty ? o => EmptyProgram.Run(o.Frames ?? 300) : DesktopApp.Run, options);
     }
 
     private static int RunCatching(Func<DesktopOptions, int> run, DesktopOptions options)

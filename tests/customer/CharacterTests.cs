@@ -64,6 +64,37 @@ public class CharacterTests : FreshProgress, IDisposable
         Assert.Equal(1, rig.Arrivals);
     }
 
+    [Theory]
+    // Sent away before or while the hub is hidden, she is gone by the time it is shown again;
+    // standing, she keeps her place and pose.
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void HidingTheHubRemovesOnlyTheCustomerOnHerWayOut(bool sentBefore, bool sentWhileHidden)
+    {
+        var rig = new CustomerRig();
+        var customer = rig.Spawn();
+        rig.Run(CustomerRig.WalkSeconds + 0.5f);
+        if (sentBefore)
+        {
+            customer.MoveCharaterOut();
+            rig.Run(0.5f);
+        }
+
+        rig.Anchor.SceneObject.SetActive(false);
+        rig.Run(0.1f);
+        if (sentWhileHidden) customer.MoveCharaterOut();
+        rig.Run(0.1f);
+        rig.Anchor.SceneObject.SetActive(true);
+        rig.Run(0.1f);
+
+        var sent = sentBefore || sentWhileHidden;
+        Assert.Equal(sent, customer.IsDestroyed);
+        if (sent) return;
+        Assert.True(customer.GetComponent<Animator>()!.IsInState(CustomerAnimations.IdleState));
+        Assert.Equal(1, rig.Arrivals);
+    }
+
     [Fact]
     public void TheCustomerSentAwayIsTheOneNotLeavingYet()
     {
@@ -231,11 +262,15 @@ public class CharacterTests : FreshProgress, IDisposable
     [InlineData(1, HairCut.SC)] // straight on arrival
     [InlineData(3, HairCut.UC)] // messy on arrival
     [InlineData(7, HairCut.VC)]
-    public void AfterTheRewardsSheWearsTheDyedHairOnTheRequestedCut(int level, HairCut cut)
+    [InlineData(1, HairCut.VC)] // trimmed to another cut than she asked for
+    [InlineData(3, HairCut.SC)]
+    [InlineData(7, HairCut.UC)]
+    public void AfterTheRewardsSheWearsTheDyedHairOnTheCutSheWasGiven(int level, HairCut cut)
     {
         Progress.Instance.CurrentLevel = level;
         var rig = new CustomerRig();
         var customer = rig.Spawn();
+        Progress.Instance.CURRENT_HAIRCUT = cut;
         var dyed = rig.DyedHair();
         rig.Control.SELECTED_ACCESSORY = 4;
         rig.Control.SELECTED_HAIR_PROPS = 2;

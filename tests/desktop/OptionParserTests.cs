@@ -23,7 +23,7 @@ public class OptionParserTests
         Assert.Null(options.Demo);
         Assert.Null(options.Channel);
         Assert.Empty(options.Remote);
-        Assert.False(options.Bench || options.Autoplay || options.AdsUnready || options.FreeCamera || options.Help || options.Headless);
+        Assert.False(options.Bench || options.Empty || options.Autoplay || options.AdsUnready || options.FreeCamera || options.Help || options.Headless);
     }
 
     [Fact]
@@ -31,7 +31,7 @@ public class OptionParserTests
     {
         var options = Parsed("--data-dir", "/tmp/d", "--seed", "-7", "--frames", "1", "--screenshot", "s.png",
             "--demo", "hair", "--channel", "common", "--remote", "a=1", "--remote", "b=x=y", "--fullscreen",
-            "--bench", "--autoplay", "--ads-unready", "--free-camera", "--help",
+            "--bench", "--empty", "--autoplay", "--ads-unready", "--free-camera", "--help",
             "--write-icons", "/tmp/icons");
         Assert.Equal("/tmp/d", options.DataDir);
         Assert.Equal("/tmp/icons", options.WriteIcons);
@@ -42,7 +42,7 @@ public class OptionParserTests
         Assert.Equal("common", options.Channel);
         Assert.Equal(["a=1", "b=x=y"], options.Remote);
         Assert.Equal(WindowMode.Fullscreen, options.WindowMode);
-        Assert.True(options.Bench && options.Autoplay && options.AdsUnready && options.FreeCamera && options.Help);
+        Assert.True(options.Bench && options.Empty && options.Autoplay && options.AdsUnready && options.FreeCamera && options.Help);
     }
 
     [Fact]
@@ -83,9 +83,17 @@ public class OptionParserTests
     [InlineData("--remote", "--remote needs a value")]
     [InlineData("--remote novalue", "--remote needs KEY=VALUE, got 'novalue'")]
     [InlineData("--remote =1", "--remote needs KEY=VALUE, got '=1'")]
+    [InlineData("--screenshot-at", "--screenshot-at needs a value")]
+    [InlineData("--screenshot-at hub.png", "--screenshot-at needs FRAME=FILE with a frame of at least 1, got 'hub.png'")]
+    [InlineData("--screenshot-at 0=a.png", "--screenshot-at needs FRAME=FILE with a frame of at least 1, got '0=a.png'")]
+    [InlineData("--screenshot-at -3=a.png", "--screenshot-at needs FRAME=FILE with a frame of at least 1, got '-3=a.png'")]
+    [InlineData("--screenshot-at 12=", "--screenshot-at needs FRAME=FILE with a frame of at least 1, got '12='")]
+    [InlineData("--screenshot-at x=a.png", "--screenshot-at needs FRAME=FILE with a frame of at least 1, got 'x=a.png'")]
+    [InlineData("--screenshot-at 99999999999=a.png", "--screenshot-at needs FRAME=FILE with a frame of at least 1, got '99999999999=a.png'")]
     [InlineData("--windowed --fullscreen", "--windowed and --fullscreen exclude each other")]
     [InlineData("--fullscreen --fullscreen", "--windowed and --fullscreen exclude each other")]
     [InlineData("--headless --screenshot s.png", "--screenshot needs the window, which --headless leaves out")]
+    [InlineData("--headless --screenshot-at 5=s.png", "--screenshot-at needs the window, which --headless leaves out")]
     [InlineData("--bench --headless", "--bench needs the window, which --headless leaves out")]
     [InlineData("--headless --free-camera", "--free-camera needs the window, which --headless leaves out")]
     [InlineData("--bogus", "unknown option '--bogus'")]
@@ -97,6 +105,13 @@ public class OptionParserTests
         var options = OptionParser.Parse(line.Split(' '), out var error);
         Assert.Null(options);
         Assert.Equal(expected, error);
+    }
+
+    [Fact]
+    public void PicturesOnTheWayAreKeptByFrameTheLaterNamingWins()
+    {
+        var options = Parsed("--screenshot-at", "400=shots/hub.png", "--screenshot-at", "12=a=b.png", "--screenshot-at", "400=hub2.png");
+        Assert.Equal([new(12, "a=b.png"), new KeyValuePair<int, string>(400, "hub2.png")], options.ScreenshotsAt);
     }
 
     [Fact]
@@ -117,7 +132,7 @@ public class OptionParserTests
     public void TheUsageNamesEveryOption()
     {
         foreach (var name in new[] { "--data-dir", "--seed", "--channel", "--ads-unready", "--remote", "--windowed",
-                     "--fullscreen", "--frames", "--screenshot", "--bench", "--demo", "--autoplay", "--headless", "--free-camera", "--help" })
+                     "--fullscreen", "--frames", "--screenshot", "--screenshot-at", "--bench", "--empty", "--demo", "--autoplay", "--headless", "--free-camera", "--help" })
         {
             Assert.Contains(name, OptionParser.Usage);
             Assert.NotNull(OptionParser.Parse(OptionArguments(name), out _));
@@ -128,6 +143,7 @@ public class OptionParserTests
     {
         "--seed" or "--frames" => [name, "3"],
         "--remote" => [name, "k=v"],
+        "--screenshot-at" => [name, "3=x.png"],
         "--data-dir" or "--channel" or "--screenshot" or "--demo" => [name, "x"],
         _ => [name],
     };

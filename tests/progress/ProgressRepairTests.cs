@@ -96,7 +96,7 @@ public sealed class ProgressRepairTests : IDisposable
     [InlineData(false, 0)]
     public void ARecordStoredAsANumberIsKeptAsideNotTakenForAMissingOne(bool withBackup, int coins)
     {
-        WriteEntries("store.json", StoredValue.Of(7), 12);
+        WriteEntries("store.json", StoredValue.Of(7), StoredValue.Of(12));
         if (withBackup) WriteStore("store.json.bak", BackupRecord);
 
         var progress = Load();
@@ -104,6 +104,23 @@ public sealed class ProgressRepairTests : IDisposable
         Assert.Equal(coins, progress.Currency);
         var kept = Assert.Single(KeyValueStore.Current.Entries, e => e.Key.StartsWith("progress_corrupt_"));
         Assert.Equal("7", kept.Value.String);
+    }
+
+    [Theory]
+    [InlineData(StoredKind.String)]
+    [InlineData(StoredKind.Float)]
+    [InlineData(null)]
+    public void ALevelEntryThatIsNoWholeNumberOrMissingGivesWayToTheRecordsLevel(StoredKind? kind)
+    {
+        WriteEntries("store.json", StoredValue.Of(MainRecord), kind switch
+        {
+            StoredKind.String => StoredValue.Of("12"),
+            StoredKind.Float => StoredValue.Of(12f),
+            _ => null,
+        });
+
+        Assert.Equal(12, Load().CurrentLevel);
+        Assert.Equal(12, KeyValueStore.Current.GetInt("_level"));
     }
 
     private Progress Load()
@@ -116,15 +133,12 @@ public sealed class ProgressRepairTests : IDisposable
     private string BackupFileRecord() =>
         StoreFileCodec.Read(File.ReadAllBytes(_folder.File("store.json.bak")))[Progress.PROGRESS_KEY].String;
 
-    private void WriteStore(string name, string record, int level = 12) => WriteEntries(name, StoredValue.Of(record), level);
+    private void WriteStore(string name, string record, int level = 12) => WriteEntries(name, StoredValue.Of(record), StoredValue.Of(level));
 
-    private void WriteEntries(string name, StoredValue record, int level)
+    private void WriteEntries(string name, StoredValue record, StoredValue? level)
     {
-        var entries = new Dictionary<string, StoredValue>
-        {
-            ["_level"] = StoredValue.Of(level),
-            [Progress.PROGRESS_KEY] = record,
-        };
+        var entries = new Dictionary<string, StoredValue> { [Progress.PROGRESS_KEY] = record };
+        if (level is { } stored) entries["_level"] = stored;
         var buffer = new ArrayBufferWriter<byte>();
         using (var json = new Utf8JsonWriter(buffer, StoreFileCodec.WriterOptions)) StoreFileCodec.Write(json, entries);
         File.WriteAllBytes(_folder.File(name), buffer.WrittenSpan.ToArray());

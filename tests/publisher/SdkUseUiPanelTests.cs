@@ -78,6 +78,28 @@ public sealed class SdkUseUiPanelTests : IDisposable
         Assert.Equal(before.Split('\n'), Drawn().Split('\n'));
     }
 
+    [Fact]
+    public void TheBackKeyClosesTheAdvertOverTheExitPanelFirstThenThePanel()
+    {
+        SdkController.Sdk = new LocalPublisherSdk(new LocalSdkSettings());
+        var ui = SdkUseUiBuilder.Build(_sandbox.World);
+        var overlays = ((LocalPublisherSdk)SdkController.Sdk).Overlays!;
+        PressBack();
+        _sandbox.Run(InterstitialOverlay.CloseAfterSeconds + 0.1f);
+        Assert.True(overlays.Interstitial.IsOpen);
+
+        PressBack();
+        _sandbox.Step();
+        Assert.False(overlays.Interstitial.IsOpen);
+        Assert.True(ui.panelExit!.ActiveSelf);
+
+        PressBack();
+        _sandbox.Step();
+        Assert.False(ui.panelExit.ActiveSelf);
+        Assert.Equal(1f, _sandbox.World.Clock.TimeScale);
+        Assert.False(Application.QuitRequested);
+    }
+
     [Theory]
     [InlineData("900", 1300)]
     [InlineData("-1", 1300)]

@@ -5,6 +5,7 @@ using Salon.Game.Phases.Colouring;
 using Salon.Game.Phases.Cutting;
 using Salon.Game.Phases.Finishing;
 using Salon.Game.Phases.Washing;
+using Salon.Game.Publisher;
 using Salon.Game.Rewards;
 using Salon.Game.Services;
 using Salon.Platform.Rendering;
@@ -17,8 +18,10 @@ namespace Salon.Tests.Scene;
 /// scene has settled, a frame (the world's step and the draw list built from it) allocates nothing,
 /// so a long session never makes the collector stop the game.
 /// </summary>
-public class SteadyFrameAllocationTests : VisitTest
+public class SteadyFrameAllocationTests : VisitTest, IDisposable
 {
+    private readonly int _group = ABTest.GROUP_NO;
+
     /// <summary>A place in the game: where to start, when it is reached, how long it takes to settle, and that it still shows.</summary>
     public sealed record SteadyScene(
         string Name, int Level, int Seed, bool Plays, Func<SceneWatch, bool> Reached, int SettleFrames, Func<SceneWatch, bool> Holds)
@@ -26,10 +29,16 @@ public class SteadyFrameAllocationTests : VisitTest
         /// <summary>A VIP customer is offered at the hub.</summary>
         public bool Vip { get; init; }
 
+        /// <summary>The phases before this one are passed over, as if played.</summary>
+        public Type? PassOverTo { get; init; }
+
+        /// <summary>The offers group the finishing phases are shown for.</summary>
+        public int Group { get; init; } = 1;
+
         /// <summary>How many frames are measured.</summary>
         public int Frames { get; init; } = 120;
 
-        /// <summary>The player's hands stay off while the frames are measured (a screen that plays by itself).</summary>
+        /// <summary>The player's hands stay off once it is reached (a screen that plays by itself, or waits for her).</summary>
         public bool HandsOff { get; init; }
 
         public override string ToString() => Name;
@@ -45,7 +54,16 @@ public class SteadyFrameAllocationTests : VisitTest
         new("washing, foam", 1, 1, true, w => w.Rubbing, 60, w => w.Rubbing),
         new("trimming", 2, 1, true, w => w.Trimming, 10, w => w.Trimming),
         new("ironing", 2, 1, true, w => w.Ui.Phase is CombingState, 240, w => w.Ui.Phase is CombingState),
-        new("finishing touches", 3, 3, true, w => w.Ui.Phase is FinishingPhaseState, 240, w => w.Ui.Phase is FinishingPhaseState),
+        new("finishing touches: extension", 3, 3, true, w => w.Ui.Phase is HairExtensionState, 240, w => w.Ui.Phase is HairExtensionState),
+        // The list of accessories and the box of props wait for the player's choice.
+        new("finishing touches: accessories", 6, 1, true, w => w.Ui.Phase is AccessoriesState, 120, w => w.Ui.Phase is AccessoriesState)
+        {
+            PassOverTo = typeof(AccessoriesState), HandsOff = true,
+        },
+        new("finishing touches: props", 2, 1, true, w => w.Ui.Phase is HairPropsState, 120, w => w.Ui.Phase is HairPropsState)
+        {
+            Group = 2, HandsOff = true,
+        },
         new("turning customer", 2, 1, true, w => w.Ui.Reward is CelebrationState, 10, w => w.Ui.Reward is CelebrationState) { HandsOff = true },
         // From the first pair leaving the payout, before the payout is counted in (and saved).
         new("coin flight", 2, 1, true, w => w.CoinsFlying, 0, w => w.CoinsFlying) { HandsOff = true, Frames = 50 },
@@ -70,9 +88,11 @@ public class SteadyFrameAllocationTests : VisitTest
             Progress().IS_VIP_LEVEL = true;
         }
         using var rig = new AutoplayRig(scene.Level, scene.Seed, scene.Plays ? null : []);
+        ABTest.GROUP_NO = scene.Group;
         var watch = new SceneWatch(rig);
+        if (scene.PassOverTo != null) PassOver(rig, scene.PassOverTo);
         Assert.True(rig.RunUntil(() => scene.Reached(watch), seconds: 180f), $"{name} was never reached: {rig.Screen.Describe()}");
-        rig.Step(scene.SettleFrames);
+        for (var frame = 0; frame < scene.SettleFrames; frame++) Step(rig, scene);
         Assert.True(scene.Holds(watch), $"{name} was over before it settled: {rig.Screen.Describe()}");
 
         // The list grows to the scene once.
@@ -95,6 +115,27 @@ public class SteadyFrameAllocationTests : VisitTest
         Assert.True(scene.Holds(watch), $"{name} ended while it was measured: {rig.Screen.Describe()}");
         Assert.False(drawList.Items.IsEmpty);
         Assert.True(allocated == 0, $"{name}: {allocated} bytes over {scene.Frames} frames ({string.Join(", ", allocating)})");
+    }
+
+    public new void Dispose()
+    {
+        ABTest.GROUP_NO = _group;
+        base.Dispose();
+    }
+
+    // Hands off, only the world steps: the screen is left waiting for the player.
+    private static void Step(AutoplayRig rig, SteadyScene scene)
+    {
+        if (scene.HandsOff) rig.World.Step(AutoplayRig.Frame);
+        else rig.Step();
+    }
+
+    // The phases before are not the case's: they are reported finished as they come up.
+    private static void PassOver(AutoplayRig rig, Type phase)
+    {
+        Assert.True(rig.RunUntil(() => rig.Screen.Phase != null, seconds: 30f), rig.Screen.Describe());
+        var control = rig.World.FindObjectOfType<PlayPhasesControl>()!;
+        while (rig.Screen.Phase != null && rig.Screen.Phase.GetType() != phase) control._OnPhaseFinished();
     }
 
     private static Salon.Game.Progress.Progress Progress() => Salon.Game.Progress.Progress.Instance;

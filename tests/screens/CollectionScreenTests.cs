@@ -51,6 +51,21 @@ public class CollectionScreenTests : VisitTest, IDisposable
         Assert.Equal(background, ui.backgrnd_snaps!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void TheEmptySnapshotPageSaysWhatComesThereAndGivesWayToThePictures(int pictures, bool hinted)
+    {
+        var rig = OpenCollection();
+        for (var i = 0; i < pictures; i++) CollectionSnapshots.Save(Plain(new Color32(255, 0, 0)));
+
+        var ui = rig.Get<CollectionUi>();
+        ui.SnapTab();
+        Assert.Equal(hinted, ui.noSnapsHint!.ActiveInHierarchy);
+        ui.StyleTab();
+        Assert.False(ui.noSnapsHint.ActiveInHierarchy);
+    }
+
     [Fact]
     public void SnapshotsShowNewestFirstAndADamagedOneAsAnEmptyFrame()
     {

@@ -39,8 +39,9 @@ public class HubUiTests : VisitTest
 
         var hub = rig.Hub;
         Assert.Equal("Level 2 of 4", hub.mCurrentLevelText!.Value);
-        Assert.Equal(4, hub.contentDayProgress!.ChildCount);
-        Assert.Equal(1, hub.contentDayProgress.Children.Count(m => m.GetChild(0).ActiveSelf));
+        var row = hub.contentDayProgress!.Children.Where(m => m.ActiveSelf).ToList();
+        Assert.Equal(4, row.Count);
+        Assert.Equal(1, row.Count(m => m.GetChild(0).ActiveSelf));
         foreach (var hidden in new[] { hub.customerRequest, hub.tapToStart, hub.contentDayProgress, hub.btn_salon, hub.btn_tools, hub.btn_collection })
         {
             Assert.False(hidden!.ActiveSelf, hidden.Name);

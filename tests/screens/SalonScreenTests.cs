@@ -21,6 +21,55 @@ public class SalonScreenTests : VisitTest
 
     private static SalonUi Ui(MainSceneRig rig) => rig.Get<SalonUi>();
 
+    [Theory]
+    [InlineData("cam_Hub")]
+    [InlineData("cam_salon")]
+    public void TheCamerasOnTheRoomShowNoEdgeOfItsDrawing(string camera)
+    {
+        var rig = new MainSceneRig();
+        var view = rig.World.Roots.SelectMany(r => r.GetComponentsInChildren<Salon.Platform.Cameras.VirtualCamera>(includeInactive: true))
+            .Single(c => c.SceneObject.Name == camera);
+        var centre = view.Transform.Position - Salon.Game.Scene.SceneLayout.HubRoom;
+        var halfHeight = view.OrthographicSize;
+        var halfWidth = halfHeight * Salon.Platform.Input.PointerInput.ScreenWidth / Salon.Platform.Input.PointerInput.ScreenHeight;
+
+        Assert.InRange(centre.X - halfWidth, -SalonLayout.HalfWidth, SalonLayout.HalfWidth);
+        Assert.InRange(centre.X + halfWidth, -SalonLayout.HalfWidth, SalonLayout.HalfWidth);
+        Assert.InRange(centre.Y - halfHeight, SalonLayout.Bottom, SalonLayout.Top);
+        Assert.InRange(centre.Y + halfHeight, SalonLayout.Bottom, SalonLayout.Top);
+    }
+
+    [Fact]
+    public void AfterADayTheCardsTheStartButtonAndTheCoinsStandApartAboveTheBanner()
+    {
+        Progress.Instance.CurrentLevel = 3;
+        var rig = new MainSceneRig();
+        rig.Step();
+        Progress.Instance.CurrentLevel = 4; // Day 2 begins
+        rig.Flow._SwitchState(GameState.Salon);
+        rig.Step();
+        var parts = new[] { "SalonUi/interiorLine", "SalonUi/wallLine", "SalonUi/floorLine", "SalonUi/btn_startNewDay", "Header/Coins" }
+            .Select(path => (path, rect: Find(rig, path).GetComponent<Salon.Platform.Ui.UiElement>()!.Rect)).ToList();
+        Assert.True(Ui(rig).btn_startNewDay!.ActiveSelf);
+
+        foreach (var (path, rect) in parts)
+        {
+            Assert.InRange(rect.X, 0f, Salon.Platform.Ui.Canvas.Width - rect.Width);
+            Assert.InRange(rect.Y, 0f, Salon.Platform.Ui.Canvas.Height - Salon.Game.Publisher.Ui.BannerStrip.Height - rect.Height);
+            foreach (var (other, otherRect) in parts.Where(p => p.path != path))
+            {
+                Assert.False(rect.X < otherRect.Right && otherRect.X < rect.Right && rect.Y < otherRect.Bottom && otherRect.Y < rect.Bottom,
+                    $"{path} {rect} overlaps {other} {otherRect}");
+            }
+        }
+    }
+
+    private static Salon.Platform.Scene.SceneObject Find(MainSceneRig rig, string path)
+    {
+        var names = path.Split('/');
+        return rig.World.Roots.Single(r => r.Name == names[0]).FindChild(string.Join('/', names.Skip(1)))!;
+    }
+
     [Fact]
     public void AFreshSalonShowsTheFirstPiecesAndPrices()
     {

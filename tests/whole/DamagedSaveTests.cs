@@ -41,6 +41,8 @@ public class DamagedSaveTests : FreshProgress
 
             var what = $"save {i} ({damage})";
             Assert.InRange(progress.CurrentLevel, 1, Config.TOTAL_LEVELS);
+            // Every screen reads the level from its own entry, which must agree with the record's.
+            Assert.True(progress.CurrentLevel == progress.mData.currentLevel, $"{what}: level {progress.CurrentLevel}, the record's {progress.mData.currentLevel}");
             Assert.True(progress.Currency >= 0, $"{what}: currency {progress.Currency}");
             var read = ProgressSerializer.Serialize(progress.mData);
             var damagedRecord = RecordIn(damaged);

@@ -27,16 +27,19 @@ internal static class DesktopApp
 
     public static int Run(DesktopOptions options)
     {
-        using var storage = HostStorage.Open(options, HostStorage.SystemFileSystem());
-        var dataFolder = storage.Folder;
-
-        TextureDiskCache.Current = TextureDiskCache.Open(dataFolder, ArtVersion.Key);
+        // The font is rasterised and the save read on worker threads while the window opens.
+        var fontLoading = FontLibrary.Begin(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+        var storageOpening = Task.Run(() => HostStorage.Open(options, HostStorage.SystemFileSystem()));
         using var window = GameWindow.Open(options.WindowMode, vsync: !options.Bench && options.Frames == null && !options.Autoplay);
+        using var storage = storageOpening.GetAwaiter().GetResult();
+        var dataFolder = storage.Folder;
+        TextureDiskCache.Current = TextureDiskCache.Open(dataFolder, ArtVersion.Key);
+        AppIcon.SetOnWindow();
         using var audioDevice = AudioDevice.Open();
         using var audio = new AudioPresenter();
         var fontClock = Stopwatch.StartNew();
-        using var fonts = FontLibrary.Load(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
-        Log.Debug($"Fonts: {fonts.GlyphCount} glyphs in each of four atlases, loaded in {fontClock.ElapsedMilliseconds} ms");
+        using var fonts = FontLibrary.Finish(fontLoading);
+        Log.Debug($"Fonts: {fonts.GlyphCount} glyphs in each of four atlases, ready {fontClock.ElapsedMilliseconds} ms after the window opened");
         Ui.TextMeasurer = new FontMeasurer(fonts);
         using var renderer = new SceneRenderer(fonts);
         using var drawBenchmark = new DrawBenchmark();
@@ -47,12 +50,14 @@ internal static class DesktopApp
         GameBootstrap.Build(world, GameOptionsFrom(options, dataFolder));
         var stats = options.Bench ? new FrameStats(options.Frames ?? 600) : null;
         var player = options.Autoplay ? new AutoplayPlayer(world) : null;
-        RunFrames(world, window, renderer, audio, options.Frames, options.Screenshot != null, stats, player);
+        var startup = new StartupClock(world);
+        RunFrames(world, window, renderer, audio, options.Frames, options.Screenshot != null, options.ScreenshotsAt, stats, player, startup);
 
         if (stats != null)
         {
             stats.ShadedPixels = CountShadedPixels(world, window, renderer);
             stats.TextureBytes = renderer.TextureBytes;
+            stats.SetStartup(startup);
             stats.SetEmptyFrames(EmptyFrameBench.Run(options.Frames ?? 600));
             Console.WriteLine(stats.Summary());
         }
@@ -65,8 +70,8 @@ internal static class DesktopApp
         return 0;
     }
 
-    private static void RunFrames(World world, GameWindow window, SceneRenderer renderer, AudioPresenter audio, int? frames, bool capture, FrameStats? stats,
-        AutoplayPlayer? player)
+    private static void RunFrames(World world, GameWindow window, SceneRenderer renderer, AudioPresenter audio, int? frames, bool capture,
+        IReadOnlyDictionary<int, string> shots, FrameStats? stats, AutoplayPlayer? player, StartupClock startup)
     {
         // A fixed frame budget or the autoplay player means a scripted run: fixed steps make it repeat exactly,
         // and the autoplay runs as fast as the machine draws.
@@ -86,10 +91,11 @@ internal static class DesktopApp
             window.BeginFrame();
             renderer.Draw(world, window.Letterbox);
             // Reading the picture back is not part of the frame's time.
-            var captureTime = capture && frame + 1 == frames ? Capture(window) : TimeSpan.Zero;
+            var captureTime = SaveShot(window, shots, frame + 1);
+            if (capture && frame + 1 == frames) captureTime += Capture(window);
             window.EndFrame();
             stats?.Add((Stopwatch.GetElapsedTime(start) - captureTime).TotalMilliseconds);
-            if (frame == 0) LogStartup(stats);
+            startup.FrameShown();
         }
     }
 
@@ -112,12 +118,12 @@ internal static class DesktopApp
         return Stopwatch.GetElapsedTime(start);
     }
 
-    // From the process starting to the first picture on screen (the runtime's own start included).
-    private static void LogStartup(FrameStats? stats)
+    private static TimeSpan SaveShot(GameWindow window, IReadOnlyDictionary<int, string> shots, int frame)
     {
-        var milliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
-        Log.Debug($"First frame shown {milliseconds:F0} ms after the program started");
-        if (stats != null) stats.StartupMilliseconds = milliseconds;
+        if (!shots.TryGetValue(frame, out var file)) return TimeSpan.Zero;
+        var time = Capture(window);
+        if (!window.SaveCapture(file)) Console.Error.WriteLine($"Salon Days: could not write the screenshot {file}");
+        return time;
     }
 
     public static GameOptions GameOptionsFrom(DesktopOptions options, string dataFolder) => new()

@@ -14,9 +14,10 @@ internal sealed class FrameStats
     private readonly List<double> _milliseconds;
     private long _allocatedAtWarmUp = -1;
     private long _allocatedAtEnd;
+    private int _allocatingFrames;
 
-    /// <summary>From the process start to the first frame shown.</summary>
-    public double StartupMilliseconds { get; set; }
+    private double _firstFrame;
+    private double _ready;
 
     private double[]? _empty;
 
@@ -31,9 +32,15 @@ internal sealed class FrameStats
     public void Add(double milliseconds)
     {
         _milliseconds.Add(milliseconds);
-        if (_milliseconds.Count == WarmUpFrames) _allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
-        _allocatedAtEnd = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (_milliseconds.Count == WarmUpFrames) _allocatedAtWarmUp = allocated;
+        // One-off work (a customer made) allocates in a few frames; a steady frame allocates nothing.
+        if (_milliseconds.Count > WarmUpFrames && allocated != _allocatedAtEnd) _allocatingFrames++;
+        _allocatedAtEnd = allocated;
     }
+
+    /// <summary>From the process start to the first frame shown, and to the game ready after its loading screen.</summary>
+    public void SetStartup(StartupClock clock) => (_firstFrame, _ready) = (clock.FirstFrame, clock.Ready);
 
     /// <summary>The times of empty frames of the same window, to compare the game's frames with.</summary>
     public void SetEmptyFrames(double[] milliseconds) => _empty = milliseconds;
@@ -49,8 +56,9 @@ internal sealed class FrameStats
         var steady = Sorted(_milliseconds.GetRange(_milliseconds.Count / 2, _milliseconds.Count - _milliseconds.Count / 2).ToArray());
         var line = string.Create(CultureInfo.InvariantCulture,
             $"bench: {sorted.Length} frames, median {median:F2} ms, 99th percentile {Percentile(sorted, 0.99):F2} ms " +
-            $"(second half: median {Percentile(steady, 0.5):F2} ms, 99th percentile {Percentile(steady, 0.99):F2} ms), " +
-            $"first {_milliseconds[0]:F1} ms, first frame {StartupMilliseconds:F0} ms after start, {perFrame} bytes allocated per frame after {WarmUpFrames} frames");
+            $"(second half: median {Percentile(steady, 0.5):F2} ms, 99th percentile {Percentile(steady, 0.99):F2} ms, slowest {steady[^1]:F1} ms), " +
+            $"first {_milliseconds[0]:F1} ms, first frame {_firstFrame:F0} ms after start, ready {_ready:F0} ms after start, {perFrame} bytes allocated per frame after {WarmUpFrames} frames " +
+            $"({_allocatingFrames} of {Math.Max(steadyFrames, 0)} frames allocated)");
         line += string.Create(CultureInfo.InvariantCulture,
             $", resident memory {Environment.WorkingSet / (1024 * 1024)} MB, managed heap {GC.GetTotalMemory(false) / (1024 * 1024)} MB, " +
             $"textures on the GPU {TextureBytes / (1024 * 1024)} MB");

@@ -48,13 +48,19 @@ internal sealed unsafe class FontFace : IDisposable
     private int TextureWidth { get; }
     private int TextureHeight { get; }
 
-    /// <summary>Loads <paramref name="path"/> at <paramref name="size"/> pixels with exactly these code points; null if raylib cannot.</summary>
-    public static FontFace? Load(string path, int size, int[] codepoints)
+    /// <summary>Puts <paramref name="raster"/>'s atlas on the GPU (on the thread that owns the window) as a face.</summary>
+    public static FontFace Upload(FontRaster raster)
     {
-        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-        var fallback = Raylib.GetFontDefault();
-        // raylib hands back its default font when loading fails, still "valid".
-        if (!Raylib.IsFontValid(font) || font.Texture.Id == fallback.Texture.Id) return null;
+        var font = new Font
+        {
+            BaseSize = raster.Size,
+            GlyphCount = raster.Count,
+            GlyphPadding = FontRaster.GlyphPadding,
+            Glyphs = raster.Glyphs,
+            Recs = raster.Recs,
+            Texture = Raylib.LoadTextureFromImage(raster.Atlas),
+        };
+        Raylib.UnloadImage(raster.Atlas);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new FontFace(font, owned: true);
     }

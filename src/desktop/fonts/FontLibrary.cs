@@ -33,22 +33,31 @@ internal sealed class FontLibrary : IDisposable
         _boldLarge = boldLarge;
     }
 
-    public static FontLibrary Load(string folder)
+    /// <summary>
+    /// Starts rasterising the two weights at both sizes on worker threads, which needs no window;
+    /// <see cref="Finish"/> waits for them and puts them on the GPU.
+    /// </summary>
+    public static FontLoading Begin(string folder)
     {
         var regular = Path.Combine(folder, RegularFile);
         var bold = Path.Combine(folder, BoldFile);
-        if (!File.Exists(regular))
+        if (!File.Exists(regular)) return new FontLoading(regular, null);
+        if (!File.Exists(bold)) bold = regular;
+        var faces = new[] { (regular, SmallSize), (regular, LargeSize), (bold, SmallSize), (bold, LargeSize) };
+        return new FontLoading(regular, faces.Select(face => Task.Run(() => Rasterise(face.Item1, face.Item2))).ToArray());
+    }
+
+    /// <summary>The library once <paramref name="loading"/> is done, its atlases uploaded (on the window's thread).</summary>
+    public static FontLibrary Finish(FontLoading loading)
+    {
+        if (loading.Faces == null)
         {
-            Log.Warning($"Font {regular} not found: texts use the built-in font and show no Chinese.");
+            Log.Warning($"Font {loading.Regular} not found: texts use the built-in font and show no Chinese.");
             var builtIn = FontFace.Default();
             return new FontLibrary(builtIn, builtIn, builtIn, builtIn);
         }
-        if (!File.Exists(bold)) bold = regular;
-        var regularCodepoints = Coverage(regular);
-        var boldCodepoints = Coverage(bold);
-        return new FontLibrary(
-            LoadFace(regular, SmallSize, regularCodepoints), LoadFace(regular, LargeSize, regularCodepoints),
-            LoadFace(bold, SmallSize, boldCodepoints), LoadFace(bold, LargeSize, boldCodepoints));
+        var faces = loading.Faces.Select(Upload).ToArray();
+        return new FontLibrary(faces[0], faces[1], faces[2], faces[3]);
     }
 
     public int GlyphCount => _regularSmall.GlyphCount;
@@ -64,30 +73,44 @@ internal sealed class FontLibrary : IDisposable
         _boldLarge.Dispose();
     }
 
-    private static int[] Coverage(string path)
+    private static int[] Coverage(string path, byte[] file)
     {
-        var codepoints = ReadCoverage(path);
+        var codepoints = ReadCoverage(file);
         if (codepoints.Length > 0) return codepoints;
         Log.Warning($"Font {path}: no character map could be read; loading ASCII only.");
         return Ascii();
     }
 
-    private static int[] ReadCoverage(string path)
+    private static int[] ReadCoverage(byte[] file)
     {
         try
         {
-            return FontCmap.Read(File.ReadAllBytes(path)).CoveredCodepoints();
+            return FontCmap.Read(file).CoveredCodepoints();
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or ArgumentOutOfRangeException or UnauthorizedAccessException)
+        catch (Exception e) when (e is InvalidDataException or ArgumentOutOfRangeException)
         {
             return Array.Empty<int>();
         }
     }
 
-    private static FontFace LoadFace(string path, int size, int[] codepoints)
+    private static (string Path, FontRaster? Raster) Rasterise(string path, int size)
     {
-        var face = FontFace.Load(path, size, codepoints);
-        if (face != null) return face;
+        try
+        {
+            var file = File.ReadAllBytes(path);
+            return (path, FontRaster.Rasterise(file, size, Coverage(path, file)));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Font {path} could not be read: {e.Message}");
+            return (path, null);
+        }
+    }
+
+    private static FontFace Upload(Task<(string Path, FontRaster? Raster)> rasterising)
+    {
+        var (path, raster) = rasterising.Result;
+        if (raster != null) return FontFace.Upload(raster);
         Log.Error($"Font {path} could not be loaded; using the built-in font.");
         return FontFace.Default();
     }

@@ -10,8 +10,14 @@ public sealed class DesktopOptions
     public int? Frames { get; set; }
 
     public string? Screenshot { get; set; }
+
+    /// <summary>Pictures to save on the way: frame number (from 1) to PNG file.</summary>
+    public SortedDictionary<int, string> ScreenshotsAt { get; } = new();
     public WindowMode WindowMode { get; set; } = WindowMode.Windowed;
     public bool Bench { get; set; }
+
+    /// <summary>Instead of the game, only empty frames in the same window: start-up and memory to compare the game's with.</summary>
+    public bool Empty { get; set; }
     public string? Demo { get; set; }
     /// <summary>Remote switches as given, each "KEY=VALUE".</summary>
     public List<string> Remote { get; } = new();

@@ -16,7 +16,9 @@ public static class OptionParser
           --fullscreen         start in borderless full screen (F11 or Alt+Enter toggles)
           --frames N           run N frames of 1/60 s, then exit
           --screenshot FILE    after the last frame, save the picture to FILE as PNG
+          --screenshot-at N=FILE  save the picture of frame N to FILE as PNG (repeatable)
           --bench              print the median and 99th percentile frame time at exit
+          --empty              draw only empty frames in the same window (start-up and memory to compare with)
           --demo NAME          open a developer scene instead of the game
           --autoplay           the game plays itself (fixed 1/60 s steps, no frame cap; with --seed it repeats)
           --headless           no window, renderer or sound, as fast as it goes; prints a line for every save
@@ -40,6 +42,7 @@ public static class OptionParser
                 case "--windowed": options.WindowMode = WindowMode.Windowed; windowModes++; break;
                 case "--fullscreen": options.WindowMode = WindowMode.Fullscreen; windowModes++; break;
                 case "--bench": options.Bench = true; break;
+                case "--empty": options.Empty = true; break;
                 case "--autoplay": options.Autoplay = true; break;
                 case "--headless": options.Headless = true; break;
                 case "--free-camera": options.FreeCamera = true; break;
@@ -52,6 +55,7 @@ public static class OptionParser
                 case "--frames": options.Frames = Integer(args, ref i, 1, ref error); break;
                 case "--write-icons": options.WriteIcons = Value(args, ref i, ref error); break;
                 case "--remote": AddRemote(options, Value(args, ref i, ref error), ref error); break;
+                case "--screenshot-at": AddFrameShot(options, Value(args, ref i, ref error), ref error); break;
                 default: error = $"unknown option '{arg}'"; break;
             }
         }
@@ -63,6 +67,7 @@ public static class OptionParser
     // A headless run draws nothing and reads no mouse.
     private static string? WindowOnly(DesktopOptions options) =>
         options.Screenshot != null ? "--screenshot needs the window, which --headless leaves out"
+        : options.ScreenshotsAt.Count > 0 ? "--screenshot-at needs the window, which --headless leaves out"
         : options.Bench ? "--bench needs the window, which --headless leaves out"
         : options.FreeCamera ? "--free-camera needs the window, which --headless leaves out"
         : null;
@@ -100,5 +105,18 @@ public static class OptionParser
             return;
         }
         options.Remote.Add(pair);
+    }
+
+    private static void AddFrameShot(DesktopOptions options, string? pair, ref string? error)
+    {
+        if (pair == null) return;
+        var split = pair.IndexOf('=');
+        if (split <= 0 || split == pair.Length - 1
+            || !int.TryParse(pair.AsSpan(0, split), NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
+        {
+            error = $"--screenshot-at needs FRAME=FILE with a frame of at least 1, got '{pair}'";
+            return;
+        }
+        options.ScreenshotsAt[frame] = pair[(split + 1)..];
     }
 }

@@ -47,17 +47,22 @@ internal sealed class GpuCopies<TKey, TCopy> where TKey : class where TCopy : Gp
         _unload(copy);
     }
 
+    /// <summary>Releases every copy not drawn in the last frame (the game let go of what they copy).</summary>
+    public void ReleaseUndrawn() => Release(olderThan: 0);
+
     public void Clear()
     {
         foreach (var copy in _copies.Values) _unload(copy);
         _copies.Clear();
     }
 
-    private void ReleaseUnused()
+    private void ReleaseUnused() => Release(olderThan: ReleaseAfterFrames);
+
+    private void Release(int olderThan)
     {
         foreach (var pair in _copies)
         {
-            if (_frame - pair.Value.LastUsed > ReleaseAfterFrames) _stale.Add(pair.Key);
+            if (_frame - pair.Value.LastUsed > olderThan) _stale.Add(pair.Key);
         }
         foreach (var key in _stale) Remove(key);
         _stale.Clear();

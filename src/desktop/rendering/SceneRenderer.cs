@@ -4,6 +4,7 @@ using Salon.Desktop.Fonts;
 using Salon.Desktop.Window;
 using Salon.Platform.Input;
 using Salon.Platform.Rendering;
+using Salon.Platform.Resources;
 using Salon.Platform.Scene;
 using Camera = Salon.Platform.Rendering.Camera;
 
@@ -26,6 +27,7 @@ internal sealed class SceneRenderer : IDisposable
         var text = new TextPainter(fonts);
         _world = new WorldDrawer(_textures, _shaders, text, _meshes);
         _ui = new UiDrawer(_textures, new Shapes(_shapeTextures), text);
+        Resources.Unloading += ReleaseUndrawn;
     }
 
     /// <summary>Bytes of the game's textures held on the GPU.</summary>
@@ -56,11 +58,19 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        Resources.Unloading -= ReleaseUndrawn;
         _textures.Dispose();
         _world.Dispose();
         _meshes.Dispose();
         _shaders.Dispose();
         _shapeTextures.Dispose();
+    }
+
+    // The copies keep what they copy alive: let go of those the last frame did not draw before the game's sweep collects.
+    private void ReleaseUndrawn()
+    {
+        _textures.ReleaseUndrawn();
+        _meshes.ReleaseUndrawn();
     }
 
     /// <summary>World units (y up) to canvas pixels (y down), centred on the camera.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Salon.Desktop.Rendering;
@@ -36,7 +37,8 @@ internal sealed unsafe class ShapeTextures : IDisposable
 
     private static Texture2D Create(Func<float, float> alphaAtDistance)
     {
-        var pixels = new Color[Size * Size];
+        var levels = MipLevels(Size);
+        var pixels = new Color[MipTexels(Size, levels)];
         var centre = (Size - 1) / 2f;
         for (var y = 0; y < Size; y++)
         {
@@ -46,15 +48,49 @@ internal sealed unsafe class ShapeTextures : IDisposable
                 pixels[y * Size + x] = new Color((byte)255, (byte)255, (byte)255, (byte)(alphaAtDistance(distance) * 255f));
             }
         }
+        // The smaller levels are averaged here: the driver's own mipmap pass costs a tenth of a second
+        // the first time under a software renderer, right before the first frame.
+        for (int level = 1, from = 0, side = Size; level < levels; level++)
+        {
+            var to = from + side * side;
+            HalveInto(pixels, from, to, side);
+            from = to;
+            side /= 2;
+        }
         Texture2D texture;
         fixed (Color* data = pixels)
         {
-            var image = new Image { Data = data, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = data, Width = Size, Height = Size, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
+
+    private static int MipLevels(int side) => BitOperations.Log2((uint)side) + 1;
+
+    private static int MipTexels(int side, int levels)
+    {
+        var texels = 0;
+        for (var i = 0; i < levels; i++, side /= 2) texels += side * side;
+        return texels;
+    }
+
+    /// <summary>The level of <paramref name="side"/>² texels at <paramref name="from"/> shrunk by half into <paramref name="to"/>, each texel the mean of four.</summary>
+    private static void HalveInto(Color[] pixels, int from, int to, int side)
+    {
+        var half = side / 2;
+        for (var y = 0; y < half; y++)
+        {
+            for (var x = 0; x < half; x++)
+            {
+                var i = from + 2 * y * side + 2 * x;
+                var (a, b, c, d) = (pixels[i], pixels[i + 1], pixels[i + side], pixels[i + side + 1]);
+                pixels[to + y * half + x] = new Color(Mean(a.R, b.R, c.R, d.R), Mean(a.G, b.G, c.G, d.G), Mean(a.B, b.B, c.B, d.B), Mean(a.A, b.A, c.A, d.A));
+            }
+        }
+    }
+
+    private static byte Mean(byte a, byte b, byte c, byte d) => (byte)((a + b + c + d + 2) / 4);
 }

@@ -19,6 +19,8 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public void BeginFrame() => _entries.BeginFrame();
 
+    public void ReleaseUndrawn() => _entries.ReleaseUndrawn();
+
     /// <summary>The GPU texture id for <paramref name="texture"/>, uploading it if it changed.</summary>
     public uint Get(Texture texture) => Find(texture).Gpu.Id;
 

@@ -217,7 +217,7 @@ internal sealed class UiDrawer
 
     private void DrawText(Text text, in UiRect rect, Vector2 scale)
     {
-        if (text.Value.Length == 0) return;
+        if (text.Codepoints.IsEmpty) return;
         var size = text.FontSize * scale.Y;
         _text.DrawBlock(text.Codepoints, text.Lines, text.FontSize, rect, size, text.LineHeight * scale.Y, text.Bold,
             text.Alignment, text.VerticalAlignment, Gfx.ToRaylib(text.Color), text.OutlineWidth * scale.Y,

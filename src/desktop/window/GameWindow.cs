@@ -37,7 +37,6 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow((int)PointerInput.ScreenWidth, (int)PointerInput.ScreenHeight, Title);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        AppIcon.SetOnWindow();
         Raylib.SetExitKey(KeyboardKey.Null);
         if (mode == WindowMode.Fullscreen) Raylib.ToggleBorderlessWindowed();
         var window = new GameWindow();

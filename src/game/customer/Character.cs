@@ -94,6 +94,12 @@ public class Character : Component, IAnimationEventReceiver
     public void MoveCharaterOut()
     {
         _leaving = true;
+        // Sent away while the hub is hidden (the hub went straight on to play), she is gone before anyone looks.
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            SceneObject.Destroy();
+            return;
+        }
         GetComponent<Animator>()?.SetBool(WalkOutParameter, true);
     }
 
@@ -141,6 +147,12 @@ public class Character : Component, IAnimationEventReceiver
         Look = DrawLook(random, outfit.DressNo, vip, dressTexture);
         GetComponent<CustomerFigure>()?.Wear(Look);
         mPlayPhasesControl?.LookDrawn(Look);
+    }
+
+    // By the time the hub is shown again she would be long out of the door.
+    protected override void OnDisable()
+    {
+        if (_leaving) SceneObject.Destroy();
     }
 
     protected override void OnDestroy() => Unsubscribe();
@@ -335,9 +347,10 @@ public class Character : Component, IAnimationEventReceiver
         Invoke(_walkOut!, WalkOutDelay);
     }
 
+    /// <summary>She leaves in the cut she was given in the chair (a new trim or a VIP's cut), like the turning figure.</summary>
     private void WearFinalCut(SceneObject? dyed)
     {
-        switch (request.hairCut)
+        switch (GameProgress.CURRENT_HAIRCUT)
         {
             case HairCut.VC:
                 SC?.SetActive(false);

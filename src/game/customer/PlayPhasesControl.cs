@@ -144,6 +144,12 @@ public class PlayPhasesControl : State
 
     public void FadeIn() => fadeIn?.SetActive(true);
 
+    /// <summary>
+    /// The customer has gone: her hair leaves the chair at the end of the frame, so the figures
+    /// that wear her look can still copy it until then.
+    /// </summary>
+    public void RemoveHair() => CURR_HAIR?.Destroy();
+
     public int ReturnCurrPhaseNumber() => mCurrentPhaseNumber;
 
     /// <summary>The per-phase analytics report, sent as a custom event; <paramref name="toolUsed"/> names the phase and is not sent.</summary>

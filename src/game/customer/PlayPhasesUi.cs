@@ -1,4 +1,3 @@
-using Salon.Game.Screens;
 using Salon.Platform.Scene;
 
 namespace Salon.Game.Customer;
@@ -15,29 +14,34 @@ public class PlayPhasesUi : Component
     public SceneObject? pf_step;
     public SceneObject? content_step;
 
-    // Destroying is deferred to the end of the frame, so the new tabs are counted here, not as children.
+    // Made once, one per phase a customer can ask for; each customer shows as many as she asked for.
     private readonly List<SceneObject> mTabs = new();
+    private int mShownTabs;
 
-    internal IReadOnlyList<SceneObject> Tabs => mTabs;
+    internal IReadOnlyList<SceneObject> Tabs => mTabs.GetRange(0, mShownTabs);
 
     public void SetLevelProgressTabs(int totalPhaseCount)
     {
         if (pf_step == null || content_step == null) return;
-        ScreenObjects.DestroyChildren(content_step);
-        mTabs.Clear();
-        for (var i = 0; i < totalPhaseCount; i++)
+        while (mTabs.Count < Math.Max(totalPhaseCount, PlayPhasesControl.PHASES.Length))
         {
             var tab = World.Instantiate(pf_step, content_step);
-            tab.Name = "step" + (i + 1);
-            tab.SetActive(true);
+            tab.Name = "step" + (mTabs.Count + 1);
             mTabs.Add(tab);
         }
-        if (mTabs.Count > 0) Mark(mTabs[0], CurrentMark, true);
+        mShownTabs = totalPhaseCount;
+        for (var i = 0; i < mTabs.Count; i++)
+        {
+            mTabs[i].SetActive(i < totalPhaseCount);
+            Mark(mTabs[i], CurrentMark, false);
+            Mark(mTabs[i], DoneMark, false);
+        }
+        if (totalPhaseCount > 0) Mark(mTabs[0], CurrentMark, true);
     }
 
     public void SetProgress(int currentPhaseNumber)
     {
-        if (currentPhaseNumber >= mTabs.Count) return;
+        if (currentPhaseNumber >= mShownTabs) return;
         Mark(mTabs[currentPhaseNumber], CurrentMark, true);
         if (currentPhaseNumber <= 0) return;
         Mark(mTabs[currentPhaseNumber - 1], DoneMark, true);

@@ -1,6 +1,7 @@
 using Salon.Game.Customer;
 using Salon.Game.Rewards;
 using Salon.Platform.Diagnostics;
+using Salon.Platform.Resources;
 using Salon.Platform.Scene;
 
 namespace Salon.Game.Flow;
@@ -100,13 +101,19 @@ public class GameplayState : State
             progress.IS_VIP_SPAWNED = false;
         }
         wasVipLevel = false;
+        // Before the flow moves on: on level 1 the hub goes straight on to the next customer's hair.
+        mPlayPhasesControl?.RemoveHair();
         if (lastMilstone < progress.CurrentMilestone)
         {
             FadeInEffect();
             lastMilstone = progress.CurrentMilestone;
             mGameFlow._SwitchState(GameState.Salon);
-            return;
         }
-        mGameFlow._SwitchState(GameState.Hub);
+        else
+        {
+            mGameFlow._SwitchState(GameState.Hub);
+        }
+        // What the customer alone used (her hair model, dress and washing textures) is let go of.
+        Resources.UnloadUnusedAssets();
     }
 }

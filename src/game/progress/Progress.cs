@@ -355,7 +355,8 @@ public sealed class Progress
             _ => stored.Float.ToString("R", CultureInfo.InvariantCulture),
         };
 
-    // "_level" is what every read of the level sees, so the record follows it, unless it is out of range.
+    // "_level" is what every read of the level sees, so the record follows it, unless it is out of range,
+    // not a whole number, or missing beside a record: then the record's level is written back into it.
     private static ProgressData FollowLevelEntry(KeyValueStore store, ProgressData data, ref bool repaired)
     {
         var storedLevel = store.GetInt(LEVEL_KEY);
@@ -363,12 +364,18 @@ public sealed class Progress
         {
             data.currentLevel = storedLevel;
         }
-        else if (storedLevel != 0)
+        else if (store.HasKey(LEVEL_KEY) || store.HasKey(PROGRESS_KEY))
         {
-            Log.Warning($"The saved level {storedLevel} is out of range; the record's level {data.currentLevel} is used.");
+            Log.Warning($"The saved level {LevelEntryProblem(store)}; the record's level {data.currentLevel} is used.");
             repaired = true;
         }
         return data;
+    }
+
+    private static string LevelEntryProblem(KeyValueStore store)
+    {
+        if (!store.Entries.TryGetValue(LEVEL_KEY, out var entry)) return "is missing";
+        return entry.Kind == StoredKind.Int ? $"{entry.Int} is out of range" : "is not a whole number";
     }
 
     // A record that cannot be read is copied aside before a new one replaces it, never dropped.

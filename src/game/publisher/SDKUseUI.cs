@@ -76,7 +76,10 @@ public sealed class SDKUseUI : Component
     {
         if (panelExit != null && panelExit.ActiveSelf)
         {
-            OnExitPanelClick(false);
+            // The panel opens with an advert over it: that one closes first, as it is what the player sees.
+            var top = BackControl.Topmost(World);
+            if (top != null && BackControl.CanvasOrder(top.SceneObject) > BackControl.CanvasOrder(panelExit)) top.Click();
+            else OnExitPanelClick(false);
             return;
         }
         if (BackControl.PressTopmost(World)) return;

@@ -98,10 +98,11 @@ public abstract class CoinFlightUi : Component
 
     private SceneObject TakeCoin(SceneObject template)
     {
+        // The oldest first: later pairs are then drawn over earlier ones, as fresh copies would be.
         while (_landed.Count > 0)
         {
-            var coin = _landed[^1];
-            _landed.RemoveAt(_landed.Count - 1);
+            var coin = _landed[0];
+            _landed.RemoveAt(0);
             if (!coin.IsDestroyed) return coin;
         }
         return World.Instantiate(template, SceneObject);

@@ -1,4 +1,5 @@
 using Salon.Game.Publisher;
+using Salon.Game.Publisher.Ui;
 using Salon.Platform.Scene;
 using Salon.Platform.Storage;
 
@@ -27,6 +28,8 @@ public class HubDemo : IDemoScene
             AdsUnready = options.AdsUnready,
         });
         Prepare(Progress.Instance);
+        // The back key and the exit panel, as in the game.
+        SdkUseUiBuilder.Build(world);
         MainScene.Build(world, options);
         Built(world);
     }

@@ -49,9 +49,7 @@ public static class MainScene
         RegisterResources();
         CollectionSnapshots.Folder = options.DataFolder.Length > 0 ? Path.Combine(options.DataFolder, SnapshotFolder) : null;
         yield return 0.1f;
-        // The costly pieces are made now rather than on the first frame of play.
-        Resources.Load<AudioClip>(AudioPaths.Music);
-        yield return 0.35f;
+        // The costly pieces are made now rather than on the first frame of play (the music on a worker meanwhile).
         Resources.Load<SceneObject>(FirstHairModel());
         yield return 0.55f;
 
@@ -96,6 +94,7 @@ public static class MainScene
             hub, hubScene, header, fade, characterHandler, confirmation, services.CameraManager,
             services.CameraManager.cameraBrain!.SceneObject, play.Control, rewards.Control, screens));
         world.Add(flow.SceneObject);
+        Resources.Load<AudioClip>(AudioPaths.Music);
         yield return 1f;
     }
 

@@ -15,6 +15,9 @@ public static class CollectionBuilder
 {
     public const int SortingOrder = 14;
     public const int SnapshotFrames = 12;
+
+    /// <summary>On the empty snapshot page: every customer served leaves her picture here.</summary>
+    public const string NoSnapsHint = "服务完的顾客，照片会出现在这里";
     private static readonly Vector2 PageAt = new(640f, 420f);
     private static readonly Vector2 PageSize = new(1100f, 440f);
 
@@ -37,6 +40,8 @@ public static class CollectionBuilder
         ui.pf_hairStyle = Picture("pf_hairStyle", new Vector2(200f, 200f));
         ui.pf_hairColor = Framed("pf_hairColor", new Vector2(118f, 126f), new Vector2(110f, 110f));
         ui.pf_snaps = Framed("pf_snaps", new Vector2(CollectionSnapshots.Width, CollectionSnapshots.Height + 16f), new Vector2(CollectionSnapshots.Width - 12f, CollectionSnapshots.Height - 4f));
+        ui.noSnapsHint = UiKit.Label(ui.panel_snaps, "noSnapsHint", new Vector2(640f, 400f), new Vector2(900f, 60f), NoSnapsHint, UiKit.Title,
+            color: Palette.Plum.Lighter(0.25f)).SceneObject;
         for (var i = 0; i < SnapshotFrames; i++) Framed("snap" + i, new Vector2(CollectionSnapshots.Width, CollectionSnapshots.Height + 16f), new Vector2(CollectionSnapshots.Width - 12f, CollectionSnapshots.Height - 4f)).SetParent(ui.content_snaps);
         // The cut gallery is the tab that shows first.
         ui.StyleTab();

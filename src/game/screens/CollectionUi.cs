@@ -34,6 +34,9 @@ public class CollectionUi : Component
     public SceneObject? progress_hairStyle;
     public SceneObject? progress_hairColor;
     public SceneObject? progress_snap;
+
+    /// <summary>Says what the snapshot page is for while it has no picture yet.</summary>
+    public SceneObject? noSnapsHint;
     public int hairColor_progress;
     public int hairStyle_progress;
 
@@ -63,7 +66,11 @@ public class CollectionUi : Component
             var picture = frame.FindChild("img")?.GetComponent<Image>();
             if (picture != null) picture.Sprite = i < saved.Count ? Snapshot(saved[i]) : null;
         }
+        // Each picture is one customer's: those no longer shown are let go of.
+        var shown = saved.Take(content_snaps.ChildCount).ToHashSet(StringComparer.Ordinal);
+        foreach (var path in _snapshots.Keys.Where(p => !shown.Contains(p)).ToList()) _snapshots.Remove(path);
         SetCounter(progress_snap, saved.Count.ToString());
+        ScreenObjects.Show(noSnapsHint, saved.Count == 0);
     }
 
     protected override void Awake()

@@ -21,6 +21,7 @@ public class HubUi : Component
 {
     private const int VipBonusChild = 2;
     private const int DoneMarkChild = 0;
+    private static readonly int MostLevelsInADay = Config.LEVELS_PER_MILESTONE.Max();
 
     public event Action? OnVipStarted;
     public event Action? OnVipSkipped;
@@ -89,12 +90,15 @@ public class HubUi : Component
         var served = level - first + 1;
         if (mCurrentLevelText != null) mCurrentLevelText.Value = string.Format("Level {0} of {1}", served, count);
         if (contentDayProgress == null || pf_dayHand == null) return;
-        ScreenObjects.DestroyChildren(contentDayProgress);
-        for (var i = 1; i <= count; i++)
+        // As many markers as the longest Day has, made once; a Day shows as many as it has levels.
+        for (var i = contentDayProgress.ChildCount; i < Math.Max(count, MostLevelsInADay); i++)
         {
-            var marker = World.Instantiate(pf_dayHand, contentDayProgress);
-            marker.Name = "day" + i;
-            marker.SetActive(true);
+            World.Instantiate(pf_dayHand, contentDayProgress).Name = "day" + (i + 1);
+        }
+        for (var i = 1; i <= contentDayProgress.ChildCount; i++)
+        {
+            var marker = contentDayProgress.GetChild(i - 1);
+            marker.SetActive(i <= count);
             if (marker.ChildCount > DoneMarkChild) marker.GetChild(DoneMarkChild).SetActive(i < served);
         }
     }

@@ -25,11 +25,18 @@ public static class SalonBuilder
     public const int SortingOrder = 12;
     private static readonly Vector2 CardSize = new(352f, 150f);
     private const float CardX = 1082f;
-    private static readonly float[] CardY = [196f, 362f, 528f];
+    // The cards stand between the coin header and the start-new-day button, clear of both.
+    private static readonly float[] CardY = [176f, 332f, 488f];
+    private static readonly Vector2 StartNewDayAt = new(CardX, 614f);
 
-    /// <summary>The room from its top edge to just under its floor, the cards over its right end.</summary>
-    private static readonly Vector3 CameraAt = new(0.4f, -0.2f, 0f);
-    private const float CameraSize = 3.8f;
+    /// <summary>
+    /// A little wider than the hub's view and set against the room's right and bottom edges (just
+    /// inside them, so no edge of the drawing shows), the cards over its right end.
+    /// </summary>
+    private const float CameraSize = 3.7f;
+    private const float EdgeMargin = 0.01f;
+    private static readonly Vector3 CameraAt = new(
+        SalonLayout.HalfWidth - EdgeMargin - CameraSize * 16f / 9f, SalonLayout.Bottom + EdgeMargin + CameraSize, 0f);
 
     public static SalonScreen Build(SceneObject cameraParent, SalonRoom hubRoom, SalonRoom playRoom)
     {
@@ -63,7 +70,7 @@ public static class SalonBuilder
 
     private static SceneObject StartNewDay(SceneObject root, SalonUi ui)
     {
-        var button = UiKit.PillButton(root, "btn_startNewDay", new Vector2(1082f, 650f - 48f), new Vector2(352f, 84f), Palette.Pink, ui._OnBackClicked);
+        var button = UiKit.PillButton(root, "btn_startNewDay", StartNewDayAt, new Vector2(352f, 84f), Palette.Pink, ui._OnBackClicked);
         var caption = Palette.TextOn(Palette.Pink);
         UiKit.Label(button.SceneObject, "Day", new Vector2(176f, 26f), new Vector2(320f, 30f), "", UiKit.Body, bold: true, caption);
         UiKit.Label(button.SceneObject, "Label", new Vector2(176f, 58f), new Vector2(320f, 34f), LocalisationManager.Localise("start_a_new_day"), 28f, bold: true, caption);

@@ -42,7 +42,8 @@ public sealed class BackControl : Component
 
     protected override void OnDisable() => Live.Remove(this);
 
-    private static int CanvasOrder(SceneObject obj)
+    /// <summary>The sorting order of the canvas <paramref name="obj"/> is drawn on (the lowest there is without one).</summary>
+    public static int CanvasOrder(SceneObject obj)
     {
         for (var o = obj; o != null; o = o.Parent)
         {

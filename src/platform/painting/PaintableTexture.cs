@@ -26,6 +26,7 @@ public sealed class PaintableTexture : Component
     private ushort[] _shade = Array.Empty<ushort>();
     private int[] _counts = Array.Empty<int>();
     private byte[] _allowed = Array.Empty<byte>();
+    private TexelBuffers? _buffers;
     private Texture? _maskBuiltFrom;
     private int _maskBuiltVersion;
     private bool _visibleChanged;
@@ -83,7 +84,7 @@ public sealed class PaintableTexture : Component
     /// <summary>The colour texel (x, y) counts as; false while it was never painted.</summary>
     public bool TryGetPaintedColor(int x, int y, out Color32 color)
     {
-        var id = _layer == null ? PaintPalette.Unpainted : _ids[y * _layer.Width + x];
+        var id = _layer == null || _ids.Length == 0 ? PaintPalette.Unpainted : _ids[y * _layer.Width + x];
         color = PaintPalette.ColorOf(id);
         return id != PaintPalette.Unpainted;
     }
@@ -115,9 +116,21 @@ public sealed class PaintableTexture : Component
 
     protected internal override void OnInstantiated()
     {
-        // The copier copied the per-texel arrays; the layer texture is an object of its own.
+        // The copier copied the per-texel arrays, which are this copy's own, not the original's set; the layer texture is an object of its own.
+        _buffers = null;
         _layer = _layer?.Clone(_layer.Name);
         _maskBuiltFrom = null;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (_buffers == null) return;
+        _buffers.Return();
+        _buffers = null;
+        _ids = Array.Empty<ushort>();
+        _coverage = Array.Empty<byte>();
+        _under = Array.Empty<Color32>();
+        _allowed = Array.Empty<byte>();
     }
 
     private int PaintTriangle(in SurfaceTriangle tri, in PaintStamp stamp, byte[]? mask)
@@ -242,11 +255,12 @@ public sealed class PaintableTexture : Component
     private void Allocate(int width, int height)
     {
         _layer = new Texture(width, height, (_source?.Name ?? Name) + " (Paint)") { Smooth = _source?.Smooth ?? true };
-        var size = width * height;
-        _ids = new ushort[size];
-        _coverage = new byte[size];
-        _under = new Color32[size];
-        _allowed = new byte[size];
+        _buffers?.Return();
+        _buffers = TexelBuffers.Rent(width * height);
+        _ids = _buffers.Ids;
+        _coverage = _buffers.Coverage;
+        _under = _buffers.Under;
+        _allowed = _buffers.Allowed;
         _maskBuiltFrom = null;
     }
 

@@ -7,17 +7,38 @@ namespace Salon.Platform.Resources;
 /// and for path families (a folder whose last segment is a name); each resource is made once
 /// and shared. A path nobody registered is reported (see <see cref="Faults"/>) and gives null, as
 /// does one whose factory fails; ask <see cref="Exists"/> first where a path may be missing.
+/// <see cref="UnloadUnusedAssets"/> lets go of what nothing else holds any more.
 /// </summary>
 public static class Resources
 {
     private static readonly Dictionary<string, Func<object?>> Paths = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, Func<string, object?>> Folders = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, object?> Cache = new(StringComparer.Ordinal);
+    // Stands for a path that gave nothing: it stays known, so it is not looked for and reported again.
+    private static readonly object Nothing = new();
+    private static readonly SweptCache<string, object> Cache = new();
+    private static bool _sweepAsked;
+
+    /// <summary>
+    /// Raised by a sweep before it collects: the caches let go of what they made (see
+    /// <see cref="SweptCache{TKey, TValue}"/>), and a presenter of the copies it keeps of what it
+    /// has not drawn lately (GPU textures and meshes).
+    /// </summary>
+    public static event Action? Unloading;
 
     public static void Register(string path, Func<object?> factory)
     {
         Paths[path] = factory;
         Cache.Remove(path);
+    }
+
+    /// <summary>
+    /// Registers <paramref name="path"/> and starts making it at once on a worker thread (the
+    /// factory must share nothing with the game while it runs); loading it waits for it.
+    /// </summary>
+    public static void RegisterAhead(string path, Func<object?> factory)
+    {
+        var making = Task.Run(factory);
+        Register(path, () => making.GetAwaiter().GetResult());
     }
 
     /// <summary>Serves every "folder" + name path; the factory receives the name.</summary>
@@ -29,16 +50,37 @@ public static class Resources
 
     public static T? Load<T>(string path) where T : class
     {
-        if (!Cache.TryGetValue(path, out var value))
-        {
-            value = Create(path);
-            Cache[path] = value;
-        }
-        return value as T;
+        var value = Cache.GetOrMake(path, static p => Create(p) ?? Nothing);
+        return value == Nothing ? null : value as T;
     }
 
-    /// <summary>Resources made and held so far.</summary>
+    /// <summary>Resources made and still alive: held here, or let go of by a sweep but held elsewhere.</summary>
     public static int LoadedCount => Cache.Count;
+
+    /// <summary>
+    /// Asks for the resources nothing references any more to be released. The sweep runs at the
+    /// end of the frame, once the objects destroyed in it are gone (see <see cref="SweepIfAsked"/>).
+    /// </summary>
+    public static void UnloadUnusedAssets() => _sweepAsked = true;
+
+    /// <summary>Runs the sweep asked for during the frame, if any.</summary>
+    internal static void SweepIfAsked()
+    {
+        if (!_sweepAsked) return;
+        _sweepAsked = false;
+        Sweep();
+    }
+
+    /// <summary>
+    /// Every cache under the sweep lets go of what it holds (the presenters of their copies), then
+    /// the collector takes what nothing else holds.
+    /// </summary>
+    private static void Sweep()
+    {
+        Unloading?.Invoke();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+    }
 
     public static bool Exists(string path) => Paths.ContainsKey(path) || FolderOf(path) != null;
 
@@ -48,6 +90,7 @@ public static class Resources
         Paths.Clear();
         Folders.Clear();
         Cache.Clear();
+        _sweepAsked = false;
     }
 
     private static object? Create(string path)

@@ -120,6 +120,7 @@ public sealed class World
         for (var i = 0; i < _systems.Count; i++) _systems[i].LateStep(this);
         FlushDestroys();
         Compact();
+        Resources.Resources.SweepIfAsked();
         Input.EndFrame();
     }
 

@@ -10,9 +10,12 @@ namespace Salon.Platform.Time;
 /// </summary>
 internal sealed class TimerQueue
 {
-    private readonly List<TimedCall> _calls = new();
-    private readonly List<TimedCall> _due = new();
-    private readonly Stack<TimedCall> _free = new();
+    // Room for the calls a scene keeps going, so the lists do not grow while it plays.
+    private const int Room = 128;
+
+    private readonly List<TimedCall> _calls = new(Room);
+    private readonly List<TimedCall> _due = new(Room);
+    private readonly Stack<TimedCall> _free = new(Room);
 
     public void Add(Component owner, Action action, float dueAt, float repeatEvery)
     {

@@ -24,6 +24,36 @@ public class PaintLayerTests
     }
 
     [Fact]
+    public void AHairThatComesAfterAPaintedOneWasTakenAwayStartsUnpainted()
+    {
+        // A size of its own, so the layers it hands on reach only the second hair here.
+        const int width = 96, height = 320;
+        var first = new StrandFixture(width, height);
+        first.Painter.Color = Red;
+        var counted = new int[first.Strands.Length];
+        for (var s = 0; s < first.Strands.Length; s++)
+        {
+            for (var v = 0.1f; v < 1f; v += 0.1f) counted[s] += first.Painter.Paint(first.RestPoint(s, 0.5f, v));
+        }
+        Assert.All(counted, c => Assert.True(c > 0));
+        first.Hair.Destroy();
+        first.Step();
+
+        var second = new StrandFixture(width, height);
+        second.Painter.Color = Red;
+        for (var s = 0; s < second.Strands.Length; s++)
+        {
+            var texture = second.Textures[s];
+            Assert.Equal(0, texture.GetCount(Red));
+            Assert.False(texture.TryGetPaintedColor(width / 2, height / 2, out _));
+            Assert.Equal(texture.Texture!.Pixels, texture.PaintLayer!.Pixels);
+            var again = 0;
+            for (var v = 0.1f; v < 1f; v += 0.1f) again += second.Painter.Paint(second.RestPoint(s, 0.5f, v));
+            Assert.Equal(counted[s], again);
+        }
+    }
+
+    [Fact]
     public void PaintKeepsTheStreaksAndTheAlphaOfTheStrand()
     {
         var hair = new StrandFixture();

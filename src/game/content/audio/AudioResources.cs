@@ -3,7 +3,7 @@ using Salon.Platform.Resources;
 
 namespace Salon.Game.Content.Audio;
 
-/// <summary>Registers every sound under its path. A clip is synthesised the first time it is loaded, then shared.</summary>
+/// <summary>Registers every sound under its path. A clip is synthesised the first time it is loaded (the music ahead), then shared.</summary>
 public static class AudioResources
 {
     private static readonly (string Path, Func<AudioClip> Make)[] All =
@@ -22,13 +22,14 @@ public static class AudioResources
         (AudioPaths.Click, SoundSynth.Click),
         (AudioPaths.Whoosh, SoundSynth.Whoosh),
         (AudioPaths.Praise, SoundSynth.Praise),
-        (AudioPaths.Music, SoundSynth.Music),
     ];
 
-    public static IEnumerable<string> Paths => All.Select(entry => entry.Path);
+    public static IEnumerable<string> Paths => All.Select(entry => entry.Path).Append(AudioPaths.Music);
 
+    /// <summary>The music, the longest to make, is synthesised at once on a worker thread while the rest loads.</summary>
     public static void Register()
     {
         foreach (var (path, make) in All) Resources.Register(path, make);
+        Resources.RegisterAhead(AudioPaths.Music, SoundSynth.Music);
     }
 }

@@ -21,7 +21,10 @@ public static class CustomerTemplate
         var root = new SceneObject(vip ? "VipCustomer" : "Customer");
         var character = root.AddComponent<Character>();
         var wardrobe = CustomerFigureBuilder.Build(root);
-        root.AddComponent<Animator>().Controller = CustomerAnimations.Controller(walkDistance);
+        // While the hub is hidden she keeps standing where she was, rather than walking in again.
+        var animator = root.AddComponent<Animator>();
+        animator.KeepStateOnDisable = true;
+        animator.Controller = CustomerAnimations.Controller(walkDistance);
         character.SC = wardrobe.SC;
         character.UC = wardrobe.UC;
         character.VC = wardrobe.VC;

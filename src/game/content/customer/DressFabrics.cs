@@ -1,6 +1,7 @@
 using System.Numerics;
 using Salon.Game.Content.Art;
 using Salon.Platform.Rendering;
+using Salon.Platform.Resources;
 
 namespace Salon.Game.Content.Customer;
 
@@ -17,30 +18,24 @@ public static class DressFabrics
     /// <summary>How much of a dress one tile covers, in drawing units (a hundredth of a world unit).</summary>
     public const float TileUnits = 46f;
 
-    private static readonly Dictionary<int, Texture> Made = new();
+    // Shared while a customer wears it.
+    private static readonly SweptCache<int, Texture> Made = new();
 
-    /// <summary>Ordinary fabric 1 to 8, woven once and shared.</summary>
+    /// <summary>Ordinary fabric 1 to 8, shared while worn.</summary>
     public static Texture Normal(int number)
     {
         if (number < 1 || number > NormalCount) throw new ArgumentOutOfRangeException(nameof(number), number, "ordinary fabrics are 1 to 8");
         return Shared(number, WeaveNormal);
     }
 
-    /// <summary>VIP fabric 1 (golden sequins) or 2 (violet velvet with sparkles), woven once and shared.</summary>
+    /// <summary>VIP fabric 1 (golden sequins) or 2 (violet velvet with sparkles), shared while worn.</summary>
     public static Texture Vip(int number)
     {
         if (number < 1 || number > VipCount) throw new ArgumentOutOfRangeException(nameof(number), number, "VIP fabrics are 1 and 2");
         return Shared(-number, n => WeaveVip(-n));
     }
 
-    private static Texture Shared(int key, Func<int, Texture> weave)
-    {
-        lock (Made)
-        {
-            if (!Made.TryGetValue(key, out var texture)) Made[key] = texture = weave(key);
-            return texture;
-        }
-    }
+    private static Texture Shared(int key, Func<int, Texture> weave) => Made.GetOrMake(key, weave);
 
     private static Texture WeaveNormal(int number) => number switch
     {

@@ -2,14 +2,16 @@ using System.Globalization;
 using System.Numerics;
 using Salon.Game.Content.Art;
 using Salon.Platform.Rendering;
+using Salon.Platform.Resources;
 
 namespace Salon.Game.Content.Customer;
 
 /// <summary>
 /// One dress cut, ready to be made up in any fabric: its painted layers, kept as numbers, and the
-/// sprites already made from them, one per fabric texture (shared by every customer in that dress).
-/// Making one up takes milliseconds, so it can be done ahead on a worker thread (<see cref="Prepare"/>);
-/// whoever needs it first waits for it or makes it, and every caller gets the same sprite.
+/// sprites already made from them, one per fabric texture (shared by every customer in that dress;
+/// after the sweep that follows a customer, only while one wears it). Making one up takes
+/// milliseconds, so it can be done ahead on a worker thread (<see cref="Prepare"/>); whoever needs
+/// it first waits for it or makes it, and every caller gets the same sprite.
 /// </summary>
 public sealed class DressShape
 {
@@ -19,7 +21,7 @@ public sealed class DressShape
     private readonly float _pixelsPerUnit;
     private readonly float _tilePixels;
     private readonly Lazy<DressValues> _values;
-    private readonly Dictionary<Texture, Lazy<Sprite>> _made = new();
+    private readonly SweptCache<Texture, Sprite> _made = new();
     private static readonly Dictionary<string, DressShape> Drawn = new();
 
     private DressShape(string name, int width, int height, Vector2 pivot, float pixelsPerUnit, float tilePixels, Func<DressLayers> draw)
@@ -70,10 +72,10 @@ public sealed class DressShape
     }
 
     /// <summary>This cut made up in <paramref name="fabric"/> (a repeating texture); made once per fabric.</summary>
-    public Sprite In(Texture fabric) => Making(fabric).Value;
+    public Sprite In(Texture fabric) => _made.GetOrMake(fabric, Make);
 
     /// <summary>Whether this cut is already made up in <paramref name="fabric"/>.</summary>
-    public bool IsMadeIn(Texture fabric) => Making(fabric).IsValueCreated;
+    public bool IsMadeIn(Texture fabric) => _made.Contains(fabric);
 
     /// <summary>
     /// Makes up each cut in each fabric (taken, and so woven, on the worker), one after another on
@@ -87,19 +89,6 @@ public sealed class DressShape
             foreach (var shape in shapes) _ = shape.In(fabric);
         }
     });
-
-    private Lazy<Sprite> Making(Texture fabric)
-    {
-        lock (_made)
-        {
-            if (!_made.TryGetValue(fabric, out var making))
-            {
-                making = new Lazy<Sprite>(() => Make(fabric), LazyThreadSafetyMode.ExecutionAndPublication);
-                _made[fabric] = making;
-            }
-            return making;
-        }
-    }
 
     private Sprite Make(Texture fabric)
     {

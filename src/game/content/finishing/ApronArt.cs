@@ -1,6 +1,7 @@
 using System.Numerics;
 using Salon.Game.Content.Art;
 using Salon.Platform.Rendering;
+using Salon.Platform.Resources;
 
 namespace Salon.Game.Content.Finishing;
 
@@ -26,21 +27,11 @@ public static class ApronArt
         new(Color.Hex("#3B2F55"), ToolFabric.Print.Stars, Palette.CoinGold),
     ];
 
-    private static readonly Dictionary<int, Texture> Drawn = new();
+    // Shared while a customer wears it.
+    private static readonly SweptCache<int, Texture> Drawn = new();
 
     /// <summary>Apron <paramref name="number"/> (1 to 7).</summary>
-    public static Texture Texture(int number)
-    {
-        lock (Drawn)
-        {
-            if (!Drawn.TryGetValue(number, out var texture))
-            {
-                texture = SpriteMaker.Make("Apron" + number, Area.Width, Area.Height, p => Draw(p, Styles[number - 1]), null, PixelsPerUnit).Texture;
-                Drawn[number] = texture;
-            }
-            return texture;
-        }
-    }
+    public static Texture Texture(int number) => Drawn.GetOrMake(number, n => SpriteMaker.Make("Apron" + n, Area.Width, Area.Height, p => Draw(p, Styles[n - 1]), null, PixelsPerUnit).Texture);
 
     private static void Draw(TexturePainter p, ToolFabric fabric)
     {

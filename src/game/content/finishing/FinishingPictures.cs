@@ -24,7 +24,7 @@ public static class FinishingPictures
     private static readonly PreviewView Bust = new(new Vector2(0f, -0.78f), Size, Size, Size / 4.7f, Color.Clear);
 
     /// <summary>Extension <paramref name="index"/> in natural hair.</summary>
-    public static Sprite Extension(int index)
+    public static Sprite Extension(int index) => PreviewPicture.Of(Bust, "ExtensionPicture" + (index + 1), () =>
     {
         var model = new SceneObject("ExtensionPicture");
         var renderer = model.AddComponent<MeshRenderer>();
@@ -34,8 +34,8 @@ public static class FinishingPictures
         material.MainTexture = HairTextures.BaseColored(HairVariant.Straight, false, Natural);
         material.SetColor("_BaseHairColor", HairTextures.NaturalColor(Natural));
         renderer.SharedMaterial = material;
-        return Picture(Bust, "ExtensionPicture" + (index + 1), MannequinBuilder.Build(Palette.Lavender), model);
-    }
+        return [MannequinBuilder.Build(Palette.Lavender), model];
+    });
 
     /// <summary>Accessory <paramref name="index"/> close up (the bands seen whole): a square cut from its finer drawing.</summary>
     public static Sprite Accessory(int index) => index is 3 or 6
@@ -59,7 +59,4 @@ public static class FinishingPictures
         var region = new RectInt(Math.Clamp(x, 0, texture.Width - side), Math.Clamp(y, 0, texture.Height - side), side, side);
         return new Sprite(texture, region, new Vector2(0.5f, 0.5f), piece.Name + "Picture", ppu);
     }
-
-    private static Sprite Picture(PreviewView view, string name, params SceneObject[] roots) =>
-        new(HairPreview.Render(view, roots), name, view.PixelsPerUnit);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Salon.Game.Content.Art;
 using Salon.Platform.Rendering;
+using Salon.Platform.Resources;
 
 namespace Salon.Game.Content.Finishing;
 
@@ -25,21 +26,11 @@ public static class GloveArt
         new(Color.Hex("#4A3A66"), ToolFabric.Print.Stars, Palette.CoinGold),
     ];
 
-    private static readonly Dictionary<int, Texture> Drawn = new();
+    // Shared while a customer wears it.
+    private static readonly SweptCache<int, Texture> Drawn = new();
 
     /// <summary>Glove <paramref name="number"/> (1 to 6).</summary>
-    public static Texture Texture(int number)
-    {
-        lock (Drawn)
-        {
-            if (!Drawn.TryGetValue(number, out var texture))
-            {
-                texture = SpriteMaker.Make("Glove" + number, Width, Height, p => Draw(p, Styles[number - 1]), null, PixelsPerUnit).Texture;
-                Drawn[number] = texture;
-            }
-            return texture;
-        }
-    }
+    public static Texture Texture(int number) => Drawn.GetOrMake(number, n => SpriteMaker.Make("Glove" + n, Width, Height, p => Draw(p, Styles[n - 1]), null, PixelsPerUnit).Texture);
 
     private static void Draw(TexturePainter p, ToolFabric fabric)
     {

@@ -18,10 +18,11 @@ public static class HairPictures
     private static readonly BaseColor Natural = BaseColor.Color2;
     private static readonly Color[] Dyes = [Palette.Pink, Palette.Lavender, Palette.Mint, Palette.Sunshine];
     private static readonly PreviewView Bust = new(new Vector2(0f, -0.6f), Size, Size, Size / 4.5f, Color.Clear);
+    private static readonly PreviewView LockView = new(new Vector2(-0.05f, -0.6f), Size / 2, Size, Size / 3.2f, Color.Clear);
     private static readonly Dictionary<(HairFamily, HairCut), SceneObject> Models = new();
 
     /// <summary>Natural hair with the style's zones in the game's accent colours.</summary>
-    public static Sprite Style(HairStyle style)
+    public static Sprite Style(HairStyle style) => Picture("Style" + style, () =>
     {
         var model = Model(HairResources.FolderFor(style) == HairResources.Type1Folder ? HairFamily.Type1 : HairFamily.Type2, HairCut.UC);
         Dress(model, (strand, material) =>
@@ -32,8 +33,8 @@ public static class HairPictures
             material.SetColor("_BaseHairColor", baseColour);
             material.SetColor("_MaskColor", maskColour);
         });
-        return Picture(model, "Style" + style);
-    }
+        return model;
+    });
 
     /// <summary>Base and mask colour of a strand, zoned as the style's dye groups are (first pick pink, then lavender, mint, sunshine).</summary>
     private static (Color Base, Color Mask) StyleColours(HairStyle style, int strand)
@@ -50,7 +51,7 @@ public static class HairPictures
     }
 
     /// <summary>The haircut in natural hair.</summary>
-    public static Sprite Cut(HairCut cut)
+    public static Sprite Cut(HairCut cut) => Picture("Cut" + cut, () =>
     {
         var model = Model(HairFamily.Type1, cut);
         var texture = HairTextures.BaseColored(HairVariant.Straight, false, Natural);
@@ -59,11 +60,11 @@ public static class HairPictures
             material.MainTexture = texture;
             material.SetColor("_BaseHairColor", HairTextures.NaturalColor(Natural));
         });
-        return Picture(model, "Cut" + cut);
-    }
+        return model;
+    });
 
     /// <summary>The whole hair in a dye colour.</summary>
-    public static Sprite Dye(HairColor color)
+    public static Sprite Dye(HairColor color) => Picture("Dye" + color, () =>
     {
         var model = Model(HairFamily.Type1, HairCut.UC);
         var dye = HtmlColor.Parse(Config.ReturnHexColors(color));
@@ -73,20 +74,19 @@ public static class HairPictures
             material.SetTexture("_HairMask", HairMasks.ForStyle(HairStyle.Global));
             material.SetColor("_MaskColor", dye);
         });
-        return Picture(model, "Dye" + color);
-    }
+        return model;
+    });
 
     /// <summary>One light strand of hair, for a swatch to tint.</summary>
-    public static Sprite Lock()
+    public static Sprite Lock() => PreviewPicture.Of(LockView, "HairLock", () =>
     {
         var model = HairModelBuilder.Build(HairFamily.Type1, HairCut.SC);
         var strand = model.GetComponent<HairData>()!.straightHair!.GetChild(2);
         strand.SetParent(null);
         strand.Transform.LocalRotation = -8f;
         strand.GetComponent<Renderer>()!.SharedMaterial = new Material(HairMaterials.AlphaClipShader, "Lock") { MainTexture = HairTextures.Strands(HairVariant.Straight) };
-        var view = new PreviewView(new Vector2(-0.05f, -0.6f), Size / 2, Size, Size / 3.2f, Color.Clear);
-        return new Sprite(HairPreview.Render(view, strand), "HairLock", Size / 3.2f);
-    }
+        return [strand];
+    });
 
     /// <summary>A model of its own for the pictures (its materials are changed for each picture).</summary>
     private static SceneObject Model(HairFamily family, HairCut cut)
@@ -120,6 +120,7 @@ public static class HairPictures
         patch.SetColor("_BaseHairColor", HairTextures.NaturalColor(Natural));
     }
 
-    private static Sprite Picture(SceneObject model, string name) =>
-        new(HairPreview.Render(Bust, MannequinBuilder.Build(Palette.Lavender), model), name, Bust.PixelsPerUnit);
+    // The model is dressed for a picture only when the texture cache does not hold it.
+    private static Sprite Picture(string name, Func<SceneObject> model) =>
+        PreviewPicture.Of(Bust, name, () => [MannequinBuilder.Build(Palette.Lavender), model()]);
 }

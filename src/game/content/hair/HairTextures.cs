@@ -1,6 +1,7 @@
 using Salon.Game.Content.Art;
 using Salon.Game.Progress;
 using Salon.Platform.Rendering;
+using Salon.Platform.Resources;
 using System.Runtime.CompilerServices;
 
 namespace Salon.Game.Content.Hair;
@@ -8,31 +9,36 @@ namespace Salon.Game.Content.Hair;
 /// <summary>
 /// The hair atlases: base-coloured ones for each natural colour (main hair and cut part, messy
 /// and straight), and the light grey strand textures the hair shader tints. Each is made on
-/// first use and shared.
+/// first use and shared while something uses it; one nobody uses any more is made again when next
+/// asked for.
 /// </summary>
 public static class HairTextures
 {
-    private static readonly Dictionary<(HairVariant, bool, BaseColor), Texture> Coloured = new();
-    private static readonly Dictionary<HairVariant, Texture> Grey = new();
-    private static readonly Dictionary<(HairCut, BaseColor?), Texture> Washing = new();
+    private static readonly SweptCache<(HairVariant, bool, BaseColor), Texture> Coloured = new();
+    private static readonly SweptCache<HairVariant, Texture> Grey = new();
+    private static readonly SweptCache<(HairCut, BaseColor?), Texture> Washing = new();
     private static readonly Dictionary<(HairVariant, BaseColor), Color> Shown = new();
 
     /// <summary>Main hair (<paramref name="cutPart"/> false) or cut part in the customer's natural colour.</summary>
     public static Texture BaseColored(HairVariant variant, bool cutPart, BaseColor color) =>
-        Cached(Coloured, (variant, cutPart, color), key => Colourize(key.Item1, key.Item2, key.Item3));
+        Coloured.GetOrMake((variant, cutPart, color), key => Colourize(key.Item1, key.Item2, key.Item3));
 
     /// <summary>The strand texture without colour (light, so a tint shows true).</summary>
-    public static Texture Strands(HairVariant variant) => Cached(Grey, variant, v => Paint(
-        HairPattern.Get(v, false), $"Hair{v}Strands", light => new Color(light * 0.96f + 0.04f, light * 0.95f + 0.04f, light * 0.93f + 0.05f)));
+    public static Texture Strands(HairVariant variant) => Grey.GetOrMake(variant, v => Paint(
+        () => HairPattern.Get(v, false), $"Hair{v}Strands", light => new Color(light * 0.96f + 0.04f, light * 0.95f + 0.04f, light * 0.93f + 0.05f)));
 
     /// <summary>
     /// The basin hair's texture for <paramref name="cut"/>: the straight strands ending where the cut
     /// ends them, light grey (<paramref name="color"/> null) or in a natural colour.
     /// </summary>
-    public static Texture ForWashing(HairCut cut, BaseColor? color) => Cached(Washing, (cut, color), key =>
+    public static Texture ForWashing(HairCut cut, BaseColor? color) => Washing.GetOrMake((cut, color), key =>
     {
-        var texture = key.Item2 is { } natural ? BaseColored(HairVariant.Straight, false, natural) : Strands(HairVariant.Straight);
-        return CutAt(texture, WashingHairBuilder.CutV(key.Item1), $"Washing{key.Item1}{key.Item2?.ToString() ?? "White"}");
+        var name = $"Washing{key.Item1}{key.Item2?.ToString() ?? "White"}";
+        return ArtCache.Texture(Key(name), name, () =>
+        {
+            var texture = key.Item2 is { } natural ? BaseColored(HairVariant.Straight, false, natural) : Strands(HairVariant.Straight);
+            return CutAt(texture, WashingHairBuilder.CutV(key.Item1), name);
+        });
     });
 
     /// <summary>
@@ -47,16 +53,6 @@ public static class HairTextures
 
     /// <summary>The natural colour of <paramref name="color"/> as the game's tables give it.</summary>
     public static Color NaturalColor(BaseColor color) => HtmlColor.Parse(Config.ReturnBaseHexColor(color));
-
-    private static Texture Cached<TKey>(Dictionary<TKey, Texture> cache, TKey key, Func<TKey, Texture> make) where TKey : notnull
-    {
-        if (!cache.TryGetValue(key, out var texture))
-        {
-            texture = make(key);
-            cache[key] = texture;
-        }
-        return texture;
-    }
 
     private static Color Mean(Texture texture)
     {
@@ -95,8 +91,14 @@ public static class HairTextures
     private static Texture Colourize(HairVariant variant, bool cutPart, BaseColor color)
     {
         var ramp = new HairRamp(NaturalColor(color));
-        return Paint(HairPattern.Get(variant, cutPart), $"{(cutPart ? "CutPart" : "")}{variant}{color}", ramp.At);
+        return Paint(() => HairPattern.Get(variant, cutPart), $"{(cutPart ? "CutPart" : "")}{variant}{color}", ramp.At);
     }
+
+    // One atlas per name; its strand pattern is worked out only when the texture cache lacks it.
+    private static Texture Paint(Func<HairPattern> pattern, string name, Func<float, Color> shade) =>
+        ArtCache.Texture(Key(name), name, () => Paint(pattern(), name, shade));
+
+    private static string Key(string name) => $"hair|{name}|{HairAtlas.Width}x{HairAtlas.Height}|rgba8";
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Texture Paint(HairPattern pattern, string name, Func<float, Color> shade)

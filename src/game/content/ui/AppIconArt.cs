@@ -13,12 +13,12 @@ public static class AppIconArt
     public const float Size = 256f;
 
     /// <summary>The icon as a square texture <paramref name="pixels"/> wide (bottom row first).</summary>
-    public static Texture Render(int pixels)
+    public static Texture Render(int pixels) => ArtCache.Texture($"icon|{pixels}x{pixels}|rgba8", $"icon-{pixels}", () =>
     {
         var texture = new Texture(pixels, pixels, $"icon-{pixels}");
         using (var painter = new TexturePainter(texture, pixels / Size)) Draw(painter);
         return texture;
-    }
+    });
 
     public static void Draw(TexturePainter p)
     {

@@ -115,6 +115,13 @@ public sealed class ColoringUi : Component
         ScrollToStart(styleContent);
     }
 
+    // The swatches are this customer's: the next one gets her own.
+    protected override void OnDisable()
+    {
+        Clear(styleContent);
+        Clear(colorContent);
+    }
+
     protected override void Update()
     {
         var usable = coloringStep != null && coloringStep.CanSkipStrand;

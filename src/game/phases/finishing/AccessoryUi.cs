@@ -24,6 +24,8 @@ public class AccessoryUi : Component
         if (accessoryContent != null && pf != null) OptionList.Fill(accessoryContent, pf, Count, Picture, Pick);
     }
 
+    protected override void OnDisable() => OptionList.Empty(accessoryContent);
+
     private static Sprite? Picture(int index) => Resources.Load<Sprite>(FinishingResources.AccessoryFolder + (Accessory)index);
 
     private void Pick(Text id)

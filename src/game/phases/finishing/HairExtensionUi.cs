@@ -54,6 +54,8 @@ public class HairExtensionUi : Component
         if (!SdkController.adReady(VideoPosition)) mPlayPhasesControl?._OnPhaseFinished();
     }
 
+    protected override void OnDisable() => OptionList.Empty(extensionContent);
+
     /// <summary>Draws four different extensions for the ordinary offer.</summary>
     public void CreateList()
     {

@@ -29,6 +29,12 @@ internal static class OptionList
         if (scroll != null) scroll.NormalizedPosition = 0f;
     }
 
+    /// <summary>The options go with the customer they were offered to.</summary>
+    public static void Empty(SceneObject? content)
+    {
+        if (content != null) ScreenObjects.DestroyChildren(content);
+    }
+
     public static Text? SetId(SceneObject option, int value)
     {
         var id = option.FindChild("id")?.GetComponent<Text>();

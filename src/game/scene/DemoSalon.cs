@@ -1,10 +1,11 @@
+using Salon.Game.Publisher;
 using Salon.Game.Content.Art;
 using Salon.Game.Publisher.Ui;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 using Salon.Platform.Ui;
 
-namespace Salon.Game.Publisher.Demo;
+namespace Salon.Game.Scene;
 
 /// <summary>A stand-in salon for the adverts demo: a bobbing customer, a coin counter and a row of advert buttons.</summary>
 internal static class DemoSalon

@@ -1,8 +1,8 @@
+using Salon.Game.Publisher;
 using Salon.Game.Publisher.Ui;
-using Salon.Game.Scene;
 using Salon.Platform.Scene;
 
-namespace Salon.Game.Publisher.Demo;
+namespace Salon.Game.Scene;
 
 /// <summary>
 /// "--demo ads": the start-up scene loads a stand-in salon, then a tour plays every local advert

@@ -1,4 +1,4 @@
-namespace Salon.Game.Content.Hair;
+namespace Salon.Game.Scene;
 
 /// <summary>What the hair demo shows of each model.</summary>
 internal enum HairDemoPose

@@ -1,7 +1,8 @@
+using Salon.Game.Publisher;
 using Salon.Platform.Scene;
 using Salon.Platform.Ui;
 
-namespace Salon.Game.Publisher.Demo;
+namespace Salon.Game.Scene;
 
 /// <summary>
 /// Plays the adverts one after another on real time: the hub's small video advert, a rewarded

@@ -1,10 +1,10 @@
+using Salon.Game.Content.Salon;
 using System.Numerics;
-using Salon.Game.Scene;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 using Salon.Platform.Ui;
 
-namespace Salon.Game.Content.Salon;
+namespace Salon.Game.Scene;
 
 /// <summary>The salon room alone, as the hub frames it; the arrow keys and space step through its upgrade levels.</summary>
 public sealed class SalonDemo : IDemoScene

@@ -2,7 +2,7 @@ using System.Numerics;
 using Salon.Platform.Scene;
 using Salon.Platform.Ui;
 
-namespace Salon.Game.Publisher.Demo;
+namespace Salon.Game.Scene;
 
 /// <summary>Bobs a UI element up and down on game time, so a frozen game is easy to see.</summary>
 internal sealed class Bob : Component

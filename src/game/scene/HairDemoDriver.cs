@@ -1,3 +1,4 @@
+using Salon.Game.Content.Hair;
 using Salon.Game.Phases.Colouring;
 using Salon.Game.Progress;
 using Salon.Platform.Input;
@@ -6,7 +7,7 @@ using Salon.Platform.Resources;
 using Salon.Platform.Scene;
 using Salon.Platform.Ui;
 
-namespace Salon.Game.Content.Hair;
+namespace Salon.Game.Scene;
 
 /// <summary>
 /// Runs the hair demo: a messy and a straight model of the chosen family and cut side by side,

@@ -4,7 +4,7 @@ using Salon.Platform.Scene;
 using GameProgress = global::Salon.Game.Progress.Progress;
 using Salon.Platform.Ui;
 
-namespace Salon.Game.Content.Customer;
+namespace Salon.Game.Scene;
 
 
 /// <summary>

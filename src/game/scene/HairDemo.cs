@@ -1,12 +1,12 @@
+using Salon.Game.Content.Hair;
 using System.Numerics;
 using Salon.Game.Content.Art;
-using Salon.Game.Scene;
 using Salon.Platform.Painting;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 using Salon.Platform.Ui;
 
-namespace Salon.Game.Content.Hair;
+namespace Salon.Game.Scene;
 
 /// <summary>
 /// Every hair model on a plain seated figure, messy and straight side by side: cut, family,

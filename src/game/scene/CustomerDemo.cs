@@ -1,15 +1,15 @@
+using Salon.Game.Content.Customer;
 using System.Numerics;
 using Salon.Game.Content.Hair;
 using Salon.Game.Content.Salon;
 using Salon.Game.Customer;
-using Salon.Game.Scene;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 using GameProgress = global::Salon.Game.Progress.Progress;
 using Salon.Platform.Storage;
 using Salon.Platform.Ui;
 
-namespace Salon.Game.Content.Customer;
+namespace Salon.Game.Scene;
 
 
 /// <summary>Customers walking into the salon one after another (every third a VIP), with her face in the mirror reacting.</summary>

@@ -1,8 +1,9 @@
+using Salon.Game.Content.Salon;
 using Salon.Platform.Input;
 using Salon.Platform.Scene;
 using Salon.Platform.Ui;
 
-namespace Salon.Game.Content.Salon;
+namespace Salon.Game.Scene;
 
 /// <summary>Steps a room through its upgrade levels from the keyboard, for looking at every level.</summary>
 public sealed class SalonLookKeys : Component

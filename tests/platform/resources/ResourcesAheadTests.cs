@@ -1,0 +1,46 @@
+using Salon.Platform.Diagnostics;
+using Salon.Platform.Resources;
+
+namespace Salon.Tests.Platform.TextureCaching;
+
+public sealed class ResourcesAheadTests : IDisposable
+{
+    public void Dispose() => Resources.Clear();
+
+    [Fact]
+    public async Task AResourceRegisteredAheadIsMadeOnAWorkerOnceAndLoadWaitsForIt()
+    {
+        var loader = Environment.CurrentManagedThreadId;
+        var madeOn = -1;
+        var makes = 0;
+        using var release = new ManualResetEventSlim();
+        Resources.RegisterAhead("Ahead/Clip", () =>
+        {
+            madeOn = Environment.CurrentManagedThreadId;
+            Interlocked.Increment(ref makes);
+            release.Wait(TimeSpan.FromSeconds(10));
+            return "made";
+        });
+
+        var waiting = Task.Run(() => Resources.Load<string>("Ahead/Clip"));
+        Assert.False(waiting.IsCompleted);
+        release.Set();
+
+        Assert.Equal("made", await waiting);
+        Assert.Equal("made", Resources.Load<string>("Ahead/Clip"));
+        Assert.Equal(1, makes);
+        Assert.NotEqual(loader, madeOn);
+    }
+
+    [Fact]
+    public void AFactoryThatFailsAheadGivesNullAndAWarningWhenLoaded()
+    {
+        var log = new MemoryLogSink();
+        Log.Sink = log;
+        Resources.RegisterAhead("Ahead/Broken", () => throw new InvalidOperationException("no synth"));
+
+        Assert.Null(Resources.Load<string>("Ahead/Broken"));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("no synth"));
+        Log.Sink = new MemoryLogSink();
+    }
+}
