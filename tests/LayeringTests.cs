@@ -42,22 +42,11 @@ public sealed partial class LayeringTests
         ["content/hair/HairPictures.cs"] = "hair builders reach the phase components; to be turned round",
         ["content/hair/HairResources.cs"] = "hair builders reach the phase components; to be turned round",
         ["customer/Character.cs"] = "raises rewards directly; to become an event",
-        ["customer/PhaseWidgets.cs"] = "uses the screens UI kit; kit to move down",
         ["customer/PlayPhaseState.cs"] = "derives from the flow state; to be turned round",
-        ["customer/PlayPhasesBuilder.cs"] = "reaches scene, screens and flow; references to be handed down",
+        ["customer/PlayPhasesBuilder.cs"] = "builds the flow's play state; to be handed down",
         ["customer/PlayPhasesControl.cs"] = "drives the flow; to be turned round",
         ["customer/TurningCharacter.cs"] = "uses the rewards template; to be handed down",
-        ["phases/colouring/ColoringPanelBuilder.cs"] = "uses the screens UI kit; kit to move down",
-        ["phases/cutting/CuttingBuilder.cs"] = "uses scene layout and the screens UI kit; to be handed down",
-        ["phases/finishing/AccessoryBuilder.cs"] = "uses the screens UI kit; kit to move down",
-        ["phases/finishing/ExtensionBuilder.cs"] = "uses the screens UI kit; kit to move down",
-        ["phases/finishing/FinishingParts.cs"] = "uses the screens UI kit; kit to move down",
-        ["phases/finishing/OptionList.cs"] = "uses the screens UI kit; kit to move down",
-        ["phases/finishing/PropsBuilder.cs"] = "uses the screens UI kit; kit to move down",
         ["progress/ProgressUtils.cs"] = "reads localisation; to be handed down",
-        ["rewards/CelebrationBuilder.cs"] = "reads the scene layout; to be handed down",
-        ["services/CameraRigBuilder.cs"] = "reads the scene layout; to be handed down",
-        ["services/ServicesBuilder.cs"] = "builds content and publisher parts; to move up or be handed down",
     };
 
     [Fact]

@@ -30,7 +30,7 @@ trap 'rm -rf "$work"' EXIT
 runs=(
   # A fresh install: the start-up scene, then level 1 (colouring, washing) and level 2
   # (trimming, ironing) played by the autoplay player through the pointer.
-  "play|--autoplay|4=01-start-up 12=02-colouring-list 600=03-colouring-painting 1740=04-washing-shampoo 2020=05-washing-rinse 2260=12-celebration 2380=13-scoring 3136=06-trimming-cut-choice 3300=07-trimming 4380=08-ironing"
+  "play|--autoplay|4=01-start-up 12=02-colouring-list 600=03-colouring-painting 1740=04-washing-shampoo 2020=05-washing-rinse 2260=12-celebration 2380=13-scoring 3137=06-trimming-cut-choice 3300=07-trimming 4380=08-ironing"
   "hub|--demo hub --channel common|150=10-hub-customer-walking-in 450=11-hub-request-bubble"
   "vip|--demo vip --channel common|450=19-vip-offer"
   "accessory|--demo accessory --channel common|600=09a-finishing-accessory"
@@ -39,7 +39,7 @@ runs=(
   "extensionvip|--demo extensionvip --channel common|600=09d-finishing-vip-extension"
   "rewards|--demo rewards --channel common|930=14-item-reveal"
   "rewardsday|--demo rewardsday --channel common|930=15-tool-reveal 1230=16-tip-jar 1590=20-salon-upgrades-after-the-day"
-  "screens|--demo screens --channel common|450=21-salon-upgrades 750=22-tools-gloves 900=23-tools-aprons 1350=24-collection-cuts 1500=25-collection-dyes 1650=26-collection-snapshots 1950=27-settings 2250=28-exit-panel"
+  "screens|--demo screens --channel common|450=21-salon-upgrades 750=22-tools-gloves 900=23-tools-aprons 1050=23b-tools-sprinklers 1350=24-collection-cuts 1500=25-collection-dyes 1650=26-collection-snapshots 1950=27-settings 2250=28-exit-panel"
   "ads|--demo ads|450=17-advert-rewarded-video 630=18-advert-interstitial"
 )
 

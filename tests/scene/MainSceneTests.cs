@@ -1,5 +1,6 @@
-using Salon.Game.Phases.Colouring;
 using System.Numerics;
+using Salon.Game.Content.Salon;
+using Salon.Game.Phases.Colouring;
 using Salon.Game.Customer;
 using Salon.Game.Flow;
 using Salon.Game.Scene;

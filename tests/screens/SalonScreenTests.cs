@@ -29,7 +29,7 @@ public class SalonScreenTests : VisitTest
         var rig = new MainSceneRig();
         var view = rig.World.Roots.SelectMany(r => r.GetComponentsInChildren<Salon.Platform.Cameras.VirtualCamera>(includeInactive: true))
             .Single(c => c.SceneObject.Name == camera);
-        var centre = view.Transform.Position - Salon.Game.Scene.SceneLayout.HubRoom;
+        var centre = view.Transform.Position - SceneLayout.HubRoom;
         var halfHeight = view.OrthographicSize;
         var halfWidth = halfHeight * Salon.Platform.Input.PointerInput.ScreenWidth / Salon.Platform.Input.PointerInput.ScreenHeight;
 

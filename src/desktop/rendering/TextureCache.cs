@@ -19,7 +19,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public void BeginFrame() => _entries.BeginFrame();
 
-    public void ReleaseUndrawn() => _entries.ReleaseUndrawn();
+    public void ReleaseCollected() => _entries.ReleaseCollected();
 
     /// <summary>The GPU texture id for <paramref name="texture"/>, uploading it if it changed.</summary>
     public uint Get(Texture texture) => Find(texture).Gpu.Id;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Salon.Game.Content.Art;
 using AudioPaths = Salon.Game.Content.Audio.AudioPaths;
 using Salon.Game.Content.Ui;
-using Salon.Game.Screens;
 using Salon.Game.Services;
 using Salon.Platform.Animation;
 using Salon.Platform.Audio;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Salon.Game.Content.Ui;
 using Salon.Game.Content.Art;
 using Salon.Game.Content.Customer;
 using Salon.Game.Content.Salon;
@@ -7,8 +8,6 @@ using Salon.Game.Phases.Colouring;
 using Salon.Game.Phases.Cutting;
 using Salon.Game.Phases.Finishing;
 using Salon.Game.Phases.Washing;
-using Salon.Game.Scene;
-using Salon.Game.Screens;
 using Salon.Game.Services;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Salon.Game.Content.Salon;
 using Salon.Game.Content.Art;
 using Salon.Game.Content.Rewards;
-using Salon.Game.Scene;
 using Salon.Game.Screens;
 using Salon.Game.Services;
 using Salon.Platform.Particles;

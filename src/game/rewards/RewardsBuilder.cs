@@ -1,4 +1,5 @@
 using System.Numerics;
+using Salon.Game.Content.Ui;
 using Salon.Game.Content.Audio;
 using Salon.Game.Customer;
 using Salon.Game.Screens;

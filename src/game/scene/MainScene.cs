@@ -53,7 +53,8 @@ public static class MainScene
         Resources.Load<SceneObject>(FirstHairModel());
         yield return 0.55f;
 
-        var services = ServicesBuilder.Build();
+        var services = ServicesBuilder.Build(CameraPlacesOfLayout(), LoadServiceClips());
+        services.Root.AddComponent<ABTest>();
         world.Add(services.Root);
         var look = SalonLookOf(Progress.Instance);
         var hubScene = new SceneObject("HubScene");
@@ -119,6 +120,12 @@ public static class MainScene
     }
 
     // Registering again would drop every cached resource, and each would be made anew.
+    private static CameraPlaces CameraPlacesOfLayout() => new(SceneLayout.HubRoom, SceneLayout.HubCameraSize,
+        SceneLayout.PlayHead, SceneLayout.PlayBasin, SceneLayout.PlayMirrorFace, SceneLayout.Spotlight, SceneLayout.Photo);
+
+    private static ServiceClips LoadServiceClips() =>
+        new(Resources.Load<AudioClip>(AudioPaths.Music), Resources.Load<AudioClip>(AudioPaths.Click));
+
     private static void RegisterResources()
     {
         if (!Resources.Exists(AudioPaths.Music)) AudioResources.Register();

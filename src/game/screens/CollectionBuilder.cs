@@ -1,4 +1,5 @@
 using System.Numerics;
+using Salon.Game.Content.Ui;
 using Salon.Game.Content.Art;
 using Salon.Game.Content.Hair;
 using Salon.Platform.Rendering;

@@ -1,3 +1,4 @@
+using Salon.Game.Content.Ui;
 using Salon.Game.Content.Hair;
 using Salon.Platform.Rendering;
 using Salon.Platform.Resources;

@@ -1,3 +1,4 @@
+using Salon.Game.Content.Ui;
 using Salon.Game.Content.Salon;
 using Salon.Game.Flow;
 using Salon.Game.Services;

@@ -1,3 +1,4 @@
+using Salon.Game.Content.Ui;
 using Salon.Game.Content.Art;
 using Salon.Game.Publisher;
 using Salon.Game.Services;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Salon.Game.Content.Ui;
 using Salon.Game.Content.Art;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;

@@ -1,3 +1,4 @@
+using Salon.Game.Content.Ui;
 using Salon.Game.Publisher;
 using Salon.Platform.Diagnostics;
 using Salon.Platform.Scene;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Salon.Game.Scene;
 using Salon.Platform.Cameras;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
@@ -16,18 +15,18 @@ public static class CameraRigBuilder
     /// <summary>The share of the screen's height the advert banner takes along the bottom edge (48 of 720).</summary>
     private const float BannerShare = 48f / 720f;
 
-    public static CameraManager Build(SceneObject parent)
+    public static CameraManager Build(SceneObject parent, CameraPlaces places)
     {
         var main = new SceneObject("Main Camera", parent);
         main.AddComponent<Camera>();
         var manager = parent.AddComponent<CameraManager>();
         manager.cameraBrain = main.AddComponent<CameraBrain>();
-        var head = SceneLayout.PlayHead;
-        var basin = SceneLayout.PlayBasin;
-        manager.cam_Hub = SetUp(parent, "cam_Hub", SceneLayout.HubRoom, SceneLayout.HubCameraSize);
+        var head = places.PlayHead;
+        var basin = places.PlayBasin;
+        manager.cam_Hub = SetUp(parent, "cam_Hub", places.HubRoom, places.HubCameraSize);
         // The customer in the chair from behind, from her hair's ends up to her face in the mirror,
         // all of it above the banner.
-        var top = SceneLayout.PlayMirrorFace.Y + MirrorFaceReach;
+        var top = places.PlayMirrorFace.Y + MirrorFaceReach;
         var bottom = head.Y - HairReach;
         var half = (top - bottom) / (1f - BannerShare) / 2f;
         manager.cam_base = SetUp(parent, "cam_base", new Vector3(head.X, top - half, 0f), half);
@@ -36,8 +35,8 @@ public static class CameraRigBuilder
         manager.cam_step3_shampoo = SetUp(parent, "cam_step3_shampoo", basin + new Vector3(0f, 0.8f, 0f), 2.8f);
         manager.cam_step3_washing = SetUp(parent, "cam_step3_washing", basin + new Vector3(0f, 0.6f, 0f), 2.4f);
         manager.cam_step4 = SetUp(parent, "cam_step4", head + new Vector3(0f, -0.2f, 0f), 1.9f);
-        manager.cam_cutScene = SetUp(parent, "cam_cutScene", SceneLayout.Spotlight, 3f);
-        manager.cam_insta = SetUp(parent, "cam_insta", SceneLayout.Photo, 3f);
+        manager.cam_cutScene = SetUp(parent, "cam_cutScene", places.Spotlight, 3f);
+        manager.cam_insta = SetUp(parent, "cam_insta", places.Photo, 3f);
         manager.SetHubCam();
         return manager;
     }

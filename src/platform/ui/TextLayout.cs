@@ -88,7 +88,8 @@ public static class TextLayout
     public static string ToText(ReadOnlySpan<int> codepoints)
     {
         var builder = new System.Text.StringBuilder(codepoints.Length);
-        foreach (var codepoint in codepoints) builder.Append(char.ConvertFromUtf32(codepoint));
+        Span<char> units = stackalloc char[2];
+        foreach (var codepoint in codepoints) builder.Append(units[..new System.Text.Rune(codepoint).EncodeToUtf16(units)]);
         return builder.ToString();
     }
 

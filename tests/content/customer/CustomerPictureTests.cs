@@ -6,7 +6,6 @@ using Salon.Game.Content.Salon;
 using Salon.Game.Customer;
 using Salon.Game.Phases.Colouring;
 using Salon.Game.Progress;
-using Salon.Game.Scene;
 using Salon.Platform.Random;
 using Salon.Platform.Rendering;
 using Salon.Platform.Resources;

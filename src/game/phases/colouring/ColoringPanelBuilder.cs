@@ -2,7 +2,6 @@ using System.Numerics;
 using Salon.Game.Content.Art;
 using Salon.Game.Content.Ui;
 using Salon.Game.Customer;
-using Salon.Game.Screens;
 using Salon.Game.Services;
 using Salon.Platform.Animation;
 using Salon.Platform.Painting;

@@ -1,11 +1,11 @@
 using System.Numerics;
+using Salon.Game.Content.Salon;
+using Salon.Game.Content.Ui;
 using Salon.Game.Content.Art;
 using AudioPaths = Salon.Game.Content.Audio.AudioPaths;
 using Salon.Game.Content.Hair;
 using Salon.Game.Content.Tools;
 using Salon.Game.Customer;
-using Salon.Game.Scene;
-using Salon.Game.Screens;
 using Salon.Game.Services;
 using Salon.Platform.Animation;
 using Salon.Platform.Audio;

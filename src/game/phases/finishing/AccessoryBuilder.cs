@@ -1,10 +1,10 @@
 using System.Numerics;
+using Salon.Game.Content.Ui;
 using Salon.Game.Content.Art;
 using Salon.Game.Content.Audio;
 using Salon.Game.Content.Customer;
 using Salon.Game.Content.Finishing;
 using Salon.Game.Customer;
-using Salon.Game.Screens;
 using Salon.Platform.Audio;
 using Salon.Platform.Rendering;
 using Salon.Platform.Resources;

@@ -1,8 +1,8 @@
 using System.Numerics;
+using Salon.Game.Content.Ui;
 using Salon.Game.Content.Art;
 using Salon.Game.Content.Finishing;
 using Salon.Game.Customer;
-using Salon.Game.Screens;
 using Salon.Game.Services;
 using Salon.Platform.Particles;
 using Salon.Platform.Rendering;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Salon.Game.Screens;
+using Salon.Game.Content.Ui;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 using Salon.Platform.Ui;

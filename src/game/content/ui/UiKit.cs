@@ -4,7 +4,7 @@ using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 using Salon.Platform.Ui;
 
-namespace Salon.Game.Screens;
+namespace Salon.Game.Content.Ui;
 
 /// <summary>Widgets in the game's look, for the screen builders. Positions are canvas pixels from the parent's top-left.</summary>
 public static class UiKit

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Salon.Game.Content.Salon;
 
-namespace Salon.Game.Scene;
+namespace Salon.Game.Content.Salon;
 
 /// <summary>
 /// Where the scene's places are in the world. The hub room is seen whole around the origin. The

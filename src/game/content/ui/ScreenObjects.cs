@@ -1,6 +1,6 @@
 using Salon.Platform.Scene;
 
-namespace Salon.Game.Screens;
+namespace Salon.Game.Content.Ui;
 
 /// <summary>Small scene helpers the screens share.</summary>
 public static class ScreenObjects

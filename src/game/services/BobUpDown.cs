@@ -1,7 +1,7 @@
 using System.Numerics;
 using Salon.Platform.Scene;
 
-namespace Salon.Game.Screens;
+namespace Salon.Game.Services;
 
 /// <summary>Moves its object up and down around where it was placed, like a hand tapping.</summary>
 public class BobUpDown : Component
