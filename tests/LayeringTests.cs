@@ -41,12 +41,11 @@ public sealed partial class LayeringTests
         ["content/hair/HairModelBuilder.cs"] = "hair builders reach the phase components; to be turned round",
         ["content/hair/HairPictures.cs"] = "hair builders reach the phase components; to be turned round",
         ["content/hair/HairResources.cs"] = "hair builders reach the phase components; to be turned round",
-        ["customer/Character.cs"] = "raises rewards directly; to become an event",
-        ["customer/PlayPhaseState.cs"] = "derives from the flow state; to be turned round",
-        ["customer/PlayPhasesBuilder.cs"] = "builds the flow's play state; to be handed down",
-        ["customer/PlayPhasesControl.cs"] = "drives the flow; to be turned round",
-        ["customer/TurningCharacter.cs"] = "uses the rewards template; to be handed down",
-        ["progress/ProgressUtils.cs"] = "reads localisation; to be handed down",
+        ["customer/Character.cs"] = "finds the rewards control to hear when the rewards end; to be handed down",
+        ["customer/PlayPhasesBuilder.cs"] = "sets that confirmation popup field on the control; popups to move down",
+        ["customer/PlayPhasesControl.cs"] = "keeps the flow's confirmation popup as a configured field it never reads; popups to move down",
+        ["customer/TurningCharacter.cs"] = "finds the rewards control to hear when the rewards end; to be handed down",
+        ["progress/ProgressUtils.cs"] = "item names are its own query and come from the localisation service; a hook set from above would hide the wiring",
     };
 
     [Fact]

@@ -1,3 +1,4 @@
+using Salon.Game.Autoplay;
 using Salon.Game.Progress;
 using Salon.Game.Publisher;
 using Salon.Platform.Diagnostics;
@@ -37,10 +38,19 @@ public class WholeGameTests : VisitTest
     public void AWholePassAndTheFirstLevelOfTheNextArePlayedByTheRules()
     {
         // Every level, VIP customer and Day of a pass, then level 1 again with the pass counted.
-        PlayAndCheck(seed: 18, done: visits => visits.Count > 0 && visits[^1] is { Level: 1, Pass: 1 });
+        var visits = PlayAndCheck(seed: 18, done: visits => visits.Count > 0 && visits[^1] is { Level: 1, Pass: 1 });
+        FootprintRules.AssertFootprintStaysFlat(visits, visits.FindIndex(v => v.Level > Settled));
     }
 
-    private void PlayAndCheck(int seed, Func<IReadOnlyList<CustomerVisit>, bool> done)
+    /// <summary>
+    /// The level after which the world has all it will hold: the hub's screens build their lists when
+    /// first shown (the player opens the salon, tools, collection and settings in turn, one every
+    /// fifth level), and up to the last unlock each new item adds its icon to the lists.
+    /// </summary>
+    private static int Settled => Math.Max(4 * ScreensAutoplay.VisitEvery,
+        Config.ITEM_UNLOCK_LEVELS.Select(r => r.Level).Concat(Config.TOOL_UNLOCK_LEVELS.Select(r => r.Level)).Max());
+
+    private List<CustomerVisit> PlayAndCheck(int seed, Func<IReadOnlyList<CustomerVisit>, bool> done)
     {
         using var run = new WholeGameRun(seed);
         var start = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
@@ -62,5 +72,6 @@ public class WholeGameTests : VisitTest
         var live = ProgressSerializer.Serialize(Progress.Instance.mData);
         Assert.Equal(live, ProgressSerializer.Serialize(Reopen().mData));
         Assert.DoesNotContain(Logs.Lines, l => l.Level == LogLevel.Error);
+        return visits;
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Salon.Desktop.Rendering;
 
 /// <summary>One GPU copy of something the game holds, stamped with the frame it was last drawn in.</summary>
@@ -7,15 +9,16 @@ internal abstract class GpuCopy
 }
 
 /// <summary>
-/// GPU copies keyed by the game object they copy. Copies not drawn for a while are released;
-/// nothing is allocated per frame.
+/// GPU copies keyed by the game object they copy, held weakly: a copy never keeps alive what it
+/// copies. Copies not drawn for a while, and those whose original the game let go of, are
+/// released; nothing is allocated per frame.
 /// </summary>
 internal sealed class GpuCopies<TKey, TCopy> where TKey : class where TCopy : GpuCopy
 {
     private const int ReleaseAfterFrames = 600;
 
-    private readonly Dictionary<TKey, TCopy> _copies = new(ReferenceEqualityComparer.Instance);
-    private readonly List<TKey> _stale = new();
+    private readonly ConditionalWeakTable<TKey, TCopy> _copies = new();
+    private readonly List<(WeakReference<TKey> Key, TCopy Copy)> _all = new();
     private readonly Action<TCopy> _unload;
     private int _frame;
 
@@ -24,7 +27,7 @@ internal sealed class GpuCopies<TKey, TCopy> where TKey : class where TCopy : Gp
     public void BeginFrame()
     {
         _frame++;
-        if (_frame % ReleaseAfterFrames == 0) ReleaseUnused();
+        if (_frame % ReleaseAfterFrames == 0) Release(olderThan: ReleaseAfterFrames);
     }
 
     /// <summary>The copy of <paramref name="key"/>, marked as drawn this frame.</summary>
@@ -39,32 +42,44 @@ internal sealed class GpuCopies<TKey, TCopy> where TKey : class where TCopy : Gp
     {
         copy.LastUsed = _frame;
         _copies.Add(key, copy);
+        _all.Add((new WeakReference<TKey>(key), copy));
     }
 
     public void Remove(TKey key)
     {
-        if (!_copies.Remove(key, out var copy)) return;
+        if (!_copies.TryGetValue(key, out var copy)) return;
+        _copies.Remove(key);
+        for (var i = 0; i < _all.Count; i++)
+        {
+            if (!ReferenceEquals(_all[i].Copy, copy)) continue;
+            _all.RemoveAt(i);
+            break;
+        }
         _unload(copy);
     }
 
-    /// <summary>Releases every copy not drawn in the last frame (the game let go of what they copy).</summary>
-    public void ReleaseUndrawn() => Release(olderThan: 0);
+    /// <summary>Releases the copies of what the garbage collector has taken (after the sweep that follows a customer).</summary>
+    public void ReleaseCollected() => Release(olderThan: int.MaxValue);
 
     public void Clear()
     {
-        foreach (var copy in _copies.Values) _unload(copy);
+        foreach (var (_, copy) in _all) _unload(copy);
+        _all.Clear();
         _copies.Clear();
     }
 
-    private void ReleaseUnused() => Release(olderThan: ReleaseAfterFrames);
-
+    /// <summary>Releases the copies not drawn for more than <paramref name="olderThan"/> frames, and those of what is gone.</summary>
     private void Release(int olderThan)
     {
-        foreach (var pair in _copies)
+        for (var i = _all.Count - 1; i >= 0; i--)
         {
-            if (_frame - pair.Value.LastUsed > olderThan) _stale.Add(pair.Key);
+            var (key, copy) = _all[i];
+            var alive = key.TryGetTarget(out var original);
+            if (alive && _frame - copy.LastUsed <= olderThan) continue;
+            if (alive) _copies.Remove(original!);
+            _all[i] = _all[^1];
+            _all.RemoveAt(_all.Count - 1);
+            _unload(copy);
         }
-        foreach (var key in _stale) Remove(key);
-        _stale.Clear();
     }
 }

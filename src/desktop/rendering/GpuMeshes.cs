@@ -21,7 +21,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
     public void BeginFrame() => _entries.BeginFrame();
 
-    public void ReleaseUndrawn() => _entries.ReleaseUndrawn();
+    public void ReleaseCollected() => _entries.ReleaseCollected();
 
     /// <summary>The renderer's GPU mesh as it looks now; false for a mesh too big to index.</summary>
     public bool TryGet(MeshRenderer renderer, GameMesh source, out Mesh mesh)

@@ -27,7 +27,7 @@ internal sealed class SceneRenderer : IDisposable
         var text = new TextPainter(fonts);
         _world = new WorldDrawer(_textures, _shaders, text, _meshes);
         _ui = new UiDrawer(_textures, new Shapes(_shapeTextures), text);
-        Resources.Unloading += ReleaseUndrawn;
+        Resources.Unloaded += ReleaseCollected;
     }
 
     /// <summary>Bytes of the game's textures held on the GPU.</summary>
@@ -58,7 +58,7 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        Resources.Unloading -= ReleaseUndrawn;
+        Resources.Unloaded -= ReleaseCollected;
         _textures.Dispose();
         _world.Dispose();
         _meshes.Dispose();
@@ -66,11 +66,11 @@ internal sealed class SceneRenderer : IDisposable
         _shapeTextures.Dispose();
     }
 
-    // The copies keep what they copy alive: let go of those the last frame did not draw before the game's sweep collects.
-    private void ReleaseUndrawn()
+    // What the sweep after a customer collected leaves the GPU too.
+    private void ReleaseCollected()
     {
-        _textures.ReleaseUndrawn();
-        _meshes.ReleaseUndrawn();
+        _textures.ReleaseCollected();
+        _meshes.ReleaseCollected();
     }
 
     /// <summary>World units (y up) to canvas pixels (y down), centred on the camera.</summary>

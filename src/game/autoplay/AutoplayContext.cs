@@ -1,3 +1,4 @@
+using Salon.Game.Services;
 using System.Numerics;
 using System.Text;
 using Salon.Game.Customer;

@@ -1,4 +1,3 @@
-using Salon.Game.Flow;
 using Salon.Game.Publisher;
 using Salon.Game.Services;
 

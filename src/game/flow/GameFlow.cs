@@ -1,3 +1,4 @@
+using Salon.Game.Services;
 using Salon.Game.Screens;
 using Salon.Platform.Scene;
 

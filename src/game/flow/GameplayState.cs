@@ -1,3 +1,4 @@
+using Salon.Game.Services;
 using Salon.Game.Customer;
 using Salon.Game.Rewards;
 using Salon.Platform.Diagnostics;

@@ -1,3 +1,5 @@
+using Salon.Game.Services;
+
 namespace Salon.Game.Flow;
 
 /// <summary>The items screen reached from the hub; it only knows the way back.</summary>

@@ -1,3 +1,4 @@
+using Salon.Game.Services;
 using Salon.Game.Flow;
 using Salon.Platform.Scene;
 

@@ -18,12 +18,11 @@ public static class Resources
     private static readonly SweptCache<string, object> Cache = new();
     private static bool _sweepAsked;
 
-    /// <summary>
-    /// Raised by a sweep before it collects: the caches let go of what they made (see
-    /// <see cref="SweptCache{TKey, TValue}"/>), and a presenter of the copies it keeps of what it
-    /// has not drawn lately (GPU textures and meshes).
-    /// </summary>
+    /// <summary>Raised by a sweep before it collects: the caches let go of what they made (see <see cref="SweptCache{TKey, TValue}"/>).</summary>
     public static event Action? Unloading;
+
+    /// <summary>Raised by a sweep once it has collected: a presenter frees its copies of what is gone (GPU textures and meshes).</summary>
+    public static event Action? Unloaded;
 
     public static void Register(string path, Func<object?> factory)
     {
@@ -71,15 +70,13 @@ public static class Resources
         Sweep();
     }
 
-    /// <summary>
-    /// Every cache under the sweep lets go of what it holds (the presenters of their copies), then
-    /// the collector takes what nothing else holds.
-    /// </summary>
+    /// <summary>Every cache under the sweep lets go of what it holds, then the collector takes what nothing else holds.</summary>
     private static void Sweep()
     {
         Unloading?.Invoke();
         GC.Collect();
         GC.WaitForPendingFinalizers();
+        Unloaded?.Invoke();
     }
 
     public static bool Exists(string path) => Paths.ContainsKey(path) || FolderOf(path) != null;

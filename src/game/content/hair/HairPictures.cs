@@ -77,8 +77,11 @@ public static class HairPictures
         return model;
     });
 
-    /// <summary>One light strand of hair, for a swatch to tint.</summary>
-    public static Sprite Lock() => PreviewPicture.Of(LockView, "HairLock", () =>
+    /// <summary>One light strand of hair, for a swatch to tint: one picture, drawn once, that every colour's swatch shares.</summary>
+    public static Sprite Lock() => LockPicture.Value;
+
+    // Drawing it takes a whole hair model, too much to do again for each colour list.
+    private static readonly Lazy<Sprite> LockPicture = new(() => PreviewPicture.Of(LockView, "HairLock", () =>
     {
         var model = HairModelBuilder.Build(HairFamily.Type1, HairCut.SC);
         var strand = model.GetComponent<HairData>()!.straightHair!.GetChild(2);
@@ -86,7 +89,7 @@ public static class HairPictures
         strand.Transform.LocalRotation = -8f;
         strand.GetComponent<Renderer>()!.SharedMaterial = new Material(HairMaterials.AlphaClipShader, "Lock") { MainTexture = HairTextures.Strands(HairVariant.Straight) };
         return [strand];
-    });
+    }));
 
     /// <summary>A model of its own for the pictures (its materials are changed for each picture).</summary>
     private static SceneObject Model(HairFamily family, HairCut cut)

@@ -1,6 +1,6 @@
 using Salon.Platform.Scene;
 
-namespace Salon.Game.Flow;
+namespace Salon.Game.Services;
 
 /// <summary>A screen or phase of the game: entered and left by its state machine.</summary>
 public abstract class State : Component

@@ -1,4 +1,4 @@
-using Salon.Game.Flow;
+using Salon.Game.Services;
 
 namespace Salon.Tests;
 

@@ -1,4 +1,4 @@
-namespace Salon.Game.Flow;
+namespace Salon.Game.Services;
 
 /// <summary>
 /// Keyed states, one current at a time. The current state is replaced before it is entered, so a
