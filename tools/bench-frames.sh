@@ -6,7 +6,9 @@
 # the median over the runs with the runs' range.
 #
 # usage: tools/bench-frames.sh [RUNS] [FRAMES]      (defaults: 3 runs of 400 frames)
-# BIN=path/to/Salon.Desktop.dll skips the build. Without a DISPLAY it runs under xvfb-run.
+# BIN=path/to/Salon.Desktop.dll skips the build. BASE=path/to/another/Salon.Desktop.dll (say, a
+# build of main) runs that one too, right before this one in every round, and shows both, for a
+# before/after comparison on a busy machine. Without a DISPLAY it runs under xvfb-run.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-3}
@@ -18,9 +20,14 @@ fi
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
+bins=("$BIN")
+labels=(-)
+if [[ -n "${BASE:-}" ]]; then bins=("$BASE" "$BIN"); labels=(before after); fi
+
 run() {
-  if [[ -n "${DISPLAY:-}" ]]; then dotnet "$BIN" "$@"
-  else xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$BIN" "$@"; fi
+  local bin=$1; shift
+  if [[ -n "${DISPLAY:-}" ]]; then dotnet "$bin" "$@"
+  else xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$bin" "$@"; fi
 }
 
 # The play stage is where a fresh game opens; the demos are listed by --help.
@@ -29,15 +36,17 @@ while read -r name; do scenes+=("$name"); done < <(dotnet "$BIN" --help | awk '/
 
 for ((round = 1; round <= runs; round++)); do
   for scene in "${scenes[@]}"; do
-    args=(--frames "$frames" --bench --seed 1 --data-dir "$work/data-$scene-$round")
-    [[ $scene != play ]] && args+=(--demo "$scene")
-    run "${args[@]}" 2>/dev/null | grep '^bench:' >"$work/$scene.$round" || true
+    for k in "${!bins[@]}"; do
+      args=(--frames "$frames" --bench --seed 1 --data-dir "$work/data-$scene-$k-$round")
+      [[ $scene != play ]] && args+=(--demo "$scene")
+      run "${bins[$k]}" "${args[@]}" 2>/dev/null | grep '^bench:' >"$work/$scene.${labels[$k]}.$round" || true
+    done
   done
 done
 
-python3 - "$work" "$runs" "${scenes[@]}" <<'PY'
+python3 - "$work" "$runs" "$(IFS=,; echo "${labels[*]}")" "${scenes[@]}" <<'PY'
 import re, statistics, sys
-work, runs, scenes = sys.argv[1], int(sys.argv[2]), sys.argv[3:]
+work, runs, labels, scenes = sys.argv[1], int(sys.argv[2]), sys.argv[3].split(","), sys.argv[4:]
 patterns = {
     "median": r"frames, median ([\d.]+) ms",
     "p99": r"frames, median [\d.]+ ms, 99th percentile ([\d.]+) ms",
@@ -58,14 +67,16 @@ columns = ["median", "p99", "steady", "empty", "ratio", "screens", "start", "mem
 heads = ["scene", "median ms", "p99 ms", "p99 2nd half ms", "empty ms", "ratio", "screens shaded", "first frame ms", "resident MB", "bytes/frame", "frames allocating"]
 rows = []
 for scene in scenes:
-    found = {c: [] for c in columns}
-    for r in range(1, runs + 1):
-        try: text = open(f"{work}/{scene}.{r}").read()
-        except OSError: continue
-        for c in columns:
-            m = re.search(patterns[c], text)
-            if m: found[c].append(float(m.group(1)))
-    rows.append([scene] + [cell(found[c], "x" if c == "ratio" else "") for c in columns])
+    for label in labels:
+        found = {c: [] for c in columns}
+        for r in range(1, runs + 1):
+            try: text = open(f"{work}/{scene}.{label}.{r}").read()
+            except OSError: continue
+            for c in columns:
+                m = re.search(patterns[c], text)
+                if m: found[c].append(float(m.group(1)))
+        name = scene if label == "-" else f"{scene} ({label})"
+        rows.append([name] + [cell(found[c], "x" if c == "ratio" else "") for c in columns])
 widths = [max(len(str(x)) for x in col) for col in zip(heads, *rows)]
 for row in [heads, ["-" * w for w in widths]] + rows:
     print("  ".join(str(x).ljust(w) for x, w in zip(row, widths)))

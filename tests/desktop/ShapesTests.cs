@@ -65,5 +65,46 @@ public class ShapesTests
         Assert.True(once.Y > inner.Y);
     }
 
+    // rectangle and radius: the parts drawn ahead lie inside it, apart, clear of its curved
+    // corners and of a rim along its edges, and cover at least this share of it
+    [Theory]
+    [InlineData(0f, 0f, 110f, 125f, 14f, 0.8)]
+    [InlineData(20f, 490f, 1240f, 180f, 20f, 0.9)]
+    [InlineData(0f, 0f, 60f, 60f, 30f, 0.0)]       // a circle has nothing straight
+    [InlineData(0f, 0f, 40f, 30f, 6f, 0.4)]        // small corners: only the middle
+    [InlineData(0f, 0f, 200f, 40f, 20f, 0.6)]      // a pill: its straight middle
+    [InlineData(3f, 4f, 50f, 20f, 0f, 1.0)]        // square corners: all of it
+    public void OpaquePartsKeepClearOfCornersAndRim(float x, float y, float w, float h, float radius, double coverAtLeast)
+    {
+        var rect = new UiRect(x, y, w, h);
+        Span<UiRect> parts = stackalloc UiRect[Shapes.MaxOpaqueParts];
+        var count = Shapes.OpaqueParts(rect, radius, parts);
+        var corner = Math.Min(radius, Math.Min(w, h) / 2f);
+        var area = 0.0;
+        for (var i = 0; i < count; i++)
+        {
+            var p = parts[i];
+            if (p.Width <= 0f || p.Height <= 0f) continue;
+            area += p.Width * p.Height;
+            Assert.Equal(p, p.Intersect(rect));
+            for (var j = 0; j < i; j++)
+            {
+                var overlap = p.Intersect(parts[j]);
+                Assert.True(overlap.Width <= 0f || overlap.Height <= 0f, $"parts {i} and {j} overlap");
+            }
+            if (corner < 0.5f) continue;
+            // Sample the part's corners: none may lie in a rounded corner's square or within the rim.
+            foreach (var (px, py) in new[] { (p.X, p.Y), (p.Right, p.Y), (p.X, p.Bottom), (p.Right, p.Bottom) })
+            {
+                var inCornerX = px < x + corner || px > x + w - corner;
+                var inCornerY = py < y + corner || py > y + h - corner;
+                Assert.False(inCornerX && inCornerY, $"({px}, {py}) lies in a curved corner");
+                Assert.InRange(px, x + Math.Min(corner, 4f), x + w - Math.Min(corner, 4f));
+                Assert.InRange(py, y + Math.Min(corner, 4f), y + h - Math.Min(corner, 4f));
+            }
+        }
+        Assert.InRange(area / (w * h), coverAtLeast, 1.0);
+    }
+
     private static double Blend(int source, int alpha, double destination) => source * (alpha / 255.0) + destination * (1 - alpha / 255.0);
 }

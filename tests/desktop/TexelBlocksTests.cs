@@ -29,7 +29,24 @@ public class TexelBlocksTests
     public void BlocksShowEveryVisibleTexelAndOpaqueBlocksHoldOnlyOpaqueOnes(string picture, int width, int height)
     {
         var pixels = Draw(picture, width, height);
-        var blocks = TexelBlocks.Find(pixels, width, height);
+        var blocks = TexelBlocks.Find(pixels, width, height, out var visible);
+        var split = Owners(blocks, pixels, width, height);
+        var joined = Owners(visible, pixels, width, height);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var i = y * width + x;
+                if (NeighbourhoodAlpha(pixels, width, height, x, y).Max > 0) Assert.True(split[i] != 0, $"texel ({x}, {y}) would sample a visible one but is in no block");
+                Assert.True(split[i] != 0 == (joined[i] != 0), $"texel ({x}, {y}) is drawn by one set of blocks but not the other");
+            }
+        }
+        Assert.True(visible.Length <= blocks.Length, $"{visible.Length} joined blocks for {blocks.Length}");
+    }
+
+    // Which block (1-based) each texel lies in; blocks must stay inside the texture, apart, and opaque ones opaque.
+    private static int[] Owners(TexelBlock[] blocks, Color32[] pixels, int width, int height)
+    {
         var owner = new int[width * height];
         for (var b = 0; b < blocks.Length; b++)
         {
@@ -45,13 +62,7 @@ public class TexelBlocksTests
                 }
             }
         }
-        for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-            {
-                if (NeighbourhoodAlpha(pixels, width, height, x, y).Max > 0) Assert.True(owner[y * width + x] != 0, $"texel ({x}, {y}) would sample a visible one but is in no block");
-            }
-        }
+        return owner;
     }
 
     // picture → at most this share of its texels drawn, and at least this share of them drawn opaque
@@ -64,13 +75,14 @@ public class TexelBlocksTests
     public void SparsePicturesLeaveTheirEmptySpaceOut(string picture, double drawnAtMost, double opaqueAtLeast)
     {
         const int size = 128;
-        var blocks = TexelBlocks.Find(Draw(picture, size, size), size, size);
+        var blocks = TexelBlocks.Find(Draw(picture, size, size), size, size, out var visible);
         var drawn = blocks.Sum(b => (double)b.Rect.Width * b.Rect.Height) / (size * size);
         var opaque = blocks.Where(b => b.Opaque).Sum(b => (double)b.Rect.Width * b.Rect.Height) / (size * size);
         Assert.InRange(drawn, 0.0, drawnAtMost);
         Assert.InRange(opaque, opaqueAtLeast, 1.0);
         // Neighbouring cells of a kind are joined: far fewer blocks than cells.
         Assert.True(blocks.Length <= size / TexelBlocks.CellSize * 3, $"{blocks.Length} blocks");
+        Assert.True(visible.Length <= size / TexelBlocks.CellSize * 2, $"{visible.Length} joined blocks");
     }
 
     [Fact]

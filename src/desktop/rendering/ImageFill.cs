@@ -23,16 +23,19 @@ internal sealed class ImageFill
         _shapes = shapes;
     }
 
-    /// <summary>Draws the image's fill; <paramref name="hidden"/> is a part of a plain fill drawn already (default: none).</summary>
-    public void Draw(Image image, in UiRect rect, Color color, in UiRect hidden = default)
+    /// <summary>
+    /// Draws the image's fill; for a plain fill, <paramref name="hidden"/> is a part of its middle
+    /// drawn otherwise and <paramref name="opaqueDrawn"/> says its opaque parts are drawn already.
+    /// </summary>
+    public void Draw(Image image, in UiRect rect, Color color, in UiRect hidden = default, bool opaqueDrawn = false)
     {
         var fill = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
         if (fill <= 0f || color.A == 0) return;
         if (image.FillMethod == FillMethod.Radial360 && fill < 1f) DrawRadial(image, rect, fill, color);
-        else DrawHorizontal(image, rect, image.FillMethod == FillMethod.Horizontal ? fill : 1f, color, hidden);
+        else DrawHorizontal(image, rect, image.FillMethod == FillMethod.Horizontal ? fill : 1f, color, hidden, opaqueDrawn);
     }
 
-    private void DrawHorizontal(Image image, in UiRect rect, float fill, Color color, in UiRect hidden)
+    private void DrawHorizontal(Image image, in UiRect rect, float fill, Color color, in UiRect hidden, bool opaqueDrawn)
     {
         var fromRight = image.FillOrigin == FillOrigin.Right;
         var width = rect.Width * fill;
@@ -41,7 +44,7 @@ internal sealed class ImageFill
         var sprite = image.Sprite;
         if (sprite == null)
         {
-            _shapes.RoundedRect(shown, image.CornerRadius, color, hidden);
+            _shapes.RoundedRect(shown, image.CornerRadius, color, hidden, opaqueDrawn);
             return;
         }
         // The fill cuts the region's texels as it cuts the rectangle; only the blocks that show are drawn.
@@ -51,7 +54,7 @@ internal sealed class ImageFill
         var max = new Vector2(fromRight ? r.X + r.Width : r.X + cut, r.Y + r.Height);
         var texture = sprite.Texture;
         var unitToCanvas = Matrix3x2.CreateScale(shown.Width, -shown.Height) * Matrix3x2.CreateTranslation(shown.X, shown.Bottom);
-        SpriteQuads.Draw(_textures.Get(texture), color, _textures.Blocks(texture), BlockKinds.All, min, max,
+        SpriteQuads.Draw(_textures.Get(texture), color, _textures.Blocks(texture, BlockKinds.All), BlockKinds.All, min, max,
             new Vector2(texture.Width, texture.Height), unitToCanvas);
     }
 

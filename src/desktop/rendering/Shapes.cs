@@ -19,17 +19,48 @@ internal sealed class Shapes
     private const float ShadowAlpha = 0.22f;
     private static readonly Color ShadowTint = new((byte)61, (byte)44, (byte)92, (byte)255);
 
+    /// <summary>At most this many <see cref="OpaqueParts"/>.</summary>
+    public const int MaxOpaqueParts = 3;
+
+    // From this corner radius on, a rim this wide holds all the smoothing of the edge at any scale
+    // the corners are drawn at (their mipmaps average few enough texels).
+    private const float BandedCorner = 8f;
+    private const float RimWidth = 4f;
+
     private readonly ShapeTextures _textures;
 
     public Shapes(ShapeTextures textures) => _textures = textures;
 
-    /// <summary>A rounded rectangle; <paramref name="hidden"/> is a part that opaque drawing will cover (default: none).</summary>
-    public void RoundedRect(in UiRect r, float radius, Color color, in UiRect hidden = default)
+    /// <summary>
+    /// A rounded rectangle; <paramref name="hidden"/> is a part of its middle that opaque drawing
+    /// will cover (default: none), and <paramref name="opaqueDrawn"/> says its
+    /// <see cref="OpaqueParts"/> are drawn already.
+    /// </summary>
+    public void RoundedRect(in UiRect r, float radius, Color color, in UiRect hidden = default, bool opaqueDrawn = false)
     {
         if (r.Width <= 0f || r.Height <= 0f || color.A == 0) return;
+        Span<UiRect> drawn = stackalloc UiRect[MaxOpaqueParts];
+        var count = opaqueDrawn ? OpaqueParts(r, radius, drawn) : 0;
         // Without corners only the middle is left, cut around the hidden part like any middle.
         var corner = Corner(r, radius);
-        NineSlice(_textures.Disc.Id, r, corner < 0.5f ? 0f : corner, color, hidden);
+        NineSlice(_textures.Disc.Id, r, corner < 0.5f ? 0f : corner, color, hidden, drawn[..count]);
+    }
+
+    /// <summary>
+    /// The parts of an opaque rounded rectangle where every pixel shows its colour exactly, so they
+    /// may be drawn ahead: its middle and, for corners large enough, the straight bands along its
+    /// edges, kept a few pixels in from the edge where the smoothing of the rim still reaches.
+    /// Returns how many of <paramref name="parts"/> it filled (at most <see cref="MaxOpaqueParts"/>).
+    /// </summary>
+    public static int OpaqueParts(in UiRect r, float radius, Span<UiRect> parts)
+    {
+        var corner = Corner(r, radius);
+        parts[0] = Inner(r, radius);
+        if (corner < BandedCorner) return 1;
+        parts[0] = new UiRect(r.X + corner, r.Y + RimWidth, r.Width - 2f * corner, r.Height - 2f * RimWidth);
+        parts[1] = new UiRect(r.X + RimWidth, r.Y + corner, corner - RimWidth, r.Height - 2f * corner);
+        parts[2] = new UiRect(r.Right - corner, r.Y + corner, corner - RimWidth, r.Height - 2f * corner);
+        return 3;
     }
 
     /// <summary>
@@ -69,7 +100,7 @@ internal sealed class Shapes
     {
         if (r.Width <= 0f || r.Height <= 0f || strength <= 0f) return;
         var area = ShadowArea(r, radius, out var border);
-        NineSlice(_textures.Soft.Id, area, border, ShadowTint with { A = ShadowOpacity(strength) }, hidden);
+        NineSlice(_textures.Soft.Id, area, border, ShadowTint with { A = ShadowOpacity(strength) }, hidden, default);
     }
 
     /// <summary>
@@ -108,11 +139,11 @@ internal sealed class Shapes
 
     private static float Corner(in UiRect r, float radius) => Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) / 2f);
 
-    private static void NineSlice(uint texture, in UiRect r, float border, Color color, in UiRect hidden)
+    private static void NineSlice(uint texture, in UiRect r, float border, Color color, in UiRect hidden, ReadOnlySpan<UiRect> drawn)
     {
         border = MathF.Min(border, MathF.Min(r.Width, r.Height) / 2f);
-        // Nine cells, the middle one in up to four pieces.
-        Rlgl.CheckRenderBatchLimit(48);
+        // Nine cells, each in up to four pieces around what is hidden or drawn already.
+        Rlgl.CheckRenderBatchLimit(9 * 4 * 4);
         Gfx.BeginQuads(texture);
         Gfx.SetColor(color);
         for (var row = 0; row < 3; row++)
@@ -126,35 +157,59 @@ internal sealed class Shapes
                 var x1 = Split(r.X, r.Right, border, column + 1);
                 if (x1 - x0 <= 0f) continue;
                 var cell = new UiRect(x0, y0, x1 - x0, y1 - y0);
-                if (row == 1 && column == 1) Centre(cell, hidden);
-                else Cell(cell, Uv(column), Uv(row), Uv(column + 1), Uv(row + 1));
+                var uv = new UiRect(Uv(column), Uv(row), Uv(column + 1) - Uv(column), Uv(row + 1) - Uv(row));
+                if (row == 1 && column == 1 && Overlaps(cell, hidden)) Around(cell, uv, hidden);
+                else Cell(cell, uv, drawn);
             }
         }
         Gfx.End();
     }
 
-    // The middle samples one texel everywhere, so any piece of it may be drawn: all but the hidden part.
-    private static void Centre(in UiRect cell, in UiRect hidden)
+    // A cell less the first of the parts drawn already that overlaps it (they never share a cell).
+    private static void Cell(in UiRect cell, in UiRect uv, ReadOnlySpan<UiRect> drawn)
     {
-        var cut = cell.Intersect(hidden);
-        if (cut.Width <= 0f || cut.Height <= 0f)
+        foreach (var part in drawn)
         {
-            Cell(cell, 0.5f, 0.5f, 0.5f, 0.5f);
+            if (!Overlaps(cell, part)) continue;
+            Around(cell, uv, part);
             return;
         }
-        Cell(new UiRect(cell.X, cell.Y, cell.Width, cut.Y - cell.Y), 0.5f, 0.5f, 0.5f, 0.5f);
-        Cell(new UiRect(cell.X, cut.Bottom, cell.Width, cell.Bottom - cut.Bottom), 0.5f, 0.5f, 0.5f, 0.5f);
-        Cell(new UiRect(cell.X, cut.Y, cut.X - cell.X, cut.Height), 0.5f, 0.5f, 0.5f, 0.5f);
-        Cell(new UiRect(cut.Right, cut.Y, cell.Right - cut.Right, cut.Height), 0.5f, 0.5f, 0.5f, 0.5f);
+        Quad(cell, uv);
     }
 
-    private static void Cell(in UiRect r, float u0, float v0, float u1, float v1)
+    // The up to four pieces of a cell around a cut, each showing its share of the cell's texture span.
+    private static void Around(in UiRect cell, in UiRect uv, in UiRect cut)
+    {
+        var c = cell.Intersect(cut);
+        Piece(cell, uv, new UiRect(cell.X, cell.Y, cell.Width, c.Y - cell.Y));
+        Piece(cell, uv, new UiRect(cell.X, c.Bottom, cell.Width, cell.Bottom - c.Bottom));
+        Piece(cell, uv, new UiRect(cell.X, c.Y, c.X - cell.X, c.Height));
+        Piece(cell, uv, new UiRect(c.Right, c.Y, cell.Right - c.Right, c.Height));
+    }
+
+    private static void Piece(in UiRect cell, in UiRect uv, in UiRect piece)
+    {
+        if (piece.Width <= 0f || piece.Height <= 0f) return;
+        var u0 = uv.X + uv.Width * (piece.X - cell.X) / cell.Width;
+        var u1 = uv.X + uv.Width * (piece.Right - cell.X) / cell.Width;
+        var v0 = uv.Y + uv.Height * (piece.Y - cell.Y) / cell.Height;
+        var v1 = uv.Y + uv.Height * (piece.Bottom - cell.Y) / cell.Height;
+        Quad(piece, new UiRect(u0, v0, u1 - u0, v1 - v0));
+    }
+
+    private static void Quad(in UiRect r, in UiRect uv)
     {
         if (r.Width <= 0f || r.Height <= 0f) return;
-        Gfx.Vertex(new Vector2(r.X, r.Y), new Vector2(u0, v0));
-        Gfx.Vertex(new Vector2(r.X, r.Bottom), new Vector2(u0, v1));
-        Gfx.Vertex(new Vector2(r.Right, r.Bottom), new Vector2(u1, v1));
-        Gfx.Vertex(new Vector2(r.Right, r.Y), new Vector2(u1, v0));
+        Gfx.Vertex(new Vector2(r.X, r.Y), new Vector2(uv.X, uv.Y));
+        Gfx.Vertex(new Vector2(r.X, r.Bottom), new Vector2(uv.X, uv.Bottom));
+        Gfx.Vertex(new Vector2(r.Right, r.Bottom), new Vector2(uv.Right, uv.Bottom));
+        Gfx.Vertex(new Vector2(r.Right, r.Y), new Vector2(uv.Right, uv.Y));
+    }
+
+    private static bool Overlaps(in UiRect a, in UiRect b)
+    {
+        var cut = a.Intersect(b);
+        return cut.Width > 0f && cut.Height > 0f;
     }
 
     // The cuts of a nine-slice along one axis: the two ends and a border in from each.

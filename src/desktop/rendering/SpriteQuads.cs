@@ -27,6 +27,9 @@ internal static class SpriteQuads
     {
         var size = max - min;
         if (size.X <= 0f || size.Y <= 0f) return;
+        // One run of quads: the blocks share the texture and tint.
+        Gfx.BeginQuads(texture);
+        Gfx.SetColor(tint);
         foreach (var block in blocks)
         {
             if (kinds == BlockKinds.OpaqueOnly && !block.Opaque || kinds == BlockKinds.BlendedOnly && block.Opaque) continue;
@@ -38,11 +41,13 @@ internal static class SpriteQuads
             var f1 = (hi - min) / size;
             var uv0 = lo / textureSize;
             var uv1 = hi / textureSize;
+            // A full batch is drawn and continued with the same texture and mode.
             Rlgl.CheckRenderBatchLimit(4);
-            Gfx.Quad(texture, tint,
-                Vector2.Transform(new Vector2(f0.X, f1.Y), unitToCanvas), Vector2.Transform(f0, unitToCanvas),
-                Vector2.Transform(new Vector2(f1.X, f0.Y), unitToCanvas), Vector2.Transform(f1, unitToCanvas),
-                new Vector2(uv0.X, uv1.Y), uv0, new Vector2(uv1.X, uv0.Y), uv1);
+            Gfx.Vertex(Vector2.Transform(new Vector2(f0.X, f1.Y), unitToCanvas), new Vector2(uv0.X, uv1.Y));
+            Gfx.Vertex(Vector2.Transform(f0, unitToCanvas), uv0);
+            Gfx.Vertex(Vector2.Transform(new Vector2(f1.X, f0.Y), unitToCanvas), new Vector2(uv1.X, uv0.Y));
+            Gfx.Vertex(Vector2.Transform(f1, unitToCanvas), uv1);
         }
+        Gfx.End();
     }
 }

@@ -14,7 +14,7 @@ internal readonly record struct TexelBlock(RectInt Rect, bool Opaque);
 /// </summary>
 internal static class TexelBlocks
 {
-    public const int CellSize = 8;
+    public const int CellSize = 16;
 
     private enum Cell : byte
     {
@@ -23,9 +23,14 @@ internal static class TexelBlocks
         Opaque,
     }
 
-    /// <summary>The blocks of a <paramref name="width"/> × <paramref name="height"/> texture (row 0 first).</summary>
-    public static TexelBlock[] Find(ReadOnlySpan<Color32> pixels, int width, int height)
+    /// <summary>
+    /// The blocks of a <paramref name="width"/> × <paramref name="height"/> texture (row 0 first),
+    /// opaque and blended ones apart; <paramref name="visible"/> gets the same texels joined into
+    /// as few blocks as whether they show allows, for drawing all of them at once.
+    /// </summary>
+    public static TexelBlock[] Find(ReadOnlySpan<Color32> pixels, int width, int height, out TexelBlock[] visible)
     {
+        visible = [];
         if (width <= 0 || height <= 0) return [];
         var columns = (width + CellSize - 1) / CellSize;
         var rows = (height + CellSize - 1) / CellSize;
@@ -34,7 +39,14 @@ internal static class TexelBlocks
         {
             for (var column = 0; column < columns; column++) cells[row * columns + column] = Classify(pixels, width, height, column, row);
         }
-        return Join(cells, columns, rows, width, height);
+        var blocks = Join(cells, columns, rows, width, height);
+        // Whether a cell shows is all that counts when every block is drawn alike.
+        for (var i = 0; i < cells.Length; i++)
+        {
+            if (cells[i] == Cell.Opaque) cells[i] = Cell.Partial;
+        }
+        visible = Join(cells, columns, rows, width, height);
+        return blocks;
     }
 
     /// <summary>The whole texture as one block that blends (for a texture that changes while shown).</summary>

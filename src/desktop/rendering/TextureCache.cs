@@ -28,11 +28,16 @@ internal sealed unsafe class TextureCache : IDisposable
     public bool IsOpaque(Texture texture) => Find(texture).Opaque;
 
     /// <summary>
-    /// The texels of <paramref name="texture"/> worth drawing, as blocks (see <see cref="TexelBlocks"/>).
+    /// The texels of <paramref name="texture"/> worth drawing, as blocks (see <see cref="TexelBlocks"/>):
+    /// opaque and blended apart, or for <see cref="BlockKinds.All"/> joined into fewer.
     /// Only for a texture that never changed since it was first uploaded; one that changes (paint)
     /// is drawn whole.
     /// </summary>
-    public ReadOnlySpan<TexelBlock> Blocks(Texture texture) => Find(texture).Blocks;
+    public ReadOnlySpan<TexelBlock> Blocks(Texture texture, BlockKinds kinds)
+    {
+        var entry = Find(texture);
+        return kinds == BlockKinds.All ? entry.Visible : entry.Blocks;
+    }
 
     private Entry Find(Texture texture)
     {
@@ -51,6 +56,7 @@ internal sealed unsafe class TextureCache : IDisposable
             entry.Version = texture.Version;
             entry.Opaque = false;
             entry.Blocks = TexelBlocks.Whole(texture.Width, texture.Height);
+            entry.Visible = entry.Blocks;
         }
         if (entry.Smooth != texture.Smooth)
         {
@@ -85,7 +91,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private static void Scan(Texture texture, Entry entry)
     {
-        entry.Blocks = TexelBlocks.Find(texture.Pixels, texture.Width, texture.Height);
+        entry.Blocks = TexelBlocks.Find(texture.Pixels, texture.Width, texture.Height, out entry.Visible);
         entry.Opaque = entry.Blocks.Length > 0 && Array.TrueForAll(entry.Blocks, block => block.Opaque);
     }
 
@@ -106,5 +112,6 @@ internal sealed unsafe class TextureCache : IDisposable
         public bool Smooth;
         public bool Opaque;
         public TexelBlock[] Blocks = [];
+        public TexelBlock[] Visible = [];
     }
 }

@@ -133,24 +133,30 @@ internal sealed class UiDrawer
 
     private void DrawImage(Image image, in UiRect rect, SalonColor color, in UiRect clip, int layer)
     {
-        var face = FaceOf(image, rect, color);
+        var opaque = IsPlainOpaque(image, color);
         if (_collecting)
         {
-            AddOccluder(face, color, clip, layer + 1);
+            if (opaque) AddOccluders(rect, image.CornerRadius, color, clip, layer + 1);
             return;
         }
         // A translucent plain fill and its shadow under it are one colour where the shadow is flat.
         var baked = image.Shadow && IsPlain(image) && color.A is > 0f and < 1f ? Shapes.OverOwnShadow(rect, image.CornerRadius) : default;
-        DepthLayers.Open(layer);
-        if (image.Shadow) _shapes.Shadow(rect, image.CornerRadius, color.A, IsPlainOpaque(image, color) ? Shapes.Covered(rect, image.CornerRadius) : baked);
-        DepthLayers.Close();
+        if (image.Shadow)
+        {
+            DepthLayers.Open(layer);
+            _shapes.Shadow(rect, image.CornerRadius, color.A, opaque ? Shapes.Covered(rect, image.CornerRadius) : baked);
+            DepthLayers.Close();
+        }
         DepthLayers.Open(layer + 1);
-        _fill.Draw(image, rect, Gfx.ToRaylib(color), IsPlainOpaque(image, color) ? face : baked);
+        _fill.Draw(image, rect, Gfx.ToRaylib(color), baked, opaqueDrawn: opaque);
         if (baked.Width > 0f && baked.Height > 0f) Gfx.Rect(Gfx.WhiteTexture, Shapes.OverShadow(Gfx.ToRaylib(color), color.A), baked.X, baked.Y, baked.Width, baked.Height, 0f, 0f, 1f, 1f);
         DepthLayers.Close();
-        DepthLayers.Open(layer + 2);
-        if (image.OutlineWidth > 0f) _shapes.RoundedOutline(rect, image.CornerRadius, image.OutlineWidth, Gfx.ToRaylib(image.OutlineColor));
-        DepthLayers.Close();
+        if (image.OutlineWidth > 0f)
+        {
+            DepthLayers.Open(layer + 2);
+            _shapes.RoundedOutline(rect, image.CornerRadius, image.OutlineWidth, Gfx.ToRaylib(image.OutlineColor));
+            DepthLayers.Close();
+        }
     }
 
     private float DrawButton(Button button, in UiRect rect, Vector2 scale, in UiRect clip, int layer)
@@ -172,12 +178,11 @@ internal sealed class UiDrawer
         var edge = Button.EdgeHeight * scale.Y;
         var faceRect = new UiRect(rect.X, rect.Y + press, rect.Width, rect.Height - edge);
         var opaque = Gfx.ToRaylib(face).A == 255;
-        var inner = opaque ? Shapes.Inner(faceRect, button.CornerRadius) : default;
         // The label sits on the face, which is the rectangle minus its edge.
         var shift = press - edge / 2f;
         if (_collecting)
         {
-            AddOccluder(inner, face, clip, layer + 1);
+            if (opaque) AddOccluders(faceRect, button.CornerRadius, face, clip, layer + 1);
             return shift;
         }
         DepthLayers.Open(layer);
@@ -187,18 +192,27 @@ internal sealed class UiDrawer
         _shapes.RoundedRect(rect, button.CornerRadius, Gfx.ToRaylib(edgeColor), opaque ? Shapes.Covered(faceRect, button.CornerRadius) : default);
         DepthLayers.Close();
         DepthLayers.Open(layer + 1);
-        _shapes.RoundedRect(faceRect, button.CornerRadius, Gfx.ToRaylib(face), inner);
+        _shapes.RoundedRect(faceRect, button.CornerRadius, Gfx.ToRaylib(face), opaqueDrawn: opaque);
         DepthLayers.Close();
-        DepthLayers.Open(layer + 2);
-        if (button.OutlineWidth > 0f) _shapes.RoundedOutline(faceRect, button.CornerRadius, button.OutlineWidth, Gfx.ToRaylib(button.OutlineColor));
-        DepthLayers.Close();
+        if (button.OutlineWidth > 0f)
+        {
+            DepthLayers.Open(layer + 2);
+            _shapes.RoundedOutline(faceRect, button.CornerRadius, button.OutlineWidth, Gfx.ToRaylib(button.OutlineColor));
+            DepthLayers.Close();
+        }
         return shift;
     }
 
-    private void AddOccluder(in UiRect face, SalonColor color, in UiRect clip, int layer)
+    // The parts of an opaque face drawn ahead, as far as they show inside the clip.
+    private void AddOccluders(in UiRect face, float radius, SalonColor color, in UiRect clip, int layer)
     {
-        var shown = face.Intersect(clip);
-        if (shown.Width > 0f && shown.Height > 0f) _occluders.Add(new Occluder(shown, Gfx.ToRaylib(color), layer));
+        Span<UiRect> parts = stackalloc UiRect[Shapes.MaxOpaqueParts];
+        var count = Shapes.OpaqueParts(face, radius, parts);
+        for (var i = 0; i < count; i++)
+        {
+            var shown = parts[i].Intersect(clip);
+            if (shown.Width > 0f && shown.Height > 0f) _occluders.Add(new Occluder(shown, Gfx.ToRaylib(color), layer));
+        }
     }
 
     private void DrawText(Text text, in UiRect rect, Vector2 scale)
@@ -217,10 +231,7 @@ internal sealed class UiDrawer
         WindowScissor.Set(_letterbox, clip);
     }
 
-    // Only a full, opaque, plain fill hides anything: its middle is drawn ahead as an occluder.
-    private static UiRect FaceOf(Image image, in UiRect rect, SalonColor color) =>
-        IsPlainOpaque(image, color) ? Shapes.Inner(rect, image.CornerRadius) : default;
-
+    // Only a full, opaque, plain fill hides anything: its opaque parts are drawn ahead as occluders.
     private static bool IsPlainOpaque(Image image, SalonColor color) => IsPlain(image) && Gfx.ToRaylib(color).A == 255;
 
     // A whole fill of flat colour, no sprite.

@@ -125,7 +125,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
         var sprite = renderer.Sprite!;
         var tex = sprite.Texture;
         var r = sprite.Region;
-        SpriteQuads.Draw(_textures.Get(tex), Tint(renderer), _textures.Blocks(tex), kinds,
+        SpriteQuads.Draw(_textures.Get(tex), Tint(renderer), _textures.Blocks(tex, kinds), kinds,
             new Vector2(r.X, r.Y), new Vector2(r.X + r.Width, r.Y + r.Height), new Vector2(tex.Width, tex.Height),
             UnitToCanvas(sprite, renderer.DrawSize, renderer.FlipX, toCanvas));
     }

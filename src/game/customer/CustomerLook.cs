@@ -33,10 +33,10 @@ public readonly record struct CustomerLook(int SkinTone, int EyeColour, BaseColo
 
     /// <summary>The look the play-phase controller holds for the customer being served.</summary>
     public static CustomerLook Of(PlayPhasesControl control, bool vip) => new(
-        control.BODY_COLOR_NO, control.EYES_NO, control.request.baseColor, control.CURR_DRESS_NO, vip,
+        control.BODY_COLOR_NO, control.EYES_NO, control.LookBaseColor, control.CURR_DRESS_NO, vip,
         vip ? control.CURR_DRESS_COLOR : control.CURR_DRESS_TEXTURE)
     {
-        StraightHair = control.request.isStraightHair,
+        StraightHair = control.LookStraightHair,
         Vip = vip ? VipPieces.Of(control) : null,
     };
 

@@ -70,6 +70,13 @@ public class PlayPhasesControl : State
     public int CURR_MINI_TOOL;
     public HairStyle SELECTED_COLOR_STYLE;
     public CustomerRequest request;
+
+    /// <summary>
+    /// Her natural hair, taken with the rest of her look when she is drawn: her figures change hair
+    /// together with her dress, not when her play starts.
+    /// </summary>
+    public BaseColor LookBaseColor { get; private set; }
+    public bool LookStraightHair { get; private set; }
     public SceneObject? mGameplayUi;
     public PlayPhasesUi? mPlayPhasesUi;
     public ConfirmationUi? mConfirmationUi;
@@ -105,6 +112,7 @@ public class PlayPhasesControl : State
         mPhaseCursor = 0;
         var progress = Progress.Instance;
         request = progress.GetNextCustomerRequest();
+        TakeHairOf(request.baseColor, request.isStraightHair);
         var unasked = progress.IS_VIP_LEVEL ? 0 : UnaskedPhases(request);
         mTotalPhaseCount = PHASES.Length - mPhaseCursor;
         starRatingCounter = request.isColoring == 0 ? 1 : 0;
@@ -212,7 +220,17 @@ public class PlayPhasesControl : State
     }
 
     /// <summary>Called by the customer who has just dressed for this level.</summary>
-    public void LookDrawn(CustomerLook look) => OnLookDrawn?.Invoke(look);
+    public void LookDrawn(CustomerLook look)
+    {
+        TakeHairOf(look.BaseColor, look.StraightHair);
+        OnLookDrawn?.Invoke(look);
+    }
+
+    private void TakeHairOf(BaseColor baseColor, bool straight)
+    {
+        LookBaseColor = baseColor;
+        LookStraightHair = straight;
+    }
 
     /// <summary>A hair model from <paramref name="path"/> in the chair (the haircut choice spawns the chosen cut this way too).</summary>
     public SceneObject? CreateHair(string path)

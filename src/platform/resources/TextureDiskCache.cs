@@ -97,7 +97,8 @@ public sealed class TextureDiskCache
         var pixels = ReadPixels(path, key);
         if (pixels != null && pixels.Length == width * height) return pixels;
         Interlocked.Increment(ref _redrawn);
-        Log.Warning($"Texture cache: {Path.GetFileName(path)} is missing or damaged; drawing it again");
+        // Without a writable folder no file was ever kept: drawing again is the normal way back.
+        if (Writable) Log.Warning($"Texture cache: {Path.GetFileName(path)} is missing or damaged; drawing it again");
         var made = make();
         Write(path, key, made);
         if (made.Width == width && made.Height == height) return made.Pixels;

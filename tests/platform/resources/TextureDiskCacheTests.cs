@@ -164,11 +164,14 @@ public sealed class TextureDiskCacheTests : IDisposable
         var first = cache.GetOrMake(Key, "Swatch", Draw);
         var second = cache.GetOrMake(Key, "Swatch", Draw);
 
-        Assert.False(cache.Writable);
-        Assert.Equal(2, _draws);
+        Assert.True(first.ReleasePixels());
         Assert.Equal(Expected().Pixels, first.Pixels);
+
+        Assert.False(cache.Writable);
+        Assert.Equal(3, _draws);
         Assert.Equal(Expected().Pixels, second.Pixels);
-        Assert.Single(_log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("cannot be written"));
+        Assert.Single(_log.Lines, l => l.Level == LogLevel.Warning);
+        Assert.Contains("cannot be written", _log.Lines[^1].Text);
     }
 
     [Fact]
