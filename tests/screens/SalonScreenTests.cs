@@ -21,6 +21,18 @@ public class SalonScreenTests : VisitTest
 
     private static SalonUi Ui(MainSceneRig rig) => rig.Get<SalonUi>();
 
+    // The salon as the end of Day 1 opens it, with Day 2 about to begin.
+    private static MainSceneRig SalonAfterTheFirstDay()
+    {
+        Progress.Instance.CurrentLevel = 3;
+        var rig = new MainSceneRig();
+        rig.Step();
+        Progress.Instance.CurrentLevel = 4;
+        rig.Flow._SwitchState(GameState.Salon);
+        rig.Step();
+        return rig;
+    }
+
     [Theory]
     [InlineData("cam_Hub")]
     [InlineData("cam_salon")]
@@ -42,12 +54,7 @@ public class SalonScreenTests : VisitTest
     [Fact]
     public void AfterADayTheCardsTheStartButtonAndTheCoinsStandApartAboveTheBanner()
     {
-        Progress.Instance.CurrentLevel = 3;
-        var rig = new MainSceneRig();
-        rig.Step();
-        Progress.Instance.CurrentLevel = 4; // Day 2 begins
-        rig.Flow._SwitchState(GameState.Salon);
-        rig.Step();
+        var rig = SalonAfterTheFirstDay();
         var parts = new[] { "SalonUi/interiorLine", "SalonUi/wallLine", "SalonUi/floorLine", "SalonUi/btn_startNewDay", "Header/Coins" }
             .Select(path => (path, rect: Find(rig, path).GetComponent<Salon.Platform.Ui.UiElement>()!.Rect)).ToList();
         Assert.True(Ui(rig).btn_startNewDay!.ActiveSelf);
@@ -170,12 +177,7 @@ public class SalonScreenTests : VisitTest
     [Fact]
     public void ANewDayOffersToStartItAndLeadsBackToTheHub()
     {
-        Progress.Instance.CurrentLevel = 3;
-        var rig = new MainSceneRig();
-        rig.Step();
-        Progress.Instance.CurrentLevel = 4; // Day 2 begins
-        rig.Flow._SwitchState(GameState.Salon);
-        rig.Step();
+        var rig = SalonAfterTheFirstDay();
         var ui = Ui(rig);
         Assert.True(ui.btn_startNewDay!.ActiveSelf);
         Assert.False(ui.btn_back!.SceneObject.ActiveSelf);
