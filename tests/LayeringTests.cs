@@ -30,13 +30,6 @@ public sealed partial class LayeringTests
     // File (relative to src/game) → why it may still reach up for now.
     private static readonly Dictionary<string, string> Allowed = new(StringComparer.Ordinal)
     {
-        ["content/customer/CustomerAnimations.cs"] = "attaches customer components; moves to customer/",
-        ["content/customer/CustomerFigureBuilder.cs"] = "attaches customer components; moves to customer/",
-        ["content/customer/CustomerResources.cs"] = "attaches customer components; moves to customer/",
-        ["content/customer/CustomerTemplate.cs"] = "attaches customer components; moves to customer/",
-        ["content/customer/DressSurface.cs"] = "attaches customer components; moves to customer/",
-        ["content/customer/MirrorFaceBuilder.cs"] = "attaches customer components; moves to customer/",
-        ["content/customer/SeatedCustomerBuilder.cs"] = "attaches customer components; moves to customer/",
         ["content/hair/HairModelBuilder.cs"] = "hair builders reach the phase components; to be turned round",
         ["content/hair/HairPictures.cs"] = "hair builders reach the phase components; to be turned round",
         ["customer/Character.cs"] = "finds the rewards control to hear when the rewards end; to be handed down",
