@@ -32,10 +32,6 @@ public sealed partial class LayeringTests
     {
         ["content/hair/HairModelBuilder.cs"] = "hair builders reach the phase components; to be turned round",
         ["content/hair/HairPictures.cs"] = "hair builders reach the phase components; to be turned round",
-        ["customer/Character.cs"] = "finds the rewards control to hear when the rewards end; to be handed down",
-        ["customer/PlayPhasesBuilder.cs"] = "sets that confirmation popup field on the control; popups to move down",
-        ["customer/PlayPhasesControl.cs"] = "keeps the flow's confirmation popup as a configured field it never reads; popups to move down",
-        ["customer/TurningCharacter.cs"] = "finds the rewards control to hear when the rewards end; to be handed down",
         ["progress/ProgressUtils.cs"] = "item names are its own query and come from the localisation service; a hook set from above would hide the wiring",
     };
 
