@@ -32,7 +32,6 @@ public sealed partial class LayeringTests
     {
         ["content/hair/HairModelBuilder.cs"] = "hair builders reach the phase components; to be turned round",
         ["content/hair/HairPictures.cs"] = "hair builders reach the phase components; to be turned round",
-        ["progress/ProgressUtils.cs"] = "item names are its own query and come from the localisation service; a hook set from above would hide the wiring",
     };
 
     [Fact]
