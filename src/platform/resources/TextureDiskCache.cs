@@ -82,9 +82,11 @@ public sealed class TextureDiskCache
         }
         Interlocked.Increment(ref _drawn);
         var made = make();
-        Write(path, key, made);
+        var kept = Write(path, key, made);
         var (width, height) = (made.Width, made.Height);
         made.SetRestore(() => Restore(path, key, width, height, make));
+        // Kept on disk, a new drawing costs no more memory than one read back: its pixels return from the file when read.
+        if (kept) made.ReleasePixels();
         return made;
     }
 
@@ -134,9 +136,9 @@ public sealed class TextureDiskCache
 
     // A temporary file renamed over the old one: a reader sees the old file or the new, never half of one.
     // No flush to the disk itself: a file lost to a power cut is only drawn again.
-    private void Write(string path, string key, Texture texture)
+    private bool Write(string path, string key, Texture texture)
     {
-        if (!Writable) return;
+        if (!Writable) return false;
         var temp = path + "." + Guid.NewGuid().ToString("N") + TempExtension;
         try
         {
@@ -145,11 +147,13 @@ public sealed class TextureDiskCache
                 TextureFile.Write(file, key, texture);
             }
             File.Move(temp, path, overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(temp);
             StopWriting(e);
+            return false;
         }
     }
 

@@ -190,12 +190,11 @@ public sealed class TextureDiskCacheTests : IDisposable
     }
 
     [Fact]
-    public void ReleasedPixelsComeBackFromTheFileAndAgainByDrawingWhenTheFileIsGone()
+    public void ANewDrawingKeptOnDiskLetsItsPixelsGoAndTheyComeBackFromTheFileOrByDrawingAgain()
     {
         var cache = TextureDiskCache.Open(_data, Version);
         var texture = cache.GetOrMake(Key, "Swatch", Draw);
 
-        Assert.True(texture.ReleasePixels());
         Assert.False(texture.PixelsHeld);
         Assert.Equal(Expected().Pixels, texture.Pixels);
         Assert.Equal(1, _draws);
