@@ -249,6 +249,22 @@ public sealed class TextureDiskCacheTests : IDisposable
     }
 
     [Fact]
+    public void ADrawingAheadKeptOnDiskIsNotHeldButReadBackFromItsFile()
+    {
+        Color32[]? drawn = null;
+        var texture = TextureDiskCache.Open(_data, Version).GetOrMake(Key, "Swatch", 5, 3, () =>
+        {
+            var made = Other();
+            drawn = made.Pixels;
+            return made;
+        });
+
+        Assert.Equal(Other().Pixels, texture.Pixels);
+        Assert.NotNull(drawn);
+        Assert.NotSame(drawn, texture.Pixels);
+    }
+
+    [Fact]
     public void AFileOfAnotherSizeThanAskedForIsDrawnAgain()
     {
         WriteOnce();
