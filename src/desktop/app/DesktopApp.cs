@@ -79,14 +79,16 @@ internal static class DesktopApp
         // and the autoplay runs as fast as the machine draws.
         var fixedStep = frames != null || player != null;
         var previous = Stopwatch.GetTimestamp();
+        var keys = new FrameKeys();
         for (var frame = 0; frames == null || frame < frames; frame++)
         {
             if (window.CloseRequested || Application.QuitRequested) break;
             if (!fixedStep) window.ApplyFrameRateCap(QualitySettings.TargetFrameRate);
             var start = Stopwatch.GetTimestamp();
-            window.Update();
+            keys.Poll();
+            window.Update(keys.FullScreenToggles(FrameKeys.AltHeldNow()));
             if (player != null) player.Step(FixedFrame);
-            else InputFeeder.Feed(world.Input, window.Letterbox);
+            else InputFeeder.Feed(world.Input, window.Letterbox, keys);
             world.Step(fixedStep ? FixedFrame : (float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
             previous = start;
             audio.Update(world);
