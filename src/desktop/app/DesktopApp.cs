@@ -39,9 +39,11 @@ internal static class DesktopApp
         using var audio = new AudioPresenter();
         var fontClock = Stopwatch.StartNew();
         using var fonts = FontLibrary.Finish(fontLoading);
-        Log.Debug($"Fonts: {fonts.GlyphCount} glyphs in each of four atlases, ready {fontClock.ElapsedMilliseconds} ms after the window opened");
+        Log.Debug($"Fonts: {fonts.GlyphCount} glyphs in each of four atlases of {fonts.AtlasBytes / 1024} KB in all, ready {fontClock.ElapsedMilliseconds} ms after the window opened");
         Ui.TextMeasurer = new FontMeasurer(fonts);
         using var renderer = new SceneRenderer(fonts);
+        // After the renderer: a sweep frees the GPU copies first, then the settler trims the heap they lived in.
+        using var settler = new MemorySettler();
         using var drawBenchmark = new DrawBenchmark();
         Device.DrawBenchmark = drawBenchmark;
 
@@ -97,7 +99,9 @@ internal static class DesktopApp
             if (capture && frame + 1 == frames) captureTime += Capture(window);
             window.EndFrame();
             stats?.Add((Stopwatch.GetElapsedTime(start) - captureTime).TotalMilliseconds);
+            var loading = startup.Ready == 0;
             startup.FrameShown();
+            if (loading && startup.Ready > 0) MemorySettler.AfterLoading();
         }
     }
 

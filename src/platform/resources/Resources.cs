@@ -40,6 +40,16 @@ public static class Resources
         Register(path, () => making.GetAwaiter().GetResult());
     }
 
+    /// <summary>
+    /// Starts loading each of <paramref name="paths"/> on a worker thread, side by side and beside
+    /// the caller (their factories must share nothing with the game while they run, and nothing
+    /// may be registered meanwhile); loading one later waits for it.
+    /// </summary>
+    public static void LoadAhead(params string[] paths)
+    {
+        foreach (var path in paths) _ = Task.Run(() => Load<object>(path));
+    }
+
     /// <summary>Serves every "folder" + name path; the factory receives the name.</summary>
     public static void RegisterFolder(string folder, Func<string, object?> factory)
     {
