@@ -17,6 +17,7 @@ public static class Resources
     private static readonly object Nothing = new();
     private static readonly SweptCache<string, object> Cache = new();
     private static bool _sweepAsked;
+    private static readonly List<Task> Ahead = new();
 
     /// <summary>Raised by a sweep before it collects: the caches let go of what they made (see <see cref="SweptCache{TKey, TValue}"/>).</summary>
     public static event Action? Unloading;
@@ -38,6 +39,27 @@ public static class Resources
     {
         var making = Task.Run(factory);
         Register(path, () => making.GetAwaiter().GetResult());
+    }
+
+    /// <summary>
+    /// Starts making the resources at <paramref name="paths"/> on a worker thread, one after
+    /// another, skipping those made already and any nobody registered (their factories must share
+    /// nothing with the game while they run): loading one later takes it, or waits for it, and it
+    /// is the one resource whoever asked first.
+    /// </summary>
+    public static void MakeAhead(IReadOnlyList<string> paths)
+    {
+        lock (Ahead)
+        {
+            Ahead.RemoveAll(task => task.IsCompleted);
+            Ahead.Add(Task.Run(() =>
+            {
+                foreach (var path in paths)
+                {
+                    if (Exists(path) && !Cache.Contains(path)) Load<object>(path);
+                }
+            }));
+        }
     }
 
     /// <summary>Serves every "folder" + name path; the factory receives the name.</summary>
@@ -84,6 +106,12 @@ public static class Resources
     /// <summary>Forgets every factory and cached resource (tests start from nothing).</summary>
     public static void Clear()
     {
+        // Nothing made ahead may still be reading the registry as it is emptied.
+        lock (Ahead)
+        {
+            Task.WaitAll(Ahead.ToArray());
+            Ahead.Clear();
+        }
         Paths.Clear();
         Folders.Clear();
         Cache.Clear();

@@ -5,12 +5,14 @@ namespace Salon.Platform.Resources;
 /// from then on only while something else holds them: asked for again, one still alive is handed
 /// out again, one the collector took is made anew. For caches that last as long as the game (each
 /// stays subscribed to the sweep). Thread-safe; whoever asks while another makes the same key
-/// waits for it.
+/// waits for it, while keys of their own are made side by side (a worker making one ahead never
+/// holds up the frame that wants another).
 /// </summary>
 public sealed class SweptCache<TKey, TValue> where TKey : notnull where TValue : class
 {
     private readonly Dictionary<TKey, TValue> _held = new();
     private readonly Dictionary<TKey, WeakReference<TValue>> _released = new();
+    private readonly Dictionary<TKey, Lazy<TValue>> _making = new();
     private readonly List<TKey> _gone = new();
 
     public SweptCache() => Resources.Unloading += LetGo;
@@ -34,14 +36,46 @@ public sealed class SweptCache<TKey, TValue> where TKey : notnull where TValue :
 
     public TValue GetOrMake(TKey key, Func<TKey, TValue> make)
     {
+        Lazy<TValue>? making;
         lock (_held)
         {
             if (_held.TryGetValue(key, out var value)) return value;
-            value = _released.Remove(key, out var weak) && weak.TryGetTarget(out var kept) ? kept : make(key);
-            _held[key] = value;
-            return value;
+            if (_released.Remove(key, out var weak) && weak.TryGetTarget(out var kept))
+            {
+                _held[key] = kept;
+                return kept;
+            }
+            if (!_making.TryGetValue(key, out making))
+            {
+                making = new Lazy<TValue>(() => make(key), LazyThreadSafetyMode.ExecutionAndPublication);
+                _making[key] = making;
+            }
+        }
+        return Finish(key, making);
+    }
+
+    // Made outside the lock; the first to finish hands it over to be held (unless it was removed meanwhile).
+    private TValue Finish(TKey key, Lazy<TValue> making)
+    {
+        TValue value;
+        try
+        {
+            value = making.Value;
+        }
+        catch
+        {
+            lock (_held) Forget(key, making);
+            throw;
+        }
+        lock (_held)
+        {
+            if (Forget(key, making)) _held[key] = value;
+            return _held.TryGetValue(key, out var held) ? held : value;
         }
     }
+
+    private bool Forget(TKey key, Lazy<TValue> making) =>
+        _making.TryGetValue(key, out var current) && ReferenceEquals(current, making) && _making.Remove(key);
 
     /// <summary>Whether <paramref name="key"/> has been made and is still alive.</summary>
     public bool Contains(TKey key)
@@ -55,6 +89,7 @@ public sealed class SweptCache<TKey, TValue> where TKey : notnull where TValue :
         {
             _held.Remove(key);
             _released.Remove(key);
+            _making.Remove(key);
         }
     }
 
@@ -64,6 +99,7 @@ public sealed class SweptCache<TKey, TValue> where TKey : notnull where TValue :
         {
             _held.Clear();
             _released.Clear();
+            _making.Clear();
         }
     }
 

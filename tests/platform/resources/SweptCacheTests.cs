@@ -50,6 +50,33 @@ public sealed class SweptCacheTests : IDisposable
         Assert.Equal(1, _made);
     }
 
+    [Fact]
+    public void AKeyBeingMadeHoldsUpNoOtherKey()
+    {
+        var answeredMeanwhile = false;
+        object? other = null;
+        _cache.GetOrMake(1, key =>
+        {
+            // Another thread asks for another key while this one is still being made; a lock held
+            // over the making would keep it waiting until the bound ran out.
+            var asking = Task.Run(() => other = _cache.GetOrMake(2, Make));
+            answeredMeanwhile = asking.Wait(TimeSpan.FromMinutes(1));
+            return Make(key);
+        });
+
+        Assert.True(answeredMeanwhile);
+        Assert.Same(other, _cache.GetOrMake(2, Make));
+    }
+
+    [Fact]
+    public void AFailedMakingIsTriedAgainByTheNextAsker()
+    {
+        Assert.Throws<InvalidOperationException>(() => _cache.GetOrMake(3, _ => throw new InvalidOperationException("broken")));
+
+        Assert.NotNull(_cache.GetOrMake(3, Make));
+        Assert.Equal(1, _made);
+    }
+
     private static void Sweep()
     {
         Resources.UnloadUnusedAssets();
