@@ -43,23 +43,20 @@ public static class Resources
 
     /// <summary>
     /// Starts making the resources at <paramref name="paths"/> on a worker thread, one after
-    /// another, skipping those made already and any nobody registered (their factories must share
+    /// another, taking those made already and skipping any nobody registered (their factories must share
     /// nothing with the game while they run): loading one later takes it, or waits for it, and it
     /// is the one resource whoever asked first.
     /// </summary>
-    public static void MakeAhead(IReadOnlyList<string> paths)
+    /// <returns>The resources, in order, once made (null for a path nobody registered): hold it to keep them past a sweep.</returns>
+    public static Task<object?[]> MakeAhead(IReadOnlyList<string> paths)
     {
+        var making = Task.Run(() => paths.Select(path => Exists(path) ? Load<object>(path) : null).ToArray());
         lock (Ahead)
         {
             Ahead.RemoveAll(task => task.IsCompleted);
-            Ahead.Add(Task.Run(() =>
-            {
-                foreach (var path in paths)
-                {
-                    if (Exists(path) && !Cache.Contains(path)) Load<object>(path);
-                }
-            }));
+            Ahead.Add(making);
         }
+        return making;
     }
 
     /// <summary>Serves every "folder" + name path; the factory receives the name.</summary>
