@@ -148,8 +148,9 @@ internal sealed unsafe class WorldDrawer : IDisposable
         }
         var main = renderer.SharedMaterial?.MainTexture;
         var shader = renderer.SharedMaterial is { } material ? _shaders.Find(material.ShaderName) : null;
-        var mask = shader != null ? shader.SetUniforms(renderer.SharedMaterial!, _textures) : 0u;
-        _meshMaterial.Shader = shader?.Program ?? _defaultShader;
+        var mask = 0u;
+        var program = shader?.Prepare(renderer.SharedMaterial!, _textures, out mask);
+        _meshMaterial.Shader = program?.Shader ?? _defaultShader;
         _meshMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture.Id = main != null ? _textures.Get(main) : Gfx.WhiteTexture;
         _meshMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Gfx.ToRaylib(renderer.Color * MaterialColor(renderer));
         _meshMaterial.Maps[(int)MaterialMapIndex.Metalness].Texture.Id = mask;

@@ -1,4 +1,3 @@
-using Salon.Game.Flow;
 using Salon.Game.Phases.Colouring;
 using Salon.Game.Phases.Cutting;
 using Salon.Game.Phases.Finishing;
@@ -77,7 +76,7 @@ public class PlayPhasesControl : State
     public bool LookStraightHair { get; private set; }
     public SceneObject? mGameplayUi;
     public PlayPhasesUi? mPlayPhasesUi;
-    public ConfirmationUi? mConfirmationUi;
+    public IConfirmation? mConfirmationUi;
     public SceneObject? mChair;
     public SceneObject? mSalon;
     public SceneObject? fadeIn;

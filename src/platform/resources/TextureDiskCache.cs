@@ -88,6 +88,46 @@ public sealed class TextureDiskCache
         return made;
     }
 
+    /// <summary>
+    /// As <see cref="GetOrMake(string, string, Func{Texture})"/> for a smoothly sampled drawing whose
+    /// size is known before it is drawn: one not on disk is drawn at once on a worker thread, beside whatever
+    /// else is being drawn, and reading its pixels waits for it (or draws it there and then).
+    /// </summary>
+    public Texture GetOrMake(string key, string name, int width, int height, Func<Texture> make)
+    {
+        var path = PathFor(key, name);
+        if (ReadHeader(path, key) is { } sound && sound.Width == width && sound.Height == height)
+        {
+            Interlocked.Increment(ref _read);
+            return new Texture(width, height, name, () => Restore(path, key, width, height, make)) { Smooth = sound.Smooth };
+        }
+        Interlocked.Increment(ref _drawn);
+        var drawing = new Lazy<Color32[]>(() => DrawAndWrite(path, key, width, height, make), LazyThreadSafetyMode.ExecutionAndPublication);
+        ThreadPool.UnsafeQueueUserWorkItem(static d => DrawAhead(d), drawing, preferLocal: false);
+        var first = 1;
+        return new Texture(width, height, name, () => Interlocked.Exchange(ref first, 0) == 1 ? drawing.Value : Restore(path, key, width, height, make));
+    }
+
+    // A drawing that fails is left for the reader, who meets its error where it would have met it drawing in turn.
+    private static void DrawAhead(Lazy<Color32[]> drawing)
+    {
+        try
+        {
+            _ = drawing.Value;
+        }
+        catch (Exception)
+        {
+            // Lazy keeps the error: reading the pixels throws it again.
+        }
+    }
+
+    private Color32[] DrawAndWrite(string path, string key, int width, int height, Func<Texture> make)
+    {
+        var made = make();
+        Write(path, key, made);
+        return SizedAsBefore(made, key, width, height);
+    }
+
     /// <summary>The file a key is kept in: a readable part of the name and a checksum of the whole key.</summary>
     public string PathFor(string key, string name) =>
         Path.Combine(Folder, SafeName(name, 40) + "-" + Checksum64.Of(Encoding.UTF8.GetBytes(key)).ToString("x16", CultureInfo.InvariantCulture) + Extension);
@@ -99,10 +139,13 @@ public sealed class TextureDiskCache
         Interlocked.Increment(ref _redrawn);
         // Without a writable folder no file was ever kept: drawing again is the normal way back.
         if (Writable) Log.Warning($"Texture cache: {Path.GetFileName(path)} is missing or damaged; drawing it again");
-        var made = make();
-        Write(path, key, made);
+        return DrawAndWrite(path, key, width, height, make);
+    }
+
+    private static Color32[] SizedAsBefore(Texture made, string key, int width, int height)
+    {
         if (made.Width == width && made.Height == height) return made.Pixels;
-        Log.Error($"Texture cache: '{key}' drew at {made.Width}x{made.Height}, not {width}x{height} as before; left blank");
+        Log.Error($"Texture cache: '{key}' drew at {made.Width}x{made.Height}, not {width}x{height} as expected; left blank");
         return new Color32[width * height];
     }
 

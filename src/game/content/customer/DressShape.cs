@@ -94,7 +94,7 @@ public sealed class DressShape
     {
         var name = Name + " " + fabric.Name;
         var key = string.Create(CultureInfo.InvariantCulture, $"dress|{name}|{_width}x{_height}|{_tilePixels}|rgba8");
-        return new Sprite(ArtCache.Texture(key, name, () => Compose(fabric, name)), new RectInt(0, 0, _width, _height), _pivot, name, _pixelsPerUnit);
+        return new Sprite(ArtCache.Texture(key, name, _width, _height, () => Compose(fabric, name)), new RectInt(0, 0, _width, _height), _pivot, name, _pixelsPerUnit);
     }
 
     private Texture Compose(Texture fabric, string name)
