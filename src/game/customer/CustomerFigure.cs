@@ -79,21 +79,12 @@ public class CustomerFigure : Component
     /// <summary>Makes the look's dress up in her fabric on a worker thread, so wearing it later costs no frame.</summary>
     public void PrepareDress(CustomerLook look)
     {
-        if (DressPieces(look, out var fabric) is { } shapes) DressShape.Prepare(shapes, [fabric!]);
-    }
-
-    /// <summary>Whether the look's dress is made up in her fabric (or there is nothing to make), so wearing it costs no frame.</summary>
-    public bool IsDressMade(CustomerLook look) => DressPieces(look, out var fabric) is not { } shapes || shapes.TrueForAll(shape => shape.IsMadeIn(fabric!));
-
-    private List<DressShape>? DressPieces(CustomerLook look, out Texture? fabric)
-    {
-        fabric = null;
-        if (look.DressNo < 0 || look.DressNo >= dresses.Length) return null;
-        fabric = Resources.Load<Texture>(look.DressTexturePath());
-        if (fabric == null) return null;
+        if (look.DressNo < 0 || look.DressNo >= dresses.Length) return;
+        var fabric = Resources.Load<Texture>(look.DressTexturePath());
+        if (fabric == null) return;
         var shapes = new List<DressShape>();
         DressSurface.CollectShapes(dresses[look.DressNo], shapes);
-        return shapes;
+        DressShape.Prepare(shapes, [fabric], withPixels: true);
     }
 
     /// <summary>Shows only the look's dress, wearing its texture on a material of its own.</summary>

@@ -6,9 +6,7 @@ using Salon.Game.Progress;
 
 /// <summary>
 /// Dresses a figure that is not the walking customer herself (the seated one in the chair, the face
-/// in the mirror) in the look the play-phase controller holds, and again whenever it changes. A new
-/// look's dress, made up on a worker as she walks in, is put on once it is made, or at once when the
-/// figure is shown before that.
+/// in the mirror) in the look the play-phase controller holds, and again whenever it changes.
 /// </summary>
 public class LookFollower : Component
 {
@@ -16,7 +14,6 @@ public class LookFollower : Component
     public PlayPhasesControl? mPlayPhasesControl;
 
     private CustomerLook? _worn;
-    private CustomerLook? _tinted;
     private PlayPhasesControl? _heard;
 
     protected override void Awake()
@@ -36,21 +33,13 @@ public class LookFollower : Component
 
     private void Prepare(CustomerLook look) => figure?.PrepareDress(look);
 
-    /// <summary>While play is on, the chair and the mirror show her.</summary>
-    private bool Shown => mPlayPhasesControl is { CURR_HAIR.IsDestroyed: false };
-
     protected override void LateUpdate()
     {
         if (mPlayPhasesControl == null || figure == null) return;
         var look = CustomerLook.Of(mPlayPhasesControl, Progress.Instance.IS_VIP_LEVEL);
         if (_worn == look) return;
-        if (_tinted != look)
-        {
-            _tinted = look;
-            figure.Wear(look);
-        }
-        if (!figure.IsDressMade(look) && !Shown) return;
         _worn = look;
+        figure.Wear(look);
         figure.WearDress(look);
     }
 }

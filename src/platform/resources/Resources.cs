@@ -51,11 +51,12 @@ public static class Resources
     public static Task<object?[]> MakeAhead(IReadOnlyList<string> paths)
     {
         var making = Task.Run(() => paths.Select(path => Exists(path) ? Load<object>(path) : null).ToArray());
-        lock (Ahead)
+        lock (Ahead) Ahead.Add(making);
+        // Only while it runs: a finished one would hold what it made past the sweep.
+        making.ContinueWith(done =>
         {
-            Ahead.RemoveAll(task => task.IsCompleted);
-            Ahead.Add(making);
-        }
+            lock (Ahead) Ahead.Remove(done);
+        }, TaskContinuationOptions.ExecuteSynchronously);
         return making;
     }
 
