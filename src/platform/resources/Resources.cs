@@ -42,17 +42,30 @@ public static class Resources
     }
 
     /// <summary>
-    /// Starts making the resources at <paramref name="paths"/> on a worker thread, one after
-    /// another, taking those made already and skipping any nobody registered (their factories must share
-    /// nothing with the game while they run): loading one later takes it, or waits for it, and it
-    /// is the one resource whoever asked first.
+    /// Starts loading each of <paramref name="paths"/> on a worker thread, side by side and beside
+    /// the caller (their factories must share nothing with the game while they run, and nothing
+    /// may be registered meanwhile); loading one later waits for it.
+    /// </summary>
+    public static void LoadAhead(params string[] paths)
+    {
+        foreach (var path in paths) Track(Task.Run(() => Load<object>(path)));
+    }
+
+    /// <summary>
+    /// Starts making the resources at <paramref name="paths"/> on one worker thread, one after
+    /// another, taking those made already and skipping any nobody registered (as for
+    /// <see cref="LoadAhead"/>, their factories must share nothing with the game while they run):
+    /// loading one later takes it, or waits for it, and it is the one resource whoever asked first.
     /// </summary>
     /// <returns>The resources, in order, once made (null for a path nobody registered): hold it to keep them past a sweep.</returns>
-    public static Task<object?[]> MakeAhead(IReadOnlyList<string> paths)
+    public static Task<object?[]> MakeAhead(IReadOnlyList<string> paths) =>
+        Track(Task.Run(() => paths.Select(path => Exists(path) ? Load<object>(path) : null).ToArray()));
+
+    // Known only while it runs (a finished one would hold what it made past the sweep), so that
+    // clearing the registry waits for it.
+    private static Task<T> Track<T>(Task<T> making)
     {
-        var making = Task.Run(() => paths.Select(path => Exists(path) ? Load<object>(path) : null).ToArray());
         lock (Ahead) Ahead.Add(making);
-        // Only while it runs: a finished one would hold what it made past the sweep.
         making.ContinueWith(done =>
         {
             lock (Ahead) Ahead.Remove(done);
@@ -105,11 +118,9 @@ public static class Resources
     public static void Clear()
     {
         // Nothing made ahead may still be reading the registry as it is emptied.
-        lock (Ahead)
-        {
-            Task.WaitAll(Ahead.ToArray());
-            Ahead.Clear();
-        }
+        Task[] running;
+        lock (Ahead) running = Ahead.ToArray();
+        Task.WaitAll(running);
         Paths.Clear();
         Folders.Clear();
         Cache.Clear();

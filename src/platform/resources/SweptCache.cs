@@ -4,9 +4,8 @@ namespace Salon.Platform.Resources;
 /// Things made on demand and shared, held until the next sweep of <see cref="Resources"/> and
 /// from then on only while something else holds them: asked for again, one still alive is handed
 /// out again, one the collector took is made anew. For caches that last as long as the game (each
-/// stays subscribed to the sweep). Thread-safe; whoever asks while another makes the same key
-/// waits for it, while keys of their own are made side by side (a worker making one ahead never
-/// holds up the frame that wants another).
+/// stays subscribed to the sweep). Thread-safe: keys are made side by side, each outside the
+/// lock, and whoever asks while another makes the same key waits for it.
 /// </summary>
 public sealed class SweptCache<TKey, TValue> where TKey : notnull where TValue : class
 {
@@ -40,42 +39,37 @@ public sealed class SweptCache<TKey, TValue> where TKey : notnull where TValue :
         lock (_held)
         {
             if (_held.TryGetValue(key, out var value)) return value;
-            if (_released.Remove(key, out var weak) && weak.TryGetTarget(out var kept))
-            {
-                _held[key] = kept;
-                return kept;
-            }
+            if (_released.Remove(key, out var weak) && weak.TryGetTarget(out var kept)) return _held[key] = kept;
             if (!_making.TryGetValue(key, out making))
             {
                 making = new Lazy<TValue>(() => make(key), LazyThreadSafetyMode.ExecutionAndPublication);
                 _making[key] = making;
             }
         }
-        return Finish(key, making);
-    }
-
-    // Made outside the lock; the first to finish hands it over to be held (unless it was removed meanwhile).
-    private TValue Finish(TKey key, Lazy<TValue> making)
-    {
-        TValue value;
         try
         {
-            value = making.Value;
+            var made = making.Value;
+            Settle(key, making, made);
+            return made;
         }
         catch
         {
-            lock (_held) Forget(key, making);
+            // Nothing is kept of a making that failed: the next one to ask tries again.
+            Settle(key, making, null);
             throw;
-        }
-        lock (_held)
-        {
-            if (Forget(key, making)) _held[key] = value;
-            return _held.TryGetValue(key, out var held) ? held : value;
         }
     }
 
-    private bool Forget(TKey key, Lazy<TValue> making) =>
-        _making.TryGetValue(key, out var current) && ReferenceEquals(current, making) && _making.Remove(key);
+    // A key removed or cleared while it was being made is handed to those waiting, not kept.
+    private void Settle(TKey key, Lazy<TValue> making, TValue? made)
+    {
+        lock (_held)
+        {
+            if (!_making.TryGetValue(key, out var current) || current != making) return;
+            _making.Remove(key);
+            if (made != null) _held[key] = made;
+        }
+    }
 
     /// <summary>Whether <paramref name="key"/> has been made and is still alive.</summary>
     public bool Contains(TKey key)

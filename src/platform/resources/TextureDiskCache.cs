@@ -82,9 +82,11 @@ public sealed class TextureDiskCache
         }
         Interlocked.Increment(ref _drawn);
         var made = make();
-        Write(path, key, made);
+        var kept = Write(path, key, made);
         var (width, height) = (made.Width, made.Height);
         made.SetRestore(() => Restore(path, key, width, height, make));
+        // Kept on disk, a new drawing costs no more memory than one read back: its pixels return from the file when read.
+        if (kept) made.ReleasePixels();
         return made;
     }
 
@@ -102,14 +104,15 @@ public sealed class TextureDiskCache
             return new Texture(width, height, name, () => Restore(path, key, width, height, make)) { Smooth = sound.Smooth };
         }
         Interlocked.Increment(ref _drawn);
-        var drawing = new Lazy<Color32[]>(() => DrawAndWrite(path, key, width, height, make), LazyThreadSafetyMode.ExecutionAndPublication);
+        var drawing = new Lazy<Color32[]?>(() => DrawAndKeep(path, key, width, height, make), LazyThreadSafetyMode.ExecutionAndPublication);
         ThreadPool.UnsafeQueueUserWorkItem(static d => DrawAhead(d), drawing, preferLocal: false);
-        var first = 1;
-        return new Texture(width, height, name, () => Interlocked.Exchange(ref first, 0) == 1 ? drawing.Value : Restore(path, key, width, height, make));
+        // Only the first read waits for the drawing; later ones (after the pixels were dropped) go to the file.
+        Lazy<Color32[]?>? pending = drawing;
+        return new Texture(width, height, name, () => Interlocked.Exchange(ref pending, null)?.Value ?? Restore(path, key, width, height, make));
     }
 
     // A drawing that fails is left for the reader, who meets its error where it would have met it drawing in turn.
-    private static void DrawAhead(Lazy<Color32[]> drawing)
+    private static void DrawAhead(Lazy<Color32[]?> drawing)
     {
         try
         {
@@ -126,6 +129,14 @@ public sealed class TextureDiskCache
         var made = make();
         Write(path, key, made);
         return SizedAsBefore(made, key, width, height);
+    }
+
+    // A drawing kept on disk is not held until read: it comes back from its file then, as one drawn in an earlier run would.
+    private Color32[]? DrawAndKeep(string path, string key, int width, int height, Func<Texture> make)
+    {
+        var made = make();
+        var kept = Write(path, key, made);
+        return kept && made.Width == width && made.Height == height ? null : SizedAsBefore(made, key, width, height);
     }
 
     /// <summary>The file a key is kept in: a readable part of the name and a checksum of the whole key.</summary>
@@ -177,9 +188,9 @@ public sealed class TextureDiskCache
 
     // A temporary file renamed over the old one: a reader sees the old file or the new, never half of one.
     // No flush to the disk itself: a file lost to a power cut is only drawn again.
-    private void Write(string path, string key, Texture texture)
+    private bool Write(string path, string key, Texture texture)
     {
-        if (!Writable) return;
+        if (!Writable) return false;
         var temp = path + "." + Guid.NewGuid().ToString("N") + TempExtension;
         try
         {
@@ -188,11 +199,13 @@ public sealed class TextureDiskCache
                 TextureFile.Write(file, key, texture);
             }
             File.Move(temp, path, overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(temp);
             StopWriting(e);
+            return false;
         }
     }
 

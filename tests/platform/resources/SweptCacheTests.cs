@@ -51,28 +51,34 @@ public sealed class SweptCacheTests : IDisposable
     }
 
     [Fact]
-    public void AKeyBeingMadeHoldsUpNoOtherKey()
+    public async Task AKeyIsMadeWhileAnotherIsStillBeingMade()
     {
-        var answeredMeanwhile = false;
-        object? other = null;
-        _cache.GetOrMake(1, key =>
+        using var firstStarted = new ManualResetEventSlim();
+        using var secondMade = new ManualResetEventSlim();
+        var overlapped = false;
+        var first = Task.Run(() => _cache.GetOrMake(1, key =>
         {
-            // Another thread asks for another key while this one is still being made; a lock held
-            // over the making would keep it waiting until the bound ran out.
-            var asking = Task.Run(() => other = _cache.GetOrMake(2, Make));
-            answeredMeanwhile = asking.Wait(TimeSpan.FromMinutes(1));
+            firstStarted.Set();
+            // Bounded only so that a cache making one key at a time fails here instead of hanging.
+            overlapped = secondMade.Wait(TimeSpan.FromSeconds(30));
             return Make(key);
-        });
+        }));
+        firstStarted.Wait();
 
-        Assert.True(answeredMeanwhile);
-        Assert.Same(other, _cache.GetOrMake(2, Make));
+        var second = _cache.GetOrMake(2, Make);
+        secondMade.Set();
+
+        Assert.NotSame(second, await first);
+        Assert.True(overlapped);
+        Assert.Same(second, _cache.GetOrMake(2, Make));
     }
 
     [Fact]
-    public void AFailedMakingIsTriedAgainByTheNextAsker()
+    public void AMakingThatFailsKeepsNothingAndTheNextAskMakesAgain()
     {
-        Assert.Throws<InvalidOperationException>(() => _cache.GetOrMake(3, _ => throw new InvalidOperationException("broken")));
+        Assert.Throws<InvalidOperationException>(() => _cache.GetOrMake(3, _ => throw new InvalidOperationException("failed")));
 
+        Assert.False(_cache.Contains(3));
         Assert.NotNull(_cache.GetOrMake(3, Make));
         Assert.Equal(1, _made);
     }

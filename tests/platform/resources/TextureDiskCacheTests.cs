@@ -190,12 +190,11 @@ public sealed class TextureDiskCacheTests : IDisposable
     }
 
     [Fact]
-    public void ReleasedPixelsComeBackFromTheFileAndAgainByDrawingWhenTheFileIsGone()
+    public void ANewDrawingKeptOnDiskLetsItsPixelsGoAndTheyComeBackFromTheFileOrByDrawingAgain()
     {
         var cache = TextureDiskCache.Open(_data, Version);
         var texture = cache.GetOrMake(Key, "Swatch", Draw);
 
-        Assert.True(texture.ReleasePixels());
         Assert.False(texture.PixelsHeld);
         Assert.Equal(Expected().Pixels, texture.Pixels);
         Assert.Equal(1, _draws);
@@ -247,6 +246,22 @@ public sealed class TextureDiskCacheTests : IDisposable
         var later = TextureDiskCache.Open(_data, Version);
         Assert.Equal(Other().Pixels, later.GetOrMake(Key, "Swatch", 5, 3, DrawSmooth).Pixels);
         Assert.Equal((1, 1, 0, 1), (_draws, cache.Drawn, cache.Redrawn, later.Read));
+    }
+
+    [Fact]
+    public void ADrawingAheadKeptOnDiskIsNotHeldButReadBackFromItsFile()
+    {
+        Color32[]? drawn = null;
+        var texture = TextureDiskCache.Open(_data, Version).GetOrMake(Key, "Swatch", 5, 3, () =>
+        {
+            var made = Other();
+            drawn = made.Pixels;
+            return made;
+        });
+
+        Assert.Equal(Other().Pixels, texture.Pixels);
+        Assert.NotNull(drawn);
+        Assert.NotSame(drawn, texture.Pixels);
     }
 
     [Fact]

@@ -11,7 +11,9 @@ namespace Salon.Game.Content.Customer;
 /// sprites already made from them, one per fabric texture (shared by every customer in that dress;
 /// after the sweep that follows a customer, only while one wears it). Making one up takes
 /// milliseconds, so it can be done ahead on a worker thread (<see cref="Prepare"/>); whoever needs
-/// it first waits for it or makes it, and every caller gets the same sprite.
+/// it first waits for it or makes it, and every caller gets the same sprite. The layers' numbers
+/// are needed only for a fabric the texture cache lacks: they are let go of once a making-up run
+/// is done and at every sweep, and drawn again if still wanted after the collector took them.
 /// </summary>
 public sealed class DressShape
 {
@@ -20,9 +22,14 @@ public sealed class DressShape
     private readonly Vector2 _pivot;
     private readonly float _pixelsPerUnit;
     private readonly float _tilePixels;
-    private readonly Lazy<DressValues> _values;
+    private readonly Func<DressLayers> _draw;
+    private readonly Lock _valuesGate = new();
+    private DressValues? _values;
+    private WeakReference<DressValues>? _letGo;
     private readonly SweptCache<Texture, Sprite> _made = new();
     private static readonly Dictionary<string, DressShape> Drawn = new();
+
+    static DressShape() => Resources.Unloading += LetEveryValueGo;
 
     private DressShape(string name, int width, int height, Vector2 pivot, float pixelsPerUnit, float tilePixels, Func<DressLayers> draw)
     {
@@ -32,7 +39,7 @@ public sealed class DressShape
         _pivot = pivot;
         _pixelsPerUnit = pixelsPerUnit;
         _tilePixels = tilePixels;
-        _values = new Lazy<DressValues>(() => new DressValues(draw()), LazyThreadSafetyMode.ExecutionAndPublication);
+        _draw = draw;
     }
 
     public string Name { get; }
@@ -72,7 +79,12 @@ public sealed class DressShape
     }
 
     /// <summary>This cut made up in <paramref name="fabric"/> (a repeating texture); made once per fabric.</summary>
-    public Sprite In(Texture fabric) => _made.GetOrMake(fabric, Make);
+    public Sprite In(Texture fabric)
+    {
+        var sprite = MadeIn(fabric);
+        LetValuesGo();
+        return sprite;
+    }
 
     /// <summary>Whether this cut is already made up in <paramref name="fabric"/>.</summary>
     public bool IsMadeIn(Texture fabric) => _made.Contains(fabric);
@@ -92,11 +104,14 @@ public sealed class DressShape
         {
             foreach (var shape in shapes)
             {
-                var sprite = shape.In(fabric);
+                var sprite = shape.MadeIn(fabric);
                 if (withPixels) _ = sprite.Texture.Pixels;
             }
         }
+        foreach (var shape in shapes) shape.LetValuesGo();
     });
+
+    private Sprite MadeIn(Texture fabric) => _made.GetOrMake(fabric, Make);
 
     private Sprite Make(Texture fabric)
     {
@@ -107,7 +122,7 @@ public sealed class DressShape
 
     private Texture Compose(Texture fabric, string name)
     {
-        var values = _values.Value;
+        var values = Values();
         var texture = new Texture(_width, _height, name);
         var sampler = FabricSampler.Of(fabric);
         var line = sampler.DeepShade;
@@ -136,6 +151,34 @@ public sealed class DressShape
         }
         texture.MarkChanged();
         return texture;
+    }
+
+    private DressValues Values()
+    {
+        lock (_valuesGate)
+        {
+            if (_values != null) return _values;
+            if (_letGo != null && _letGo.TryGetTarget(out var kept)) return _values = kept;
+            return _values = new DressValues(_draw());
+        }
+    }
+
+    private void LetValuesGo()
+    {
+        lock (_valuesGate)
+        {
+            if (_values == null) return;
+            _letGo = new WeakReference<DressValues>(_values);
+            _values = null;
+        }
+    }
+
+    private static void LetEveryValueGo()
+    {
+        lock (Drawn)
+        {
+            foreach (var shape in Drawn.Values) shape.LetValuesGo();
+        }
     }
 
     private static Vector4 Over(Vector4 dst, Vector4 src) => src + dst * (1f - src.W);
