@@ -1,3 +1,4 @@
+using Salon.Game.Content.Finishing;
 using Salon.Game.Content.Hair;
 using Salon.Game.Phases.Colouring;
 using Salon.Game.Phases.Washing;
@@ -10,8 +11,8 @@ using Salon.Game.Progress;
 /// <summary>
 /// What a customer's visit loads, made on a worker thread while she walks in, so pressing play and
 /// opening each phase cost no frame: her hair model (a VIP's either cut), its base-coloured and
-/// washing textures, and the pictures of the style and cut lists (kept once made, so only the
-/// first customer's visit draws them).
+/// washing textures, and the pictures of the lists she will be offered (styles, cuts, extensions,
+/// accessories; all but the accessories are kept once made, so only the first visit draws them).
 /// </summary>
 public static class VisitAhead
 {
@@ -37,6 +38,8 @@ public static class VisitAhead
         paths.AddRange(HairData.TexturePaths(request));
         if (vip || request.isWashing == 1) paths.AddRange(worn.SelectMany(cut => WashingStep.CutTexturePaths(cut, request.baseColor)));
         if (vip || request.isStyleInRequest) paths.AddRange(Enum.GetValues<HairStyle>().Select(style => HairResources.StylePictureFolder + style));
+        if (vip || request.isExtension == 1) paths.AddRange(Enum.GetValues<HairExtension>().Select(e => FinishingResources.ExtensionFolder + e));
+        if (vip || request.isAccessory == 1) paths.AddRange(Enum.GetValues<Accessory>().Select(a => FinishingResources.AccessoryFolder + a));
         if (vip || request.isTrimming == 1)
         {
             paths.AddRange(OfferedCuts.Select(cut => HairResources.CutPictureFolder + cut));
