@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Salon.Game.Content.Customer;
+using Salon.Game.Customer;
 using Salon.Platform.Scene;
 
 namespace Salon.Bench;

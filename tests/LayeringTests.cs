@@ -30,20 +30,6 @@ public sealed partial class LayeringTests
     // File (relative to src/game) → why it may still reach up for now.
     private static readonly Dictionary<string, string> Allowed = new(StringComparer.Ordinal)
     {
-        ["content/customer/CustomerAnimations.cs"] = "attaches customer components; moves to customer/",
-        ["content/customer/CustomerFigureBuilder.cs"] = "attaches customer components; moves to customer/",
-        ["content/customer/CustomerResources.cs"] = "attaches customer components; moves to customer/",
-        ["content/customer/CustomerTemplate.cs"] = "attaches customer components; moves to customer/",
-        ["content/customer/DressSurface.cs"] = "attaches customer components; moves to customer/",
-        ["content/customer/MirrorFaceBuilder.cs"] = "attaches customer components; moves to customer/",
-        ["content/customer/SeatedCustomerBuilder.cs"] = "attaches customer components; moves to customer/",
-        ["content/hair/HairModelBuilder.cs"] = "hair builders reach the phase components; to be turned round",
-        ["content/hair/HairPictures.cs"] = "hair builders reach the phase components; to be turned round",
-        ["customer/Character.cs"] = "finds the rewards control to hear when the rewards end; to be handed down",
-        ["customer/PlayPhasesBuilder.cs"] = "sets that confirmation popup field on the control; popups to move down",
-        ["customer/PlayPhasesControl.cs"] = "keeps the flow's confirmation popup as a configured field it never reads; popups to move down",
-        ["customer/TurningCharacter.cs"] = "finds the rewards control to hear when the rewards end; to be handed down",
-        ["progress/ProgressUtils.cs"] = "item names are its own query and come from the localisation service; a hook set from above would hide the wiring",
     };
 
     [Fact]
@@ -68,6 +54,19 @@ public sealed partial class LayeringTests
             .ToList();
 
         Assert.True(stale.Count == 0, $"drop these from the allow-list:\n{string.Join("\n", stale)}");
+    }
+
+    [Fact]
+    public void Content_makes_pictures_meshes_and_sounds_but_defines_no_components()
+    {
+        var components = typeof(Salon.Game.Content.Hair.HairResources).Assembly.GetTypes()
+            .Where(t => t.Namespace?.StartsWith("Salon.Game.Content", StringComparison.Ordinal) == true
+                && t.IsSubclassOf(typeof(Salon.Platform.Scene.Component)))
+            .Select(t => t.FullName)
+            .ToList();
+
+        Assert.True(components.Count == 0,
+            $"components belong with the subsystem that uses them:\n{string.Join("\n", components)}");
     }
 
     [Theory]

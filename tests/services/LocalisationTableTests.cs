@@ -135,7 +135,7 @@ public class LocalisationTableTests
     public void EveryDyeAndStyleIsShownUnderItsOwnKey(string member, string key)
     {
         Assert.Equal(key, ItemNameKeys.KeyOf(member));
-        Assert.Equal(LocalisationTable.GetloadText(key), ProgressUtils.GetLocalisedName(member));
+        Assert.Equal(LocalisationTable.GetloadText(key), LocalisationManager.GetLocalisedName(member));
     }
 
     [Theory]

@@ -81,12 +81,12 @@ public class LocalisationTests : IDisposable
     {
         foreach (var color in Enum.GetValues<HairColor>())
         {
-            var name = ProgressUtils.GetLocalisedName(color.ToString());
+            var name = LocalisationManager.GetLocalisedName(color.ToString());
             Assert.False(name is "" or "notFound", color.ToString());
         }
         foreach (var style in Enum.GetValues<HairStyle>())
         {
-            var name = ProgressUtils.GetLocalisedName(style.ToString());
+            var name = LocalisationManager.GetLocalisedName(style.ToString());
             Assert.Equal(style == HairStyle.Global, name == "");
             Assert.NotEqual("notFound", name);
         }
@@ -102,13 +102,13 @@ public class LocalisationTests : IDisposable
     [InlineData("Global", "")]
     [InlineData("", "")]
     public void ItemNamesUseTheMemberName(string item, string expected) =>
-        Assert.Equal(expected, ProgressUtils.GetLocalisedName(item));
+        Assert.Equal(expected, LocalisationManager.GetLocalisedName(item));
 
     [Fact]
     public void ItemNamesNeedNoManagerInTheScene()
     {
         LocalisationManager.mInstance = null;
-        Assert.Equal("丁香紫", ProgressUtils.GetLocalisedName("Lilac"));
+        Assert.Equal("丁香紫", LocalisationManager.GetLocalisedName("Lilac"));
     }
 
     [Fact]

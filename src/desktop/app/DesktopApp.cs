@@ -39,9 +39,11 @@ internal static class DesktopApp
         using var audio = new AudioPresenter();
         var fontClock = Stopwatch.StartNew();
         using var fonts = FontLibrary.Finish(fontLoading);
-        Log.Debug($"Fonts: {fonts.GlyphCount} glyphs in each of four atlases, ready {fontClock.ElapsedMilliseconds} ms after the window opened");
+        Log.Debug($"Fonts: {fonts.GlyphCount} glyphs in each of four atlases of {fonts.AtlasBytes / 1024} KB in all, ready {fontClock.ElapsedMilliseconds} ms after the window opened");
         Ui.TextMeasurer = new FontMeasurer(fonts);
         using var renderer = new SceneRenderer(fonts);
+        // After the renderer: a sweep frees the GPU copies first, then the settler trims the heap they lived in.
+        using var settler = new MemorySettler();
         using var drawBenchmark = new DrawBenchmark();
         Device.DrawBenchmark = drawBenchmark;
 
@@ -77,15 +79,20 @@ internal static class DesktopApp
         // and the autoplay runs as fast as the machine draws.
         var fixedStep = frames != null || player != null;
         var previous = Stopwatch.GetTimestamp();
+        var keys = new FrameKeys();
         for (var frame = 0; frames == null || frame < frames; frame++)
         {
             if (window.CloseRequested || Application.QuitRequested) break;
             if (!fixedStep) window.ApplyFrameRateCap(QualitySettings.TargetFrameRate);
             var start = Stopwatch.GetTimestamp();
-            window.Update();
+            keys.Poll();
+            window.Update(keys.FullScreenToggles(FrameKeys.AltHeldNow()));
             if (player != null) player.Step(FixedFrame);
-            else InputFeeder.Feed(world.Input, window.Letterbox);
+            else InputFeeder.Feed(world.Input, window.Letterbox, keys);
+            var ready = startup.Ready > 0;
+            var stepStart = Stopwatch.GetTimestamp();
             world.Step(fixedStep ? FixedFrame : (float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
+            var step = Stopwatch.GetElapsedTime(stepStart);
             previous = start;
             audio.Update(world);
             window.BeginFrame();
@@ -94,8 +101,10 @@ internal static class DesktopApp
             var captureTime = SaveShot(window, shots, frame + 1);
             if (capture && frame + 1 == frames) captureTime += Capture(window);
             window.EndFrame();
-            stats?.Add((Stopwatch.GetElapsedTime(start) - captureTime).TotalMilliseconds);
+            stats?.Add((Stopwatch.GetElapsedTime(start) - captureTime).TotalMilliseconds, step.TotalMilliseconds, ready);
+            var loading = startup.Ready == 0;
             startup.FrameShown();
+            if (loading && startup.Ready > 0) MemorySettler.AfterLoading();
         }
     }
 

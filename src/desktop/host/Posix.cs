@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Salon.Desktop.Host;
 
-/// <summary>The few C library calls .NET does not offer: syncing a folder, and muting stderr around noisy native code.</summary>
+/// <summary>The few C library calls .NET does not offer: syncing a folder, muting stderr around noisy native code, trimming the native heap.</summary>
 internal static partial class Posix
 {
     private const int ReadOnly = 0;
@@ -40,6 +40,26 @@ internal static partial class Posix
             if (saved >= 0) Close(saved);
         }
     }
+
+    /// <summary>
+    /// Gives the free pages of the native heap back to the system (glibc keeps them otherwise);
+    /// elsewhere, or with another C library, it does nothing.
+    /// </summary>
+    public static void TrimNativeHeap()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            MallocTrim(0);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // Not glibc: its allocator hands memory back by itself or not at all.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int Open(string path, int flags);

@@ -27,7 +27,7 @@ internal static class InputFeeder
     private static bool _hookTried;
     private static bool _sampledHeld;
 
-    public static void Feed(PointerInput input, in Letterbox letterbox)
+    public static void Feed(PointerInput input, in Letterbox letterbox, FrameKeys keys)
     {
         if (!_hookTried)
         {
@@ -35,7 +35,7 @@ internal static class InputFeeder
             MouseButtonHook.TryInstall();
         }
         QueuePointer(input, letterbox);
-        QueueKeys(input);
+        QueueKeys(input, keys);
         input.FeedQueued(letterbox.ToCanvas(Raylib.GetMousePosition()), Raylib.GetMouseWheelMove());
     }
 
@@ -59,14 +59,14 @@ internal static class InputFeeder
         input.Enqueue(held ? InputEvent.PointerDown(at) : InputEvent.PointerUp(at));
     }
 
-    private static void QueueKeys(PointerInput input)
+    private static void QueueKeys(PointerInput input, FrameKeys keys)
     {
         // Alt+Enter is the full-screen switch, not an Enter for the game.
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        var alt = FrameKeys.AltHeldNow();
+        for (var k = 0; k < keys.Count; k++)
         {
-            var i = IndexOf((KeyboardKey)pressed);
-            if (i < 0 || (alt && Keys[i].Key == Key.Enter)) continue;
+            var i = IndexOf(keys[k]);
+            if (i < 0 || keys.TogglesFullScreen(k, alt)) continue;
             KeyTracker.Pressed(input, Keys[i].Key);
         }
         foreach (var (key, raylib) in Keys)

@@ -55,11 +55,10 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetTargetFPS(cap);
     }
 
-    /// <summary>Full-screen toggles and the letterbox for the current window size.</summary>
-    public void Update()
+    /// <summary>Switches full screen <paramref name="fullScreenToggles"/> times, then fits the letterbox to the window's size now.</summary>
+    public void Update(int fullScreenToggles)
     {
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Raylib.ToggleBorderlessWindowed();
+        for (var i = 0; i < fullScreenToggles; i++) Raylib.ToggleBorderlessWindowed();
         Refit();
     }
 

@@ -1,5 +1,4 @@
 using Salon.Game.Phases.Colouring;
-using Salon.Game.Rewards;
 using Salon.Platform.Animation;
 using Salon.Platform.Diagnostics;
 using Salon.Platform.Random;
@@ -37,7 +36,7 @@ public class Character : Component, IAnimationEventReceiver
     public Material[] eyesMaterial = [];
     public Renderer? skinnedMeshRenderer;
     public Renderer? eyesMeshRenderer;
-    public RewardPhasesControl? mRewardPhasesControl;
+    public IRewardsEnd? mRewardPhasesControl;
     public PlayPhasesControl? mPlayPhasesControl;
     public SceneObject[] messyHair = [];
     public SceneObject[] forehead = [];
@@ -132,7 +131,7 @@ public class Character : Component, IAnimationEventReceiver
     protected override void Awake()
     {
         _walkOut = MoveCharaterOut;
-        mRewardPhasesControl = World.FindObjectOfType<RewardPhasesControl>(includeInactive: true);
+        mRewardPhasesControl = World.FindObjectOfType<IRewardsEnd>(includeInactive: true);
         mPlayPhasesControl = World.FindObjectOfType<PlayPhasesControl>(includeInactive: true);
         request = GameProgress.GetNextCustomerRequest();
         var random = GameRandom.Shared;

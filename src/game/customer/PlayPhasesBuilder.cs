@@ -3,7 +3,6 @@ using Salon.Game.Content.Ui;
 using Salon.Game.Content.Art;
 using Salon.Game.Content.Customer;
 using Salon.Game.Content.Salon;
-using Salon.Game.Flow;
 using Salon.Game.Phases.Colouring;
 using Salon.Game.Phases.Cutting;
 using Salon.Game.Phases.Finishing;
@@ -30,7 +29,7 @@ public static class PlayPhasesBuilder
     public const int ChairSorting = 20;
     private static readonly Vector2 TabSize = new(58f, 16f);
 
-    public static PlayPhasesParts Build(SalonLook look, CameraManager? cameras, SceneObject? salon, ConfirmationUi? confirmation, SceneObject? fadeIn)
+    public static PlayPhasesParts Build(SalonLook look, CameraManager? cameras, SceneObject? salon, IConfirmation? confirmation, SceneObject? fadeIn)
     {
         var stage = new SceneObject("PlayStage");
         stage.Transform.LocalPosition = SceneLayout.PlayStage;

@@ -1,5 +1,4 @@
 using Salon.Game.Phases.Colouring;
-using Salon.Game.Rewards;
 using Salon.Platform.Diagnostics;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
@@ -31,7 +30,7 @@ public class TurningCharacter : Component
     public SceneObject[] extensions = [];
     public SceneObject[] hairProps = [];
     public PlayPhasesControl? mPlayPhasesControl;
-    public RewardPhasesControl? mRewardPhasesControl;
+    public IRewardsEnd? mRewardPhasesControl;
     public SceneObject? earings;
     public SceneObject? gems;
     public SceneObject? handBag;
@@ -95,7 +94,7 @@ public class TurningCharacter : Component
     {
         FillColourTables();
         mPlayPhasesControl = World.FindObjectOfType<PlayPhasesControl>(includeInactive: true);
-        mRewardPhasesControl = World.FindObjectOfType<RewardPhasesControl>(includeInactive: true);
+        mRewardPhasesControl = World.FindObjectOfType<IRewardsEnd>(includeInactive: true);
         Dress();
         if (mRewardPhasesControl == null) return;
         mRewardPhasesControl.OnRewardsComplete += OnRewardsComplete;

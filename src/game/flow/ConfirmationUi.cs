@@ -1,10 +1,12 @@
+using Salon.Game.Services;
+
 namespace Salon.Game.Flow;
 
 /// <summary>
 /// A yes/no question. Each answer clears both callbacks before running its own, so a callback
 /// runs at most once and a second press does nothing.
 /// </summary>
-public class ConfirmationUi : Popup
+public class ConfirmationUi : Popup, IConfirmation
 {
     public Action? mPositiveCallback;
     public Action? mNegativeCallback;

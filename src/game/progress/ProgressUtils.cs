@@ -1,4 +1,3 @@
-using Salon.Game.Services;
 using Salon.Platform.Diagnostics;
 
 namespace Salon.Game.Progress;
@@ -69,12 +68,5 @@ public static class ProgressUtils
     {
         var data = Progress.Instance.mData;
         return (Config.TOTAL_LEVELS * data.level_multiplier + data.currentVipLevel) * 85 + 115;
-    }
-
-    /// <summary>The shown name of a dye or style given by its member name; "" for any other name.</summary>
-    public static string GetLocalisedName(string item)
-    {
-        var key = ItemNameKeys.KeyOf(item);
-        return key == null ? "" : LocalisationManager.Localise(key);
     }
 }

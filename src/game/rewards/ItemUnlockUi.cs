@@ -68,7 +68,7 @@ public class ItemUnlockUi : Component
 
     private void ShowNames(string enumName, string headlineKey)
     {
-        if (txt_unlockedItem != null) txt_unlockedItem.Value = ProgressUtils.GetLocalisedName(enumName);
+        if (txt_unlockedItem != null) txt_unlockedItem.Value = LocalisationManager.GetLocalisedName(enumName);
         if (txt_msg != null) txt_msg.Value = LocalisationManager.Localise(headlineKey);
     }
 }

@@ -1,3 +1,4 @@
+using Salon.Game.Customer;
 using Salon.Game.Flow;
 using Salon.Game.Publisher;
 using Salon.Game.Services;
@@ -14,7 +15,7 @@ using Salon.Game.Progress;
 /// ends by calling <see cref="_OnPhaseComplete"/>, or <see cref="ShowPostLevelInterstitial"/> from
 /// a continue control of its screen.
 /// </summary>
-public class RewardPhasesControl : State
+public class RewardPhasesControl : State, IRewardsEnd
 {
     public static readonly RewardPhase[] PHASES =
     [

@@ -195,7 +195,7 @@ public class ScoringUi : CoinFlightUi
         progress?.SetActive(true);
         var style = item.IsStyle();
         var name = style ? item.Style.ToString() : item.Color.ToString();
-        if (txt_itemName != null) txt_itemName.Value = ProgressUtils.GetLocalisedName(name);
+        if (txt_itemName != null) txt_itemName.Value = LocalisationManager.GetLocalisedName(name);
         var shown = style ? img_style : img_color;
         if (shown != null)
         {

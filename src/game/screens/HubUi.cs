@@ -77,7 +77,7 @@ public class HubUi : Component
             // A dye's picture is a light lock of hair, shown in that dye.
             picture.Color = style ? Color.White : Progress.Instance.GetHairHexColor(item.Color);
         }
-        if (mUnlockItemName != null) mUnlockItemName.Value = ProgressUtils.GetLocalisedName(name);
+        if (mUnlockItemName != null) mUnlockItemName.Value = LocalisationManager.GetLocalisedName(name);
         if (mUnlockProgressPercentage != null) mUnlockProgressPercentage.Value = (int)(info.unlockProgressRatio * 100f) + "%";
         if (mUnlockProgress_filler != null) mUnlockProgress_filler.FillAmount = info.unlockProgressRatio;
     }

@@ -19,6 +19,13 @@ public sealed class LocalisationManager : Component
     public static string Localise(string? key) =>
         mInstance != null ? mInstance.GetLocalizedValue(key) : TextOrMissing(key, DefaultMissingText);
 
+    /// <summary>The shown name of a dye or style given by its member name; "" for any other name.</summary>
+    public static string GetLocalisedName(string item)
+    {
+        var key = ItemNameKeys.KeyOf(item);
+        return key == null ? "" : Localise(key);
+    }
+
     public string GetLocalizedValue(string? key) => TextOrMissing(key, missingTextString);
 
     public string GetloadText(string? key) => LocalisationTable.GetloadText(key);

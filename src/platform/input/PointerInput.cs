@@ -22,10 +22,14 @@ public sealed class PointerInput
     private readonly InputEventQueue _queue = new(QueueCapacity);
 
     /// <summary>Pointer position, y up (bottom-left origin).</summary>
-    public Vector2 Position { get; private set; }
+    public Vector2 Position => new(CanvasPosition.X, ScreenHeight - CanvasPosition.Y);
 
-    /// <summary>Pointer position, y down (top-left origin), the space the UI is laid out in.</summary>
-    public Vector2 CanvasPosition => new(Position.X, ScreenHeight - Position.Y);
+    /// <summary>
+    /// Pointer position, y down (top-left origin), the space the UI is laid out in. Kept as given:
+    /// a scaled window's fractions do not survive a flip to y up and back, and a release compared
+    /// against a rounded position would never come.
+    /// </summary>
+    public Vector2 CanvasPosition { get; private set; }
 
     public bool Held { get; private set; }
     public bool WentDown { get; private set; }
@@ -48,8 +52,7 @@ public sealed class PointerInput
         SetHeld(e.IsDown);
     }
 
-    private void SetCanvasPosition(Vector2 canvasPosition) =>
-        Position = new Vector2(canvasPosition.X, ScreenHeight - canvasPosition.Y);
+    private void SetCanvasPosition(Vector2 canvasPosition) => CanvasPosition = canvasPosition;
 
     private void SetHeld(bool held)
     {

@@ -82,10 +82,61 @@ public sealed class TextureDiskCache
         }
         Interlocked.Increment(ref _drawn);
         var made = make();
-        Write(path, key, made);
+        var kept = Write(path, key, made);
         var (width, height) = (made.Width, made.Height);
         made.SetRestore(() => Restore(path, key, width, height, make));
+        // Kept on disk, a new drawing costs no more memory than one read back: its pixels return from the file when read.
+        if (kept) made.ReleasePixels();
         return made;
+    }
+
+    /// <summary>
+    /// As <see cref="GetOrMake(string, string, Func{Texture})"/> for a smoothly sampled drawing whose
+    /// size is known before it is drawn: one not on disk is drawn at once on a worker thread, beside whatever
+    /// else is being drawn, and reading its pixels waits for it (or draws it there and then).
+    /// </summary>
+    public Texture GetOrMake(string key, string name, int width, int height, Func<Texture> make)
+    {
+        var path = PathFor(key, name);
+        if (ReadHeader(path, key) is { } sound && sound.Width == width && sound.Height == height)
+        {
+            Interlocked.Increment(ref _read);
+            return new Texture(width, height, name, () => Restore(path, key, width, height, make)) { Smooth = sound.Smooth };
+        }
+        Interlocked.Increment(ref _drawn);
+        var drawing = new Lazy<Color32[]?>(() => DrawAndKeep(path, key, width, height, make), LazyThreadSafetyMode.ExecutionAndPublication);
+        ThreadPool.UnsafeQueueUserWorkItem(static d => DrawAhead(d), drawing, preferLocal: false);
+        // Only the first read waits for the drawing; later ones (after the pixels were dropped) go to the file.
+        Lazy<Color32[]?>? pending = drawing;
+        return new Texture(width, height, name, () => Interlocked.Exchange(ref pending, null)?.Value ?? Restore(path, key, width, height, make));
+    }
+
+    // A drawing that fails is left for the reader, who meets its error where it would have met it drawing in turn.
+    private static void DrawAhead(Lazy<Color32[]?> drawing)
+    {
+        try
+        {
+            _ = drawing.Value;
+        }
+        catch (Exception)
+        {
+            // Lazy keeps the error: reading the pixels throws it again.
+        }
+    }
+
+    private Color32[] DrawAndWrite(string path, string key, int width, int height, Func<Texture> make)
+    {
+        var made = make();
+        Write(path, key, made);
+        return SizedAsBefore(made, key, width, height);
+    }
+
+    // A drawing kept on disk is not held until read: it comes back from its file then, as one drawn in an earlier run would.
+    private Color32[]? DrawAndKeep(string path, string key, int width, int height, Func<Texture> make)
+    {
+        var made = make();
+        var kept = Write(path, key, made);
+        return kept && made.Width == width && made.Height == height ? null : SizedAsBefore(made, key, width, height);
     }
 
     /// <summary>The file a key is kept in: a readable part of the name and a checksum of the whole key.</summary>
@@ -99,10 +150,13 @@ public sealed class TextureDiskCache
         Interlocked.Increment(ref _redrawn);
         // Without a writable folder no file was ever kept: drawing again is the normal way back.
         if (Writable) Log.Warning($"Texture cache: {Path.GetFileName(path)} is missing or damaged; drawing it again");
-        var made = make();
-        Write(path, key, made);
+        return DrawAndWrite(path, key, width, height, make);
+    }
+
+    private static Color32[] SizedAsBefore(Texture made, string key, int width, int height)
+    {
         if (made.Width == width && made.Height == height) return made.Pixels;
-        Log.Error($"Texture cache: '{key}' drew at {made.Width}x{made.Height}, not {width}x{height} as before; left blank");
+        Log.Error($"Texture cache: '{key}' drew at {made.Width}x{made.Height}, not {width}x{height} as expected; left blank");
         return new Color32[width * height];
     }
 
@@ -134,9 +188,9 @@ public sealed class TextureDiskCache
 
     // A temporary file renamed over the old one: a reader sees the old file or the new, never half of one.
     // No flush to the disk itself: a file lost to a power cut is only drawn again.
-    private void Write(string path, string key, Texture texture)
+    private bool Write(string path, string key, Texture texture)
     {
-        if (!Writable) return;
+        if (!Writable) return false;
         var temp = path + "." + Guid.NewGuid().ToString("N") + TempExtension;
         try
         {
@@ -145,11 +199,13 @@ public sealed class TextureDiskCache
                 TextureFile.Write(file, key, texture);
             }
             File.Move(temp, path, overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(temp);
             StopWriting(e);
+            return false;
         }
     }
 

@@ -23,7 +23,8 @@ public sealed class ArtCacheTests : IDisposable
     {
         var drawn = Make(width, height, pixelsPerUnit);
         TextureDiskCache.Current = TextureDiskCache.Open(_data, ArtVersion.Key);
-        Make(width, height, pixelsPerUnit);
+        // Drawn ahead on a worker: its file is in place once its pixels have been read.
+        Assert.Equal(drawn.Texture.Pixels, Make(width, height, pixelsPerUnit).Texture.Pixels);
         var cache = TextureDiskCache.Open(_data, ArtVersion.Key);
         TextureDiskCache.Current = cache;
 

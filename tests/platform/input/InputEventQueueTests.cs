@@ -34,6 +34,17 @@ public sealed class InputEventQueueTests
             new[] { "down <100, 100>", "held <400, 100>", "up <400, 100>", "- <900, 600>" }
         },
         {
+            // A window of another size maps the mouse to fractions that y-up and back do not round-trip.
+            "a click at a scaled window's position",
+            new[] { Down(1167.1273f, 148.94545f), Up(1167.1273f, 148.94545f) },
+            new[] { "down <1167.1273, 148.94545>", "up <1167.1273, 148.94545>", "- <900, 600>" }
+        },
+        {
+            "a drag ending at a scaled window's position",
+            new[] { Down(100, 100), Up(1167.1273f, 148.94545f) },
+            new[] { "down <100, 100>", "held <1167.1273, 148.94545>", "up <1167.1273, 148.94545>", "- <900, 600>" }
+        },
+        {
             "a press held past the frame",
             new[] { Down(100, 100) },
             new[] { "down <100, 100>", "held <900, 600>", "held <900, 600>" }

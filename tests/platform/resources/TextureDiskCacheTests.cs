@@ -190,12 +190,11 @@ public sealed class TextureDiskCacheTests : IDisposable
     }
 
     [Fact]
-    public void ReleasedPixelsComeBackFromTheFileAndAgainByDrawingWhenTheFileIsGone()
+    public void ANewDrawingKeptOnDiskLetsItsPixelsGoAndTheyComeBackFromTheFileOrByDrawingAgain()
     {
         var cache = TextureDiskCache.Open(_data, Version);
         var texture = cache.GetOrMake(Key, "Swatch", Draw);
 
-        Assert.True(texture.ReleasePixels());
         Assert.False(texture.PixelsHeld);
         Assert.Equal(Expected().Pixels, texture.Pixels);
         Assert.Equal(1, _draws);
@@ -234,6 +233,58 @@ public sealed class TextureDiskCacheTests : IDisposable
         Assert.True(File.Exists(fresh));
     }
 
+    [Fact]
+    public void ADrawingOfAKnownSizeIsDrawnAheadAndWrittenForALaterRun()
+    {
+        var cache = TextureDiskCache.Open(_data, Version);
+        var texture = cache.GetOrMake(Key, "Swatch", 5, 3, DrawSmooth);
+
+        Assert.Equal((5, 3, true), (texture.Width, texture.Height, texture.Smooth));
+        Assert.Equal(Other().Pixels, texture.Pixels);
+        Assert.True(texture.ReleasePixels());
+        Assert.Equal(Other().Pixels, texture.Pixels);
+        var later = TextureDiskCache.Open(_data, Version);
+        Assert.Equal(Other().Pixels, later.GetOrMake(Key, "Swatch", 5, 3, DrawSmooth).Pixels);
+        Assert.Equal((1, 1, 0, 1), (_draws, cache.Drawn, cache.Redrawn, later.Read));
+    }
+
+    [Fact]
+    public void ADrawingAheadKeptOnDiskIsNotHeldButReadBackFromItsFile()
+    {
+        Color32[]? drawn = null;
+        var texture = TextureDiskCache.Open(_data, Version).GetOrMake(Key, "Swatch", 5, 3, () =>
+        {
+            var made = Other();
+            drawn = made.Pixels;
+            return made;
+        });
+
+        Assert.Equal(Other().Pixels, texture.Pixels);
+        Assert.NotNull(drawn);
+        Assert.NotSame(drawn, texture.Pixels);
+    }
+
+    [Fact]
+    public void AFileOfAnotherSizeThanAskedForIsDrawnAgain()
+    {
+        WriteOnce();
+
+        var cache = TextureDiskCache.Open(_data, Version);
+        var texture = cache.GetOrMake(Key, "Swatch", 4, 3, () => Pattern(4, 3, 5, smooth: true));
+
+        Assert.Equal(Pattern(4, 3, 5, smooth: true).Pixels, texture.Pixels);
+        Assert.Equal((0, 1), (cache.Read, cache.Drawn));
+    }
+
+    [Fact]
+    public void ADrawingAheadThatFailsThrowsWhereItsPixelsAreRead()
+    {
+        var texture = TextureDiskCache.Open(_data, Version).GetOrMake(Key, "Swatch", 5, 3, () => throw new InvalidOperationException("out of paint"));
+
+        var error = Assert.Throws<InvalidOperationException>(() => texture.Pixels);
+        Assert.Equal("out of paint", error.Message);
+    }
+
     private string WriteOnce()
     {
         var cache = TextureDiskCache.Open(_data, Version);
@@ -255,8 +306,14 @@ public sealed class TextureDiskCacheTests : IDisposable
 
     private Texture Draw()
     {
-        _draws++;
+        Interlocked.Increment(ref _draws);
         return Expected();
+    }
+
+    private Texture DrawSmooth()
+    {
+        Interlocked.Increment(ref _draws);
+        return Other();
     }
 
     private static Texture Expected() => Pattern(5, 3, 17, smooth: false);

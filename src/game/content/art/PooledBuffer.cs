@@ -1,13 +1,16 @@
+using Salon.Platform.Resources;
+
 namespace Salon.Game.Content.Art;
 
 /// <summary>
 /// Scratch arrays borrowed and given back when done, so that drawing hundreds of sprites at
 /// start-up does not leave hundreds of big arrays for the collector. Only a few are kept between
 /// drawings: when many sprites are drawn at once on worker threads, the shared pool would keep
-/// one per thread and size for good, tens of megabytes nobody uses after loading. Borrowed
-/// arrays may be longer than asked for and hold old values.
+/// one per thread and size for good, tens of megabytes nobody uses after loading. The kept ones
+/// are let go of at every sweep (and by the program once loading is done). Borrowed arrays may be
+/// longer than asked for and hold old values.
 /// </summary>
-internal static class PooledBuffer
+public static class PooledBuffer
 {
     private const int Kept = 4;
 
@@ -15,6 +18,8 @@ internal static class PooledBuffer
     private const int MostWasted = 2;
 
     private static readonly List<float[]> Free = new(Kept);
+
+    static PooledBuffer() => Resources.Unloading += LetGo;
 
     public static float[] Rent(int length)
     {

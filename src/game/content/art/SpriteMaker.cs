@@ -24,7 +24,7 @@ public static class SpriteMaker
         var scale = pixelsPerUnit / UnitsPerWorldUnit;
         var w = Math.Max(1, (int)MathF.Ceiling(width * scale - 1e-3f));
         var h = Math.Max(1, (int)MathF.Ceiling(height * scale - 1e-3f));
-        var texture = ArtCache.Texture(CacheKey(name, w, h, pixelsPerUnit), name, () => Draw(name, w, h, scale, draw));
+        var texture = ArtCache.Texture(CacheKey(name, w, h, pixelsPerUnit), name, w, h, () => Draw(name, w, h, scale, draw));
         return new Sprite(texture, new RectInt(0, 0, w, h), pivot ?? new Vector2(0.5f, 0.5f), name, pixelsPerUnit);
     }
 

@@ -11,7 +11,9 @@ namespace Salon.Game.Content.Customer;
 /// sprites already made from them, one per fabric texture (shared by every customer in that dress;
 /// after the sweep that follows a customer, only while one wears it). Making one up takes
 /// milliseconds, so it can be done ahead on a worker thread (<see cref="Prepare"/>); whoever needs
-/// it first waits for it or makes it, and every caller gets the same sprite.
+/// it first waits for it or makes it, and every caller gets the same sprite. The layers' numbers
+/// are needed only for a fabric the texture cache lacks: they are let go of once a making-up run
+/// is done and at every sweep, and drawn again if still wanted after the collector took them.
 /// </summary>
 public sealed class DressShape
 {
@@ -20,9 +22,14 @@ public sealed class DressShape
     private readonly Vector2 _pivot;
     private readonly float _pixelsPerUnit;
     private readonly float _tilePixels;
-    private readonly Lazy<DressValues> _values;
+    private readonly Func<DressLayers> _draw;
+    private readonly Lock _valuesGate = new();
+    private DressValues? _values;
+    private WeakReference<DressValues>? _letGo;
     private readonly SweptCache<Texture, Sprite> _made = new();
     private static readonly Dictionary<string, DressShape> Drawn = new();
+
+    static DressShape() => Resources.Unloading += LetEveryValueGo;
 
     private DressShape(string name, int width, int height, Vector2 pivot, float pixelsPerUnit, float tilePixels, Func<DressLayers> draw)
     {
@@ -32,7 +39,7 @@ public sealed class DressShape
         _pivot = pivot;
         _pixelsPerUnit = pixelsPerUnit;
         _tilePixels = tilePixels;
-        _values = new Lazy<DressValues>(() => new DressValues(draw()), LazyThreadSafetyMode.ExecutionAndPublication);
+        _draw = draw;
     }
 
     public string Name { get; }
@@ -72,7 +79,12 @@ public sealed class DressShape
     }
 
     /// <summary>This cut made up in <paramref name="fabric"/> (a repeating texture); made once per fabric.</summary>
-    public Sprite In(Texture fabric) => _made.GetOrMake(fabric, Make);
+    public Sprite In(Texture fabric)
+    {
+        var sprite = MadeIn(fabric);
+        LetValuesGo();
+        return sprite;
+    }
 
     /// <summary>Whether this cut is already made up in <paramref name="fabric"/>.</summary>
     public bool IsMadeIn(Texture fabric) => _made.Contains(fabric);
@@ -82,24 +94,35 @@ public sealed class DressShape
     /// a worker thread, skipping those made already; a piece wanted before its turn is made by
     /// whoever wants it.
     /// </summary>
-    public static Task Prepare(IReadOnlyCollection<DressShape> shapes, IEnumerable<Texture> fabrics) => Task.Run(() =>
+    /// <param name="withPixels">
+    /// Also reads back the pixels of a drawing the texture cache serves from disk, so that showing
+    /// it soon costs only its upload (for one dress about to be worn, not for a whole wardrobe).
+    /// </param>
+    public static Task Prepare(IReadOnlyCollection<DressShape> shapes, IEnumerable<Texture> fabrics, bool withPixels = false) => Task.Run(() =>
     {
         foreach (var fabric in fabrics)
         {
-            foreach (var shape in shapes) _ = shape.In(fabric);
+            foreach (var shape in shapes)
+            {
+                var sprite = shape.MadeIn(fabric);
+                if (withPixels) _ = sprite.Texture.Pixels;
+            }
         }
+        foreach (var shape in shapes) shape.LetValuesGo();
     });
+
+    private Sprite MadeIn(Texture fabric) => _made.GetOrMake(fabric, Make);
 
     private Sprite Make(Texture fabric)
     {
         var name = Name + " " + fabric.Name;
         var key = string.Create(CultureInfo.InvariantCulture, $"dress|{name}|{_width}x{_height}|{_tilePixels}|rgba8");
-        return new Sprite(ArtCache.Texture(key, name, () => Compose(fabric, name)), new RectInt(0, 0, _width, _height), _pivot, name, _pixelsPerUnit);
+        return new Sprite(ArtCache.Texture(key, name, _width, _height, () => Compose(fabric, name)), new RectInt(0, 0, _width, _height), _pivot, name, _pixelsPerUnit);
     }
 
     private Texture Compose(Texture fabric, string name)
     {
-        var values = _values.Value;
+        var values = Values();
         var texture = new Texture(_width, _height, name);
         var sampler = FabricSampler.Of(fabric);
         var line = sampler.DeepShade;
@@ -128,6 +151,34 @@ public sealed class DressShape
         }
         texture.MarkChanged();
         return texture;
+    }
+
+    private DressValues Values()
+    {
+        lock (_valuesGate)
+        {
+            if (_values != null) return _values;
+            if (_letGo != null && _letGo.TryGetTarget(out var kept)) return _values = kept;
+            return _values = new DressValues(_draw());
+        }
+    }
+
+    private void LetValuesGo()
+    {
+        lock (_valuesGate)
+        {
+            if (_values == null) return;
+            _letGo = new WeakReference<DressValues>(_values);
+            _values = null;
+        }
+    }
+
+    private static void LetEveryValueGo()
+    {
+        lock (Drawn)
+        {
+            foreach (var shape in Drawn.Values) shape.LetValuesGo();
+        }
     }
 
     private static Vector4 Over(Vector4 dst, Vector4 src) => src + dst * (1f - src.W);

@@ -21,20 +21,6 @@ internal static class FigureParts
         return obj;
     }
 
-    /// <summary>
-    /// A piece of a dress that shows the fabric named by <paramref name="source"/>'s material (its own
-    /// when omitted), hidden until worn.
-    /// </summary>
-    public static SceneObject Dress(SceneObject parent, string name, DressShape shape, int order, Vector3 position = default, Renderer? source = null)
-    {
-        var obj = Sprite(parent, name, shape.In(DressFabrics.Normal(1)), order, position, source == null ? Tintable(name) : null);
-        var surface = obj.AddComponent<DressSurface>();
-        surface.shape = shape;
-        surface.source = source ?? obj.GetComponent<Renderer>();
-        surface.target = obj.GetComponent<SpriteRenderer>();
-        return obj;
-    }
-
     public static SceneObject Mesh(SceneObject parent, string name, Mesh mesh, int order, Material material, Vector3 position = default)
     {
         var obj = new SceneObject(name, parent);

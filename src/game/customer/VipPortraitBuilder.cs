@@ -1,10 +1,11 @@
 using System.Numerics;
+using Salon.Game.Content.Customer;
 using Salon.Game.Content.Salon;
 using Salon.Game.Content.Ui;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 
-namespace Salon.Game.Content.Customer;
+namespace Salon.Game.Customer;
 
 /// <summary>
 /// The VIP's portrait in the hub's offer: her face as the mirror shows it (the same figure, so the

@@ -191,7 +191,7 @@ public class CustomerFiguresTests : FreshProgress, IDisposable
     {
         var world = new World();
         var shape = FrontDresses.Cut(1).Body;
-        var dress = world.Add(FigureParts.Dress(new SceneObject("Holder"), "Dress", shape, 0).Parent!).GetChild(0);
+        var dress = world.Add(DressSurface.Piece(new SceneObject("Holder"), "Dress", shape, 0).Parent!).GetChild(0);
         var renderer = dress.GetComponent<SpriteRenderer>()!;
         var fabric = DressFabrics.Normal(5);
 

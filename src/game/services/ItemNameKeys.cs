@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
+using Salon.Game.Progress;
 
-namespace Salon.Game.Progress;
+namespace Salon.Game.Services;
 
 /// <summary>Text keys of the dye and style names, searched in this order; "Global" has none.</summary>
 internal static class ItemNameKeys

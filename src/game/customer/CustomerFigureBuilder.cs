@@ -1,12 +1,12 @@
 using System.Numerics;
-using Salon.Game.Customer;
+using Salon.Game.Content.Customer;
 using Salon.Game.Progress;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 using G = Salon.Game.Content.Customer.FigureGeometry;
 using S = Salon.Game.Content.Customer.CustomerSorting;
 
-namespace Salon.Game.Content.Customer;
+namespace Salon.Game.Customer;
 
 /// <summary>
 /// Builds the customer seen from the front: three-quarters on, turned towards +x, standing on the
@@ -78,8 +78,8 @@ public static class CustomerFigureBuilder
         for (var i = 0; i < dresses.Length; i++)
         {
             var cut = FrontDresses.Cut(i);
-            var dress = FigureParts.Dress(body, "Dress" + i, cut.Body, S.Dress, waist);
-            if (cut.NearSleeve != null) FigureParts.Dress(dress, "NearSleeve", cut.NearSleeve, S.NearSleeve, source: Renderer(dress));
+            var dress = DressSurface.Piece(body, "Dress" + i, cut.Body, S.Dress, waist);
+            if (cut.NearSleeve != null) DressSurface.Piece(dress, "NearSleeve", cut.NearSleeve, S.NearSleeve, source: Renderer(dress));
             dresses[i] = FigureParts.Hidden(dress);
         }
         return dresses;

@@ -1,9 +1,9 @@
-using Salon.Game.Content.Salon;
-using Salon.Game.Customer;
+using Salon.Game.Content.Customer;
+using SalonSorting = Salon.Game.Content.Salon.SalonSorting;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 
-namespace Salon.Game.Content.Customer;
+namespace Salon.Game.Customer;
 
 /// <summary>
 /// Builds the customer's face in the mirror: her head and shoulders straight on, blinking, smiling
@@ -126,7 +126,7 @@ public static class MirrorFaceBuilder
         var dresses = new SceneObject[FrontDresses.Count];
         for (var i = 0; i < dresses.Length; i++)
         {
-            dresses[i] = FigureParts.Hidden(FigureParts.Dress(root, "Dress" + i, MirrorArt.Dress(i), order));
+            dresses[i] = FigureParts.Hidden(DressSurface.Piece(root, "Dress" + i, MirrorArt.Dress(i), order));
         }
         return dresses;
     }

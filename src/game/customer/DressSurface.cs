@@ -1,8 +1,9 @@
-using Salon.Game.Customer;
+using System.Numerics;
+using Salon.Game.Content.Customer;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 
-namespace Salon.Game.Content.Customer;
+namespace Salon.Game.Customer;
 
 /// <summary>
 /// Makes a dress piece show the fabric its dress material names under "_BaseMap": when the
@@ -19,6 +20,20 @@ public class DressSurface : Component
 
     private Material? _material;
     private int _version = -1;
+
+    /// <summary>
+    /// A piece of a dress that shows the fabric named by <paramref name="source"/>'s material (its own
+    /// when omitted), hidden until worn.
+    /// </summary>
+    public static SceneObject Piece(SceneObject parent, string name, DressShape shape, int order, Vector3 position = default, Renderer? source = null)
+    {
+        var obj = FigureParts.Sprite(parent, name, shape.In(DressFabrics.Normal(1)), order, position, source == null ? FigureParts.Tintable(name) : null);
+        var surface = obj.AddComponent<DressSurface>();
+        surface.shape = shape;
+        surface.source = source ?? obj.GetComponent<Renderer>();
+        surface.target = obj.GetComponent<SpriteRenderer>();
+        return obj;
+    }
 
     /// <summary>Adds the cuts of every dress piece in <paramref name="dress"/> (itself included) to <paramref name="shapes"/>.</summary>
     public static void CollectShapes(SceneObject dress, List<DressShape> shapes)

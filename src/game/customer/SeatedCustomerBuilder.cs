@@ -1,8 +1,8 @@
-using Salon.Game.Customer;
+using Salon.Game.Content.Customer;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 
-namespace Salon.Game.Content.Customer;
+namespace Salon.Game.Customer;
 
 /// <summary>
 /// Builds the customer seated in the chair, seen from behind, for the hair model of the visit to
@@ -24,7 +24,7 @@ public static class SeatedCustomerBuilder
         var dresses = new SceneObject[FrontDresses.Count];
         for (var i = 0; i < dresses.Length; i++)
         {
-            dresses[i] = FigureParts.Hidden(FigureParts.Dress(root, "Dress" + i, SeatedArt.Dress(i), sortingOrder + 2));
+            dresses[i] = FigureParts.Hidden(DressSurface.Piece(root, "Dress" + i, SeatedArt.Dress(i), sortingOrder + 2));
         }
         figure.skin = [body.GetComponent<Renderer>()!, head.GetComponent<Renderer>()!];
         figure.dresses = dresses;

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Salon.Game.Customer;
+using Salon.Game.Content.Customer;
 using Salon.Platform.Animation;
 
-namespace Salon.Game.Content.Customer;
+namespace Salon.Game.Customer;
 
 /// <summary>
 /// The walking customer's animator: she walks in from the door (fading in as she steps through it),

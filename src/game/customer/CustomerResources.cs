@@ -1,7 +1,7 @@
-using Salon.Game.Customer;
+using Salon.Game.Content.Customer;
 using Salon.Platform.Resources;
 
-namespace Salon.Game.Content.Customer;
+namespace Salon.Game.Customer;
 
 /// <summary>
 /// Registers the customer resources: the dress fabrics ("…/NormalCustomer/1" to "8", "…/Vip/1"

@@ -1,10 +1,11 @@
-using Salon.Game.Customer;
+using Salon.Game.Content.Art;
+using Salon.Game.Content.Customer;
 using Salon.Game.Progress;
 using Salon.Platform.Animation;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 
-namespace Salon.Game.Content.Customer;
+namespace Salon.Game.Customer;
 
 /// <summary>
 /// Builds the walking customer's template: the front-view figure with everything the
@@ -44,8 +45,8 @@ public static class CustomerTemplate
         character.eyesMaterial = EyeMaterials();
         character.skinColor = CustomerLook.SkinTones;
         character.hairColor = NaturalHairColours();
-        character.topsColor = [Art.Palette.Pink, Art.Palette.Lavender, Art.Palette.Mint, Art.Palette.Sunshine];
-        character.bottomsColor = [Art.Palette.Lavender, Art.Palette.Sunshine];
+        character.topsColor = [Palette.Pink, Palette.Lavender, Palette.Mint, Palette.Sunshine];
+        character.bottomsColor = [Palette.Lavender, Palette.Sunshine];
         character.topStyle = character.dresses;
         character.hairStyle = character.messyHair;
         PrepareDresses(wardrobe, vip);
