@@ -30,8 +30,6 @@ public sealed partial class LayeringTests
     // File (relative to src/game) → why it may still reach up for now.
     private static readonly Dictionary<string, string> Allowed = new(StringComparer.Ordinal)
     {
-        ["content/hair/HairModelBuilder.cs"] = "hair builders reach the phase components; to be turned round",
-        ["content/hair/HairPictures.cs"] = "hair builders reach the phase components; to be turned round",
     };
 
     [Fact]
@@ -56,6 +54,19 @@ public sealed partial class LayeringTests
             .ToList();
 
         Assert.True(stale.Count == 0, $"drop these from the allow-list:\n{string.Join("\n", stale)}");
+    }
+
+    [Fact]
+    public void Content_makes_pictures_meshes_and_sounds_but_defines_no_components()
+    {
+        var components = typeof(Salon.Game.Content.Hair.HairResources).Assembly.GetTypes()
+            .Where(t => t.Namespace?.StartsWith("Salon.Game.Content", StringComparison.Ordinal) == true
+                && t.IsSubclassOf(typeof(Salon.Platform.Scene.Component)))
+            .Select(t => t.FullName)
+            .ToList();
+
+        Assert.True(components.Count == 0,
+            $"components belong with the subsystem that uses them:\n{string.Join("\n", components)}");
     }
 
     [Theory]

@@ -89,7 +89,10 @@ internal static class DesktopApp
             window.Update(keys.FullScreenToggles(FrameKeys.AltHeldNow()));
             if (player != null) player.Step(FixedFrame);
             else InputFeeder.Feed(world.Input, window.Letterbox, keys);
+            var ready = startup.Ready > 0;
+            var stepStart = Stopwatch.GetTimestamp();
             world.Step(fixedStep ? FixedFrame : (float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
+            var step = Stopwatch.GetElapsedTime(stepStart);
             previous = start;
             audio.Update(world);
             window.BeginFrame();
@@ -98,7 +101,7 @@ internal static class DesktopApp
             var captureTime = SaveShot(window, shots, frame + 1);
             if (capture && frame + 1 == frames) captureTime += Capture(window);
             window.EndFrame();
-            stats?.Add((Stopwatch.GetElapsedTime(start) - captureTime).TotalMilliseconds);
+            stats?.Add((Stopwatch.GetElapsedTime(start) - captureTime).TotalMilliseconds, step.TotalMilliseconds, ready);
             startup.FrameShown();
             settler.FrameShown(startup.Ready > 0);
         }

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Salon.Game.Content.Audio;
 using Salon.Game.Content.Customer;
+using Salon.Game.Content.Finishing;
 using Salon.Game.Content.Hair;
 using Salon.Game.Content.Rewards;
 using Salon.Game.Content.Salon;
 using Salon.Game.Customer;
 using Salon.Game.Flow;
+using Salon.Game.Phases.Colouring;
 using Salon.Game.Phases.Finishing;
 using Salon.Game.Publisher;
 using Salon.Game.Publisher.Ui;
@@ -47,11 +49,11 @@ public static class MainScene
     public static IEnumerable<float> BuildSteps(World world, GameOptions options)
     {
         RegisterResources();
+        // The costly pieces are made now rather than on the first frame of play, on workers while the rest is built (the music too).
+        var firstHairModel = FirstHairModel();
+        Resources.LoadAhead(firstHairModel, CustomerResources.CustomerPath, CustomerResources.VipCustomerPath);
         CollectionSnapshots.Folder = options.DataFolder.Length > 0 ? Path.Combine(options.DataFolder, SnapshotFolder) : null;
         yield return 0.1f;
-        // The costly pieces are made now rather than on the first frame of play (the music on a worker meanwhile).
-        Resources.Load<SceneObject>(FirstHairModel());
-        yield return 0.55f;
 
         var services = ServicesBuilder.Build(CameraPlacesOfLayout(), LoadServiceClips());
         services.Root.AddComponent<ABTest>();
@@ -63,10 +65,8 @@ public static class MainScene
         var place = new SceneObject("CustomerPlace", hubScene);
         place.Transform.LocalPosition = hubRoom.DoorAnchor.Transform.Position + new Vector3(CustomerPlaceFromDoor, 0f, 0f);
         var characterHandler = place.AddComponent<CharacterHandler>();
-        characterHandler.pf_character = Resources.Load<SceneObject>(CustomerResources.CustomerPath);
-        characterHandler.pf_vipCharacter = Resources.Load<SceneObject>(CustomerResources.VipCustomerPath);
         world.Add(hubScene);
-        yield return 0.65f;
+        yield return 0.3f;
 
         var popups = PopupBuilder.Build();
         var confirmation = popups.GetComponent<PopupManagerConfig>()!.mConfirmationPopup;
@@ -86,6 +86,9 @@ public static class MainScene
         world.Add(readout.Root);
         services.Root.GetComponent<ABTest>()!.txt_selectedGroupName = readout.Group;
         AddDeviceGuards(services.CameraManager.cameraBrain!.SceneObject, readout.Fps);
+        characterHandler.pf_character = Resources.Load<SceneObject>(CustomerResources.CustomerPath);
+        characterHandler.pf_vipCharacter = Resources.Load<SceneObject>(CustomerResources.VipCustomerPath);
+        Resources.Load<SceneObject>(firstHairModel);
         yield return 0.85f;
 
         foreach (var screen in new[] { hub.Root, play.Ui, rewards.Ui, header, saveNotice, popups.SceneObject, fadeCanvas }.Concat(screens.Roots)) world.Add(screen);
@@ -130,10 +133,12 @@ public static class MainScene
     {
         if (!Resources.Exists(AudioPaths.Music)) AudioResources.Register();
         // A test may stand in for the hair models alone; the haircut pictures come only with the real ones.
-        if (!Resources.Exists(HairResources.CutPictureFolder + nameof(HairCut.SC))) HairResources.Register();
+        if (!Resources.Exists(HairResources.CutPictureFolder + nameof(HairCut.SC))) HairResources.Register(HairModelBuilder.Build);
         if (!Resources.Exists(SalonResources.WallFolder + nameof(Wall.WallA))) SalonResources.Register();
         if (!Resources.Exists(CustomerResources.CustomerPath)) CustomerResources.Register();
         if (!Resources.Exists(RewardResources.GloveIconFolder + nameof(HandGlove.GloveA))) RewardResources.Register();
+        // Before anything is loaded ahead: registering clears what was made and must not run beside a worker's load.
+        FinishingResources.EnsureRegistered();
     }
 
     private static SalonLook SalonLookOf(Progress progress) => new(progress.WallLevel, progress.FloorLevel, progress.InteriorLevel);

@@ -50,6 +50,39 @@ public sealed class SweptCacheTests : IDisposable
         Assert.Equal(1, _made);
     }
 
+    [Fact]
+    public async Task AKeyIsMadeWhileAnotherIsStillBeingMade()
+    {
+        using var firstStarted = new ManualResetEventSlim();
+        using var secondMade = new ManualResetEventSlim();
+        var overlapped = false;
+        var first = Task.Run(() => _cache.GetOrMake(1, key =>
+        {
+            firstStarted.Set();
+            // Bounded only so that a cache making one key at a time fails here instead of hanging.
+            overlapped = secondMade.Wait(TimeSpan.FromSeconds(30));
+            return Make(key);
+        }));
+        firstStarted.Wait();
+
+        var second = _cache.GetOrMake(2, Make);
+        secondMade.Set();
+
+        Assert.NotSame(second, await first);
+        Assert.True(overlapped);
+        Assert.Same(second, _cache.GetOrMake(2, Make));
+    }
+
+    [Fact]
+    public void AMakingThatFailsKeepsNothingAndTheNextAskMakesAgain()
+    {
+        Assert.Throws<InvalidOperationException>(() => _cache.GetOrMake(3, _ => throw new InvalidOperationException("failed")));
+
+        Assert.False(_cache.Contains(3));
+        Assert.NotNull(_cache.GetOrMake(3, Make));
+        Assert.Equal(1, _made);
+    }
+
     private static void Sweep()
     {
         Resources.UnloadUnusedAssets();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Salon.Game.Content.Art;
-using Salon.Game.Phases.Colouring;
 using Salon.Game.Progress;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
@@ -10,6 +9,8 @@ namespace Salon.Game.Content.Hair;
 /// <summary>
 /// Pictures drawn from the hair models on a plain bust, on a clear background: a colouring
 /// style's zones, a haircut, a dye on the whole hair, and a light lock of hair to be tinted.
+/// The style and cut pictures come back with every customer, so they are made once and kept (a
+/// dozen small pictures); any of them may be made ahead on a worker thread.
 /// </summary>
 public static class HairPictures
 {
@@ -19,10 +20,22 @@ public static class HairPictures
     private static readonly Color[] Dyes = [Palette.Pink, Palette.Lavender, Palette.Mint, Palette.Sunshine];
     private static readonly PreviewView Bust = new(new Vector2(0f, -0.6f), Size, Size, Size / 4.5f, Color.Clear);
     private static readonly PreviewView LockView = new(new Vector2(-0.05f, -0.6f), Size / 2, Size, Size / 3.2f, Color.Clear);
-    private static readonly Dictionary<(HairFamily, HairCut), SceneObject> Models = new();
+    // Guards the models below: one picture is drawn at a time, whichever thread asks.
+    private static readonly object Drawing = new();
+    private static readonly Dictionary<(HairFamily, HairCut), HairPictureModel> Models = new();
+    private static readonly Lazy<Sprite>[] Styles = Kept<HairStyle>(DrawStyle);
+    private static readonly Lazy<Sprite>[] Cuts = Kept<HairCut>(DrawCut);
 
     /// <summary>Natural hair with the style's zones in the game's accent colours.</summary>
-    public static Sprite Style(HairStyle style) => Picture("Style" + style, () =>
+    public static Sprite Style(HairStyle style) => Styles[(int)style].Value;
+
+    /// <summary>The haircut in natural hair.</summary>
+    public static Sprite Cut(HairCut cut) => Cuts[(int)cut].Value;
+
+    private static Lazy<Sprite>[] Kept<T>(Func<T, Sprite> draw) where T : struct, Enum =>
+        Enum.GetValues<T>().Select(member => new Lazy<Sprite>(() => draw(member))).ToArray();
+
+    private static Sprite DrawStyle(HairStyle style) => Picture("Style" + style, () =>
     {
         var model = Model(HairResources.FolderFor(style) == HairResources.Type1Folder ? HairFamily.Type1 : HairFamily.Type2, HairCut.UC);
         Dress(model, (strand, material) =>
@@ -50,8 +63,7 @@ public static class HairPictures
         };
     }
 
-    /// <summary>The haircut in natural hair.</summary>
-    public static Sprite Cut(HairCut cut) => Picture("Cut" + cut, () =>
+    private static Sprite DrawCut(HairCut cut) => Picture("Cut" + cut, () =>
     {
         var model = Model(HairFamily.Type1, cut);
         var texture = HairTextures.BaseColored(HairVariant.Straight, false, Natural);
@@ -83,8 +95,7 @@ public static class HairPictures
     // Drawing it takes a whole hair model, too much to do again for each colour list.
     private static readonly Lazy<Sprite> LockPicture = new(() => PreviewPicture.Of(LockView, "HairLock", () =>
     {
-        var model = HairModelBuilder.Build(HairFamily.Type1, HairCut.SC);
-        var strand = model.GetComponent<HairData>()!.straightHair!.GetChild(2);
+        var strand = HairPictureModel.Build(HairFamily.Type1, HairCut.SC).Strands.GetChild(2);
         strand.SetParent(null);
         strand.Transform.LocalRotation = -8f;
         strand.GetComponent<Renderer>()!.SharedMaterial = new Material(HairMaterials.AlphaClipShader, "Lock") { MainTexture = HairTextures.Strands(HairVariant.Straight) };
@@ -92,25 +103,20 @@ public static class HairPictures
     }));
 
     /// <summary>A model of its own for the pictures (its materials are changed for each picture).</summary>
-    private static SceneObject Model(HairFamily family, HairCut cut)
+    private static HairPictureModel Model(HairFamily family, HairCut cut)
     {
         if (!Models.TryGetValue((family, cut), out var model))
         {
-            model = HairModelBuilder.Build(family, cut);
+            model = HairPictureModel.Build(family, cut);
             Models[(family, cut)] = model;
         }
         return model;
     }
 
-    /// <summary>Shows only the straight strands and the patch, each strand with a material set by <paramref name="dress"/>.</summary>
-    private static void Dress(SceneObject model, Action<int, Material> dress)
+    /// <summary>Dresses each straight strand with a material set by <paramref name="dress"/>, the patch in natural hair.</summary>
+    private static void Dress(HairPictureModel model, Action<int, Material> dress)
     {
-        var data = model.GetComponent<HairData>()!;
-        foreach (var hidden in new[] { data.messyHair, data.trimHairMessy, data.trimHairStraight, data.blinkingLine })
-        {
-            hidden?.SetActive(false);
-        }
-        var group = data.straightHair!;
+        var group = model.Strands;
         for (var i = 0; i < group.ChildCount; i++)
         {
             var renderer = group.GetChild(i).GetComponent<Renderer>()!;
@@ -118,12 +124,14 @@ public static class HairPictures
             dress(i, material);
             renderer.SharedMaterial = material;
         }
-        var patch = data.staticPatchHair!.GetComponent<Renderer>()!.SharedMaterial!;
+        var patch = model.Patch.GetComponent<Renderer>()!.SharedMaterial!;
         patch.MainTexture = HairTextures.BaseColored(HairVariant.Straight, false, Natural);
         patch.SetColor("_BaseHairColor", HairTextures.NaturalColor(Natural));
     }
 
     // The model is dressed for a picture only when the texture cache does not hold it.
-    private static Sprite Picture(string name, Func<SceneObject> model) =>
-        PreviewPicture.Of(Bust, name, () => [MannequinBuilder.Build(Palette.Lavender), model()]);
+    private static Sprite Picture(string name, Func<HairPictureModel> model)
+    {
+        lock (Drawing) return PreviewPicture.Of(Bust, name, () => [MannequinBuilder.Build(Palette.Lavender), model().Root]);
+    }
 }
