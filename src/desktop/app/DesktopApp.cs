@@ -53,7 +53,7 @@ internal static class DesktopApp
         var stats = options.Bench ? new FrameStats(options.Frames ?? 600) : null;
         var player = options.Autoplay ? new AutoplayPlayer(world) : null;
         var startup = new StartupClock(world);
-        RunFrames(world, window, renderer, audio, options.Frames, options.Screenshot != null, options.ScreenshotsAt, stats, player, startup);
+        RunFrames(world, window, renderer, audio, options.Frames, options.Screenshot != null, options.ScreenshotsAt, stats, player, startup, settler);
 
         if (stats != null)
         {
@@ -73,7 +73,7 @@ internal static class DesktopApp
     }
 
     private static void RunFrames(World world, GameWindow window, SceneRenderer renderer, AudioPresenter audio, int? frames, bool capture,
-        IReadOnlyDictionary<int, string> shots, FrameStats? stats, AutoplayPlayer? player, StartupClock startup)
+        IReadOnlyDictionary<int, string> shots, FrameStats? stats, AutoplayPlayer? player, StartupClock startup, MemorySettler settler)
     {
         // A fixed frame budget or the autoplay player means a scripted run: fixed steps make it repeat exactly,
         // and the autoplay runs as fast as the machine draws.
@@ -89,7 +89,10 @@ internal static class DesktopApp
             window.Update(keys.FullScreenToggles(FrameKeys.AltHeldNow()));
             if (player != null) player.Step(FixedFrame);
             else InputFeeder.Feed(world.Input, window.Letterbox, keys);
+            var ready = startup.Ready > 0;
+            var stepStart = Stopwatch.GetTimestamp();
             world.Step(fixedStep ? FixedFrame : (float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
+            var step = Stopwatch.GetElapsedTime(stepStart);
             previous = start;
             audio.Update(world);
             window.BeginFrame();
@@ -98,10 +101,9 @@ internal static class DesktopApp
             var captureTime = SaveShot(window, shots, frame + 1);
             if (capture && frame + 1 == frames) captureTime += Capture(window);
             window.EndFrame();
-            stats?.Add((Stopwatch.GetElapsedTime(start) - captureTime).TotalMilliseconds);
-            var loading = startup.Ready == 0;
+            stats?.Add((Stopwatch.GetElapsedTime(start) - captureTime).TotalMilliseconds, step.TotalMilliseconds, ready);
             startup.FrameShown();
-            if (loading && startup.Ready > 0) MemorySettler.AfterLoading();
+            settler.FrameShown(startup.Ready > 0);
         }
     }
 
