@@ -27,7 +27,8 @@ internal static class DesktopApp
 
     public static int Run(DesktopOptions options)
     {
-        // The font is rasterised and the save read on worker threads while the window opens.
+        // The font is rasterised, the save read and the music made on worker threads while the window opens.
+        GameBootstrap.Begin(options.Demo);
         var fontLoading = FontLibrary.Begin(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         var storageOpening = Task.Run(() => HostStorage.Open(options, HostStorage.SystemFileSystem()));
         using var window = GameWindow.Open(options.WindowMode, vsync: !options.Bench && options.Frames == null && !options.Autoplay);

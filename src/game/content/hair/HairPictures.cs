@@ -9,7 +9,8 @@ namespace Salon.Game.Content.Hair;
 
 /// <summary>
 /// Pictures drawn from the hair models on a plain bust, on a clear background: a colouring
-/// style's zones, a haircut, a dye on the whole hair, and a light lock of hair to be tinted.
+/// style's zones, a haircut, a dye on the whole hair, and a light lock of hair to be tinted. Each
+/// picture dresses a model of its own, as pictures missing from the cache are drawn side by side.
 /// </summary>
 public static class HairPictures
 {
@@ -19,12 +20,11 @@ public static class HairPictures
     private static readonly Color[] Dyes = [Palette.Pink, Palette.Lavender, Palette.Mint, Palette.Sunshine];
     private static readonly PreviewView Bust = new(new Vector2(0f, -0.6f), Size, Size, Size / 4.5f, Color.Clear);
     private static readonly PreviewView LockView = new(new Vector2(-0.05f, -0.6f), Size / 2, Size, Size / 3.2f, Color.Clear);
-    private static readonly Dictionary<(HairFamily, HairCut), SceneObject> Models = new();
 
     /// <summary>Natural hair with the style's zones in the game's accent colours.</summary>
     public static Sprite Style(HairStyle style) => Picture("Style" + style, () =>
     {
-        var model = Model(HairResources.FolderFor(style) == HairResources.Type1Folder ? HairFamily.Type1 : HairFamily.Type2, HairCut.UC);
+        var model = HairModelBuilder.Build(HairResources.FolderFor(style) == HairResources.Type1Folder ? HairFamily.Type1 : HairFamily.Type2, HairCut.UC);
         Dress(model, (strand, material) =>
         {
             material.MainTexture = HairTextures.Strands(HairVariant.Straight);
@@ -53,7 +53,7 @@ public static class HairPictures
     /// <summary>The haircut in natural hair.</summary>
     public static Sprite Cut(HairCut cut) => Picture("Cut" + cut, () =>
     {
-        var model = Model(HairFamily.Type1, cut);
+        var model = HairModelBuilder.Build(HairFamily.Type1, cut);
         var texture = HairTextures.BaseColored(HairVariant.Straight, false, Natural);
         Dress(model, (_, material) =>
         {
@@ -66,7 +66,7 @@ public static class HairPictures
     /// <summary>The whole hair in a dye colour.</summary>
     public static Sprite Dye(HairColor color) => Picture("Dye" + color, () =>
     {
-        var model = Model(HairFamily.Type1, HairCut.UC);
+        var model = HairModelBuilder.Build(HairFamily.Type1, HairCut.UC);
         var dye = HtmlColor.Parse(Config.ReturnHexColors(color));
         Dress(model, (_, material) =>
         {
@@ -90,17 +90,6 @@ public static class HairPictures
         strand.GetComponent<Renderer>()!.SharedMaterial = new Material(HairMaterials.AlphaClipShader, "Lock") { MainTexture = HairTextures.Strands(HairVariant.Straight) };
         return [strand];
     }));
-
-    /// <summary>A model of its own for the pictures (its materials are changed for each picture).</summary>
-    private static SceneObject Model(HairFamily family, HairCut cut)
-    {
-        if (!Models.TryGetValue((family, cut), out var model))
-        {
-            model = HairModelBuilder.Build(family, cut);
-            Models[(family, cut)] = model;
-        }
-        return model;
-    }
 
     /// <summary>Shows only the straight strands and the patch, each strand with a material set by <paramref name="dress"/>.</summary>
     private static void Dress(SceneObject model, Action<int, Material> dress)
