@@ -30,8 +30,6 @@ public sealed partial class LayeringTests
     // File (relative to src/game) → why it may still reach up for now.
     private static readonly Dictionary<string, string> Allowed = new(StringComparer.Ordinal)
     {
-        ["content/hair/HairModelBuilder.cs"] = "hair builders reach the phase components; to be turned round",
-        ["content/hair/HairPictures.cs"] = "hair builders reach the phase components; to be turned round",
     };
 
     [Fact]

@@ -140,7 +140,7 @@ public class CustomerPictureTests : FreshProgress, IDisposable
         Progress.Instance.CurrentLevel = 1 + seed * 2;
         Progress.Instance.IS_VIP_LEVEL = vip;
         var rig = new CustomerRig();
-        HairResources.Register();
+        HairResources.Register(HairModelBuilder.Build);
         return (rig, rig.Spawn(vip));
     }
 

@@ -5,7 +5,8 @@ namespace Salon.Desktop.Rendering;
 
 /// <summary>
 /// One hair look (cut-out or covering) as two programs: one for materials with a mask, one,
-/// cheaper, for those without. Each draw picks the program its material needs.
+/// cheaper, for those without; a cut-out look also has the pair that draws hair at full opacity
+/// ahead as an occluder. Each draw picks the program its material needs.
 /// </summary>
 internal sealed class HairShader : IDisposable
 {
@@ -26,20 +27,30 @@ internal sealed class HairShader : IDisposable
 
     private readonly HairShaderProgram _plain;
     private readonly HairShaderProgram _masked;
+    private readonly HairShaderProgram? _plainOccluding;
+    private readonly HairShaderProgram? _maskedOccluding;
     private HairShaderProgram? _begun;
 
-    public HairShader(Func<bool, string> fragment)
+    /// <param name="fragment">The fragment program, with or without the mask.</param>
+    /// <param name="occluding">For a cut-out look: the same, drawn ahead as an occluder.</param>
+    public HairShader(Func<bool, string> fragment, Func<bool, string>? occluding = null)
     {
         _plain = new HairShaderProgram(fragment(false));
         _masked = new HairShaderProgram(fragment(true));
+        if (occluding == null) return;
+        _plainOccluding = new HairShaderProgram(occluding(false));
+        _maskedOccluding = new HairShaderProgram(occluding(true));
     }
 
-    public bool IsValid => _plain.IsValid && _masked.IsValid;
+    public bool IsValid => _plain.IsValid && _masked.IsValid && _plainOccluding?.IsValid != false && _maskedOccluding?.IsValid != false;
+
+    /// <summary>Whether <paramref name="material"/> draws its hair fully opaque where it shows, so it may hide what lies under it.</summary>
+    public bool Occludes(Material material) => _plainOccluding != null && material.GetFloat(OpacityProperty, 1f) >= 1f;
 
     /// <summary>Starts drawing batched geometry with the material's program and values; call <see cref="End"/> after it.</summary>
     public void Begin(Material material, TextureCache textures)
     {
-        _begun = Prepare(material, textures, out var mask);
+        _begun = Prepare(material, textures, occluding: false, out var mask);
         _begun.Begin(mask);
     }
 
@@ -49,12 +60,21 @@ internal sealed class HairShader : IDisposable
         _begun = null;
     }
 
-    /// <summary>The program for <paramref name="material"/>, its values set; <paramref name="mask"/> is the GPU id of its mask (0: none).</summary>
-    public HairShaderProgram Prepare(Material material, TextureCache textures, out uint mask)
+    /// <summary>
+    /// The program for <paramref name="material"/> (drawn ahead as an occluder, or in painting order), its values set;
+    /// <paramref name="mask"/> is the GPU id of its mask (0: none).
+    /// </summary>
+    public HairShaderProgram Prepare(Material material, TextureCache textures, bool occluding, out uint mask)
     {
         var texture = material.GetTexture(MaskProperty);
         mask = texture != null ? textures.Get(texture) : 0u;
-        var program = texture != null ? _masked : _plain;
+        var program = (texture != null, occluding && Occludes(material)) switch
+        {
+            (false, false) => _plain,
+            (true, false) => _masked,
+            (false, true) => _plainOccluding!,
+            (true, true) => _maskedOccluding!,
+        };
         program.SetUniforms(material);
         return program;
     }
@@ -63,5 +83,7 @@ internal sealed class HairShader : IDisposable
     {
         _plain.Dispose();
         _masked.Dispose();
+        _plainOccluding?.Dispose();
+        _maskedOccluding?.Dispose();
     }
 }

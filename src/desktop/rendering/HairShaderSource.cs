@@ -8,9 +8,9 @@ namespace Salon.Desktop.Rendering;
 /// selects it, the mask colour lies over the streaks. Clipping: fragments with u above
 /// "_clipHorizontal" or v above "_clipVertical" are not drawn (v runs up, so lowering
 /// "_clipVertical" hides a strand from the top down; both default to 1, nothing hidden).
-/// Hair is always drawn blended over what is already there without writing depth, so a fragment
-/// left out is given alpha 0 instead of being discarded: the same picture, without the per-pixel
-/// branch. A software rasteriser runs every line for every pixel, so each program does only what
+/// Hair drawn in painting order is blended over what is already there without writing depth, so a
+/// fragment left out is given alpha 0 instead of being discarded: the same picture, without the
+/// per-pixel branch. A software rasteriser runs every line for every pixel, so each program does only what
 /// its materials need (the mask is a variant of its own) and the sheen's curve is a plain exp2.
 /// </summary>
 internal static class HairShaderSource
@@ -74,6 +74,16 @@ internal static class HairShaderSource
     /// <summary>Cut-out hair: texels under half alpha are left out, the rest drawn at "_Opacity".</summary>
     public static string AlphaClipFragment(bool masked) => Fragment(masked, """
             finalColor = vec4(color, step(0.5, alpha) * shown);
+        }
+        """);
+
+    /// <summary>
+    /// Cut-out hair at full opacity drawn ahead as an occluder, without blending and writing depth:
+    /// what it leaves out must be discarded, what it draws is the finished pixel.
+    /// </summary>
+    public static string OccludingFragment(bool masked) => Fragment(masked, """
+            if (alpha < 0.5 || shown < 1.0) discard;
+            finalColor = vec4(color, 1.0);
         }
         """);
 

@@ -13,7 +13,7 @@ internal sealed class ShaderLibrary : IDisposable
 
     public ShaderLibrary()
     {
-        _alphaClip = new HairShader(HairShaderSource.AlphaClipFragment);
+        _alphaClip = new HairShader(HairShaderSource.AlphaClipFragment, HairShaderSource.OccludingFragment);
         _opaque = new HairShader(HairShaderSource.OpaqueFragment);
         if (!_alphaClip.IsValid || !_opaque.IsValid) Log.Error("Hair shaders did not compile; hair draws unlit.");
     }

@@ -57,16 +57,25 @@ internal sealed unsafe class WorldDrawer : IDisposable
     /// <summary>Finds this frame's renderers and puts them in drawing order.</summary>
     public void Collect(World world) => _drawList.Build(world);
 
-    /// <summary>The opaque blocks of plain sprites, nearest first.</summary>
+    /// <summary>The opaque blocks of plain sprites and the hair that shows fully opaque, nearest first.</summary>
     public void DrawOccluders(in Matrix3x2 view)
     {
         var items = _drawList.Items;
         for (var i = items.Length - 1; i >= 0; i--)
         {
-            if (items[i].Renderer is not SpriteRenderer sprite || !Occludes(sprite)) continue;
-            DepthLayers.Open(i);
-            DrawBlocks(sprite, items[i].World * view, BlockKinds.OpaqueOnly);
-            DepthLayers.Close();
+            switch (items[i].Renderer)
+            {
+                case SpriteRenderer sprite when Occludes(sprite):
+                    DepthLayers.Open(i);
+                    DrawBlocks(sprite, items[i].World * view, BlockKinds.OpaqueOnly);
+                    DepthLayers.Close();
+                    break;
+                case MeshRenderer mesh when Occludes(mesh):
+                    DepthLayers.Open(i);
+                    DrawMesh(mesh, items[i].World * view, occluding: true);
+                    DepthLayers.Close();
+                    break;
+            }
         }
     }
 
@@ -92,7 +101,8 @@ internal sealed unsafe class WorldDrawer : IDisposable
         {
             case SpriteRenderer sprite: DrawSprite(sprite, toCanvas); break;
             case ParticleSystem particles: DrawParticles(particles, view); break;
-            case MeshRenderer mesh: DrawMesh(mesh, toCanvas); break;
+            // An occluding mesh is finished already.
+            case MeshRenderer mesh when !Occludes(mesh): DrawMesh(mesh, toCanvas, occluding: false); break;
             case TextRenderer text: DrawText(text, item.World, view, pixelsPerUnit); break;
         }
     }
@@ -137,7 +147,15 @@ internal sealed unsafe class WorldDrawer : IDisposable
         return flip * Matrix3x2.CreateTranslation(-sprite.Pivot) * Matrix3x2.CreateScale(size) * toCanvas;
     }
 
-    private void DrawMesh(MeshRenderer renderer, in Matrix3x2 toCanvas)
+    /// <summary>
+    /// Whether a mesh's hair is fully opaque wherever it shows (cut-out hair at full opacity): drawn
+    /// ahead with the occluders, it is finished there and hides what lies under it.
+    /// </summary>
+    private bool Occludes(MeshRenderer renderer) =>
+        renderer.Mesh is { } mesh && mesh.Vertices.Length <= GpuMeshes.MaxVertices &&
+        renderer.SharedMaterial is { } material && _shaders.Find(material.ShaderName) is { } shader && shader.Occludes(material);
+
+    private void DrawMesh(MeshRenderer renderer, in Matrix3x2 toCanvas, bool occluding)
     {
         var mesh = renderer.Mesh;
         if (mesh == null) return;
@@ -149,7 +167,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
         var main = renderer.SharedMaterial?.MainTexture;
         var shader = renderer.SharedMaterial is { } material ? _shaders.Find(material.ShaderName) : null;
         var mask = 0u;
-        var program = shader?.Prepare(renderer.SharedMaterial!, _textures, out mask);
+        var program = shader?.Prepare(renderer.SharedMaterial!, _textures, occluding, out mask);
         _meshMaterial.Shader = program?.Shader ?? _defaultShader;
         _meshMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture.Id = main != null ? _textures.Get(main) : Gfx.WhiteTexture;
         _meshMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = Gfx.ToRaylib(renderer.Color * MaterialColor(renderer));

@@ -42,7 +42,8 @@ internal static class CelebrationBuilder
     {
         var screen = RewardWidgets.Screen(ui, "CelebrationUi");
         RewardWidgets.Title(screen, "Title", new Vector2(640f, 64f), LocalisationManager.Localise("awesome_work"), 56f);
-        RewardWidgets.ContinueButton(screen, "btn_continue", new Vector2(1100f, 640f), control._OnPhaseComplete);
+        // The screen's only control: Escape goes on, as it does on the tip jar, rather than asking to leave the game.
+        RewardWidgets.ContinueButton(screen, "btn_continue", new Vector2(1100f, 640f), control._OnPhaseComplete).AddComponent<BackControl>();
         return screen;
     }
 

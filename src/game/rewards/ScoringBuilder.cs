@@ -142,7 +142,8 @@ internal static class ScoringBuilder
     private static void NextPanel(SceneObject card, ScoringUi scoring, RewardPhasesControl control)
     {
         var next = UiKit.Card(card, "nextPanel", new Vector2(260f, 425f), new Vector2(480f, 130f)).SceneObject;
-        RewardWidgets.ContinueButton(next, "btn_continue", new Vector2(340f, 65f), control.ShowPostLevelInterstitial);
+        // Shown last, over the skip text it covers, so Escape presses this and not the choice already made.
+        RewardWidgets.ContinueButton(next, "btn_continue", new Vector2(340f, 65f), control.ShowPostLevelInterstitial).AddComponent<BackControl>();
         next.SetActive(false);
         scoring.nextPanel = next;
     }

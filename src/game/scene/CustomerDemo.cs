@@ -3,6 +3,7 @@ using System.Numerics;
 using Salon.Game.Content.Hair;
 using Salon.Game.Content.Salon;
 using Salon.Game.Customer;
+using Salon.Game.Phases.Colouring;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 using GameProgress = global::Salon.Game.Progress.Progress;
@@ -26,7 +27,7 @@ public sealed class CustomerDemo : IDemoScene
         // The demo changes the level and the VIP flag: it plays on a record of its own.
         KeyValueStore.Current = new KeyValueStore();
         GameProgress.ResetInstance();
-        HairResources.Register();
+        HairResources.Register(HairModelBuilder.Build);
         CustomerResources.Register();
         world.CreateObject("Main Camera").AddComponent<Camera>();
         var room = SalonRoomBuilder.Build(world.CreateObject("Hub"), new SalonLook(1, 1, SalonLook.MaxInterior));

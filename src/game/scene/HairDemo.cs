@@ -1,6 +1,7 @@
 using Salon.Game.Content.Hair;
 using System.Numerics;
 using Salon.Game.Content.Art;
+using Salon.Game.Phases.Colouring;
 using Salon.Platform.Painting;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
@@ -22,7 +23,7 @@ public sealed class HairDemo : IDemoScene
 
     public void Build(World world, GameOptions options)
     {
-        HairResources.Register();
+        HairResources.Register(HairModelBuilder.Build);
         var camera = world.CreateObject("Main Camera").AddComponent<Camera>();
         camera.Transform.LocalPosition = new Vector3(0f, -0.7f, 0f);
         camera.OrthographicSize = 3.9f;

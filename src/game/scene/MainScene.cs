@@ -7,6 +7,7 @@ using Salon.Game.Content.Rewards;
 using Salon.Game.Content.Salon;
 using Salon.Game.Customer;
 using Salon.Game.Flow;
+using Salon.Game.Phases.Colouring;
 using Salon.Game.Phases.Finishing;
 using Salon.Game.Publisher;
 using Salon.Game.Publisher.Ui;
@@ -132,7 +133,7 @@ public static class MainScene
     {
         if (!Resources.Exists(AudioPaths.Music)) AudioResources.Register();
         // A test may stand in for the hair models alone; the haircut pictures come only with the real ones.
-        if (!Resources.Exists(HairResources.CutPictureFolder + nameof(HairCut.SC))) HairResources.Register();
+        if (!Resources.Exists(HairResources.CutPictureFolder + nameof(HairCut.SC))) HairResources.Register(HairModelBuilder.Build);
         if (!Resources.Exists(SalonResources.WallFolder + nameof(Wall.WallA))) SalonResources.Register();
         if (!Resources.Exists(CustomerResources.CustomerPath)) CustomerResources.Register();
         if (!Resources.Exists(RewardResources.GloveIconFolder + nameof(HandGlove.GloveA))) RewardResources.Register();

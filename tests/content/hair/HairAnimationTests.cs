@@ -14,7 +14,7 @@ public class HairAnimationTests : FreshProgress
     public HairAnimationTests()
     {
         Resources.Clear();
-        HairResources.Register();
+        HairResources.Register(HairModelBuilder.Build);
     }
 
     private HairData Spawn() =>

@@ -13,7 +13,7 @@ public class HairLayoutTests
     public HairLayoutTests()
     {
         Resources.Clear();
-        HairResources.Register();
+        HairResources.Register(HairModelBuilder.Build);
     }
 
     [Theory]

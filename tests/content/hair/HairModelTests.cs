@@ -13,7 +13,7 @@ public class HairModelTests
     public HairModelTests()
     {
         Resources.Clear();
-        HairResources.Register();
+        HairResources.Register(HairModelBuilder.Build);
     }
 
     public static TheoryData<string, HairCut> EveryModel()

@@ -14,7 +14,7 @@ public class HairTexelCountTests : FreshProgress
     public HairTexelCountTests()
     {
         Resources.Clear();
-        HairResources.Register();
+        HairResources.Register(HairModelBuilder.Build);
     }
 
     [Theory]

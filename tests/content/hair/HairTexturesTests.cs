@@ -1,4 +1,5 @@
 using Salon.Game.Content.Hair;
+using Salon.Game.Phases.Colouring;
 using Salon.Game.Progress;
 using Salon.Platform.Rendering;
 using Salon.Platform.Resources;
@@ -16,7 +17,7 @@ public class HairTexturesTests
     public HairTexturesTests()
     {
         Resources.Clear();
-        HairResources.Register();
+        HairResources.Register(HairModelBuilder.Build);
     }
 
     [Fact]

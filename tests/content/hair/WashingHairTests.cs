@@ -1,4 +1,5 @@
 using Salon.Game.Content.Hair;
+using Salon.Game.Phases.Colouring;
 using Salon.Platform.Diagnostics;
 using Salon.Platform.Rendering;
 using Salon.Platform.Resources;
@@ -11,7 +12,7 @@ public class WashingHairTests
     public WashingHairTests()
     {
         Resources.Clear();
-        HairResources.Register();
+        HairResources.Register(HairModelBuilder.Build);
     }
 
     [Fact]

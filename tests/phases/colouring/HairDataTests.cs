@@ -17,7 +17,7 @@ public class HairDataTests : FreshProgress
     public HairDataTests()
     {
         Resources.Clear();
-        HairResources.Register();
+        HairResources.Register(HairModelBuilder.Build);
         _holder = _world.CreateObject("hairHolder");
     }
 

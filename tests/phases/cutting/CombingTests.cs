@@ -135,7 +135,7 @@ public class CombingTests : VisitTest
     [InlineData(HairFamily.Type2)]
     public void TheIronsRangeIsReadOffTheHairItIrons(HairFamily family)
     {
-        HairResources.Register();
+        HairResources.Register(HairModelBuilder.Build);
         var template = HairModelBuilder.Build(family, HairCut.UC);
         var hair = new Salon.Platform.Scene.World().Instantiate(template).GetComponent<HairData>()!;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Salon.Game.Content.Art;
-using Salon.Game.Phases.Colouring;
 using Salon.Game.Progress;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
@@ -24,7 +23,7 @@ public static class HairPictures
     /// <summary>Natural hair with the style's zones in the game's accent colours.</summary>
     public static Sprite Style(HairStyle style) => Picture("Style" + style, () =>
     {
-        var model = HairModelBuilder.Build(HairResources.FolderFor(style) == HairResources.Type1Folder ? HairFamily.Type1 : HairFamily.Type2, HairCut.UC);
+        var model = HairPictureModel.Build(HairResources.FolderFor(style) == HairResources.Type1Folder ? HairFamily.Type1 : HairFamily.Type2, HairCut.UC);
         Dress(model, (strand, material) =>
         {
             material.MainTexture = HairTextures.Strands(HairVariant.Straight);
@@ -53,7 +52,7 @@ public static class HairPictures
     /// <summary>The haircut in natural hair.</summary>
     public static Sprite Cut(HairCut cut) => Picture("Cut" + cut, () =>
     {
-        var model = HairModelBuilder.Build(HairFamily.Type1, cut);
+        var model = HairPictureModel.Build(HairFamily.Type1, cut);
         var texture = HairTextures.BaseColored(HairVariant.Straight, false, Natural);
         Dress(model, (_, material) =>
         {
@@ -66,7 +65,7 @@ public static class HairPictures
     /// <summary>The whole hair in a dye colour.</summary>
     public static Sprite Dye(HairColor color) => Picture("Dye" + color, () =>
     {
-        var model = HairModelBuilder.Build(HairFamily.Type1, HairCut.UC);
+        var model = HairPictureModel.Build(HairFamily.Type1, HairCut.UC);
         var dye = HtmlColor.Parse(Config.ReturnHexColors(color));
         Dress(model, (_, material) =>
         {
@@ -83,23 +82,17 @@ public static class HairPictures
     // Drawing it takes a whole hair model, too much to do again for each colour list.
     private static readonly Lazy<Sprite> LockPicture = new(() => PreviewPicture.Of(LockView, "HairLock", () =>
     {
-        var model = HairModelBuilder.Build(HairFamily.Type1, HairCut.SC);
-        var strand = model.GetComponent<HairData>()!.straightHair!.GetChild(2);
+        var strand = HairPictureModel.Build(HairFamily.Type1, HairCut.SC).Strands.GetChild(2);
         strand.SetParent(null);
         strand.Transform.LocalRotation = -8f;
         strand.GetComponent<Renderer>()!.SharedMaterial = new Material(HairMaterials.AlphaClipShader, "Lock") { MainTexture = HairTextures.Strands(HairVariant.Straight) };
         return [strand];
     }));
 
-    /// <summary>Shows only the straight strands and the patch, each strand with a material set by <paramref name="dress"/>.</summary>
-    private static void Dress(SceneObject model, Action<int, Material> dress)
+    /// <summary>Dresses each straight strand with a material set by <paramref name="dress"/>, the patch in natural hair.</summary>
+    private static void Dress(HairPictureModel model, Action<int, Material> dress)
     {
-        var data = model.GetComponent<HairData>()!;
-        foreach (var hidden in new[] { data.messyHair, data.trimHairMessy, data.trimHairStraight, data.blinkingLine })
-        {
-            hidden?.SetActive(false);
-        }
-        var group = data.straightHair!;
+        var group = model.Strands;
         for (var i = 0; i < group.ChildCount; i++)
         {
             var renderer = group.GetChild(i).GetComponent<Renderer>()!;
@@ -107,12 +100,12 @@ public static class HairPictures
             dress(i, material);
             renderer.SharedMaterial = material;
         }
-        var patch = data.staticPatchHair!.GetComponent<Renderer>()!.SharedMaterial!;
+        var patch = model.Patch.GetComponent<Renderer>()!.SharedMaterial!;
         patch.MainTexture = HairTextures.BaseColored(HairVariant.Straight, false, Natural);
         patch.SetColor("_BaseHairColor", HairTextures.NaturalColor(Natural));
     }
 
     // The model is dressed for a picture only when the texture cache does not hold it.
-    private static Sprite Picture(string name, Func<SceneObject> model) =>
-        PreviewPicture.Of(Bust, name, () => [MannequinBuilder.Build(Palette.Lavender), model()]);
+    private static Sprite Picture(string name, Func<HairPictureModel> model) =>
+        PreviewPicture.Of(Bust, name, () => [MannequinBuilder.Build(Palette.Lavender), model().Root]);
 }

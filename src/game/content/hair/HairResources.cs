@@ -1,12 +1,14 @@
 using Salon.Game.Progress;
 using Salon.Platform.Resources;
+using Salon.Platform.Scene;
 
 namespace Salon.Game.Content.Hair;
 
 /// <summary>
 /// Registers the hair resources: the models of both families for every cut, the base-colour
 /// textures of the four folders, the strand textures, the masks and the hair pictures. Each is
-/// made the first time its path is loaded.
+/// made the first time its path is loaded. The models carry the colouring's data, so their
+/// builder is handed in from there.
 /// </summary>
 public static class HairResources
 {
@@ -38,10 +40,10 @@ public static class HairResources
 
     private static readonly HairCut[] WashingCuts = [HairCut.SC, HairCut.UC, HairCut.VC];
 
-    public static void Register()
+    public static void Register(Func<HairFamily, HairCut, SceneObject> model)
     {
-        Resources.RegisterFolder(Type1Folder, name => Model(HairFamily.Type1, name));
-        Resources.RegisterFolder(Type2Folder, name => Model(HairFamily.Type2, name));
+        Resources.RegisterFolder(Type1Folder, name => Model(model, HairFamily.Type1, name));
+        Resources.RegisterFolder(Type2Folder, name => Model(model, HairFamily.Type2, name));
         RegisterBaseColors(StraightFolder, HairVariant.Straight, false);
         RegisterBaseColors(MessyFolder, HairVariant.Messy, false);
         RegisterBaseColors(CutPartStraightFolder, HairVariant.Straight, true);
@@ -60,8 +62,8 @@ public static class HairResources
     /// <summary>The model folder of a colouring style: Type1 for Global, Ombre and Sombre, Type2 for the others.</summary>
     public static string FolderFor(HairStyle style) => style <= HairStyle.Sombre ? Type1Folder : Type2Folder;
 
-    private static object? Model(HairFamily family, string cutName) =>
-        TryMember<HairCut>(cutName, out var cut) ? HairModelBuilder.Build(family, cut) : null;
+    private static object? Model(Func<HairFamily, HairCut, SceneObject> model, HairFamily family, string cutName) =>
+        TryMember<HairCut>(cutName, out var cut) ? model(family, cut) : null;
 
     private static void RegisterBaseColors(string folder, HairVariant variant, bool cutPart) =>
         Resources.RegisterFolder(folder, name =>

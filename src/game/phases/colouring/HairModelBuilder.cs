@@ -1,10 +1,10 @@
-using Salon.Game.Phases.Colouring;
+using Salon.Game.Content.Hair;
 using Salon.Game.Progress;
 using Salon.Platform.Animation;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 
-namespace Salon.Game.Content.Hair;
+namespace Salon.Game.Phases.Colouring;
 
 /// <summary>
 /// Builds the template of one hair model (a family and a cut): messy and straight strands, the
