@@ -90,7 +90,10 @@ internal static class DesktopApp
             window.Update(keys.FullScreenToggles(FrameKeys.AltHeldNow()));
             if (player != null) player.Step(FixedFrame);
             else InputFeeder.Feed(world.Input, window.Letterbox, keys);
+            var ready = startup.Ready > 0;
+            var stepStart = Stopwatch.GetTimestamp();
             world.Step(fixedStep ? FixedFrame : (float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds);
+            var step = Stopwatch.GetElapsedTime(stepStart);
             previous = start;
             audio.Update(world);
             window.BeginFrame();
@@ -99,7 +102,7 @@ internal static class DesktopApp
             var captureTime = SaveShot(window, shots, frame + 1);
             if (capture && frame + 1 == frames) captureTime += Capture(window);
             window.EndFrame();
-            stats?.Add((Stopwatch.GetElapsedTime(start) - captureTime).TotalMilliseconds);
+            stats?.Add((Stopwatch.GetElapsedTime(start) - captureTime).TotalMilliseconds, step.TotalMilliseconds, ready);
             var loading = startup.Ready == 0;
             startup.FrameShown();
             if (loading && startup.Ready > 0) MemorySettler.AfterLoading();

@@ -11,7 +11,14 @@ internal sealed class FrameStats
 {
     private const int WarmUpFrames = 10;
 
+    /// <summary>Frames over this after the game is ready are listed: one frame of a 60 Hz display.</summary>
+    private const double SlowFrame = 1000.0 / 60.0;
+
+    /// <summary>At most this many slow frames are listed, the slowest first.</summary>
+    private const int SlowFramesListed = 12;
+
     private readonly List<double> _milliseconds;
+    private readonly List<(int Frame, double Total, double Step)> _slow = new();
     private long _allocatedAtWarmUp = -1;
     private long _allocatedAtEnd;
     private int _allocatingFrames;
@@ -29,9 +36,13 @@ internal sealed class FrameStats
 
     public FrameStats(int expectedFrames) => _milliseconds = new List<double>(Math.Max(expectedFrames, 16));
 
-    public void Add(double milliseconds)
+    /// <param name="milliseconds">The whole frame.</param>
+    /// <param name="stepMilliseconds">Of that, the game's own step (logic and art made on the way).</param>
+    /// <param name="ready">Whether the game was past its loading screen when the frame began.</param>
+    public void Add(double milliseconds, double stepMilliseconds, bool ready)
     {
         _milliseconds.Add(milliseconds);
+        if (ready && milliseconds > SlowFrame) _slow.Add((_milliseconds.Count, milliseconds, stepMilliseconds));
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         if (_milliseconds.Count == WarmUpFrames) _allocatedAtWarmUp = allocated;
         // One-off work (a customer made) allocates in a few frames; a steady frame allocates nothing.
@@ -67,11 +78,19 @@ internal sealed class FrameStats
             line += string.Create(CultureInfo.InvariantCulture,
                 $", {ShadedPixels} pixels shaded ({ShadedPixels / (PointerInput.ScreenWidth * PointerInput.ScreenHeight):F2} screens)");
         }
+        line += SlowFrames();
         if (_empty is not { Length: > 0 }) return line;
         var empty = Sorted(_empty);
         var emptyMedian = Percentile(empty, 0.5);
         return line + Environment.NewLine + string.Create(CultureInfo.InvariantCulture,
             $"bench: empty frame median {emptyMedian:F2} ms, 99th percentile {Percentile(empty, 0.99):F2} ms; ratio {median / emptyMedian:F2}x");
+    }
+
+    private string SlowFrames()
+    {
+        var listed = _slow.OrderByDescending(f => f.Total).Take(SlowFramesListed)
+            .Select(f => string.Create(CultureInfo.InvariantCulture, $"#{f.Frame} {f.Total:F1} ms (step {f.Step:F1})"));
+        return string.Create(CultureInfo.InvariantCulture, $"{Environment.NewLine}bench: {_slow.Count} frames over {SlowFrame:F1} ms after loading: ") + string.Join(", ", listed);
     }
 
     private static double[] Sorted(double[] values)

@@ -52,7 +52,7 @@ internal sealed unsafe class TextureCache : IDisposable
         }
         else if (entry.Version != texture.Version)
         {
-            fixed (Color32* pixels = texture.Pixels) Raylib.UpdateTexture(entry.Gpu, pixels);
+            Update(entry.Gpu, texture);
             entry.Version = texture.Version;
             entry.Opaque = false;
             entry.Blocks = TexelBlocks.Whole(texture.Width, texture.Height);
@@ -84,9 +84,19 @@ internal sealed unsafe class TextureCache : IDisposable
             };
             gpu = Raylib.LoadTextureFromImage(image);
         }
+        // All of it went up: only later changes are sent again.
+        texture.TakeChangedRows(out _, out _);
         Raylib.SetTextureFilter(gpu, Filter(texture));
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         return gpu;
+    }
+
+    /// <summary>Sends the rows that changed since the last upload (a stroke of paint touches a few); one contiguous run of the pixels.</summary>
+    private static void Update(Texture2D gpu, Texture texture)
+    {
+        if (!texture.TakeChangedRows(out var first, out var last)) (first, last) = (0, texture.Height - 1);
+        var rows = new Rectangle(0, first, texture.Width, last - first + 1);
+        fixed (Color32* pixels = &texture.Pixels[first * texture.Width]) Raylib.UpdateTextureRec(gpu, rows, pixels);
     }
 
     private static void Scan(Texture texture, Entry entry)

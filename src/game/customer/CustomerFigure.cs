@@ -84,7 +84,7 @@ public class CustomerFigure : Component
         if (fabric == null) return;
         var shapes = new List<DressShape>();
         DressSurface.CollectShapes(dresses[look.DressNo], shapes);
-        DressShape.Prepare(shapes, [fabric]);
+        DressShape.Prepare(shapes, [fabric], withPixels: true);
     }
 
     /// <summary>Shows only the look's dress, wearing its texture on a material of its own.</summary>

@@ -22,8 +22,6 @@ using Salon.Game.Progress;
 /// </summary>
 public class PlayPhasesControl : State
 {
-    private const string Type1Folder = "Prefab/Hair/HairCut/Type1/";
-    private const string Type2Folder = "Prefab/Hair/HairCut/Type2/";
 
     public static readonly PlayPhase[] PHASES =
     [
@@ -207,11 +205,11 @@ public class PlayPhasesControl : State
         {
             var cut = GameRandom.Shared.Range(0, 2) == 1 ? HairCut.VC : HairCut.UC;
             progress.CURRENT_HAIRCUT = cut;
-            path = Type1Folder + cut;
+            path = VisitAhead.VipHairPath(cut);
         }
         else
         {
-            path = (progress.COLOR_STYLE_TYPE <= 3 ? Type1Folder : Type2Folder) + next.hairCut;
+            path = VisitAhead.HairPath(next.hairStyle, next.hairCut);
         }
         CURR_HAIR = CreateHair(path);
         // The colour her hair shows, as the mirror's figure wears it (the flat table colour reads darker).
@@ -222,6 +220,7 @@ public class PlayPhasesControl : State
     public void LookDrawn(CustomerLook look)
     {
         TakeHairOf(look.BaseColor, look.StraightHair);
+        VisitAhead.Begin(Progress.Instance.GetNextCustomerRequest(), Progress.Instance.IS_VIP_LEVEL);
         OnLookDrawn?.Invoke(look);
     }
 

@@ -44,6 +44,10 @@ internal sealed class ToolFamily
     public string[] Names { get; }
     public string IconFolder { get; }
 
+    /// <summary>Every family's icons, as the screen loads them.</summary>
+    public static List<string> IconPaths() =>
+        new[] { Gloves, Aprons, Sprinklers }.SelectMany(family => family.Names.Select(name => family.IconFolder + name)).ToList();
+
     /// <summary>The prefix of the write-only key-value flag set for each claimed id.</summary>
     public string FlagKey { get; }
 

@@ -3,6 +3,7 @@ using Salon.Game.Content.Art;
 using Salon.Game.Content.Ui;
 using Salon.Game.Services;
 using Salon.Platform.Rendering;
+using Salon.Platform.Resources;
 using Salon.Platform.Scene;
 using Salon.Platform.Ui;
 
@@ -24,6 +25,8 @@ public static class ToolsBuilder
         var root = UiKit.Canvas("ToolsUi", SortingOrder);
         ScreenWidgets.Backdrop(root);
         var ui = new ToolsUi();
+        // Its icons are drawn on a worker while the game loads, and kept for the first time it opens.
+        ui.iconsAhead = Resources.MakeAhead(ToolFamily.IconPaths());
         ScreenWidgets.BackButton(root, ui._OnBackClicked);
         // Each tab holds the marker its button lights, named as the screen knows it.
         ui.apronTab_active = ScreenWidgets.Tab(root, 0, LocalisationManager.Localise("hand_glove"), ui.GloveTab, "apronTab_active");

@@ -105,11 +105,15 @@ public class ToolsUi : Component
     public void EquipeApron(string id) => Equip(ApronType, id);
     public void EquipeSprinkler(string id) => Equip(SprinklerType, id);
 
+    /// <summary>The icons made ahead; held until the screen has its own.</summary>
+    public Task<object?[]>? iconsAhead;
+
     protected override void Awake()
     {
         Fill(ToolFamily.Gloves, pf_handGlove, content_handGlove, EquipeGloves, ClaimGlove);
         Fill(ToolFamily.Aprons, pf_apron, content_apron, EquipeApron, ClaimApron);
         Fill(ToolFamily.Sprinklers, pf_sprinkler, content_sprinkler, EquipeSprinkler, ClaimSprinkler);
+        iconsAhead = null;
     }
 
     protected override void OnEnable()

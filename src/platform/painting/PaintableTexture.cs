@@ -29,7 +29,9 @@ public sealed class PaintableTexture : Component
     private TexelBuffers? _buffers;
     private Texture? _maskBuiltFrom;
     private int _maskBuiltVersion;
-    private bool _visibleChanged;
+    // The rows one stamp changed the look of (none: first above last).
+    private int _changedFirst;
+    private int _changedLast;
     private Color32[] _tint = new Color32[PaintShading.MaxShade + 1];
     private Color32 _tintColor;
     private int _tintShading = -1;
@@ -106,9 +108,10 @@ public sealed class PaintableTexture : Component
         var mask = CurrentMask();
         PrepareTint(stamp.Color);
         var changed = 0;
-        _visibleChanged = false;
+        (_changedFirst, _changedLast) = (int.MaxValue, -1);
         foreach (var t in surface.Candidates(candidateCount)) changed += PaintTriangle(surface.Triangle(t), stamp, mask);
-        if (_visibleChanged) _layer!.MarkChanged();
+        // Only the rows the stamp changed go to the GPU again.
+        if (_changedFirst <= _changedLast) _layer!.MarkRowsChanged(_changedFirst, _changedLast);
         return changed;
     }
 
@@ -181,6 +184,7 @@ public sealed class PaintableTexture : Component
         var opaque = stamp.Color.A == 255;
         StampRaster.RowOffsets(tri, stamp, v, layer.Width, out var dx0, out var dy0, out var stepX, out var stepY);
         var changed = 0;
+        var looks = false;
         var row = y * layer.Width;
         for (var x = x0; x <= x1; x++)
         {
@@ -211,7 +215,12 @@ public sealed class PaintableTexture : Component
             pixels[i] = strength == 255 && opaque
                 ? new Color32(target.R, target.G, target.B, under[i].A)
                 : PaintShading.Blend(under[i], target, (strength * (stamp.Color.A + 1)) >> 8);
-            _visibleChanged = true;
+            looks = true;
+        }
+        if (looks)
+        {
+            _changedFirst = Math.Min(_changedFirst, y);
+            _changedLast = Math.Max(_changedLast, y);
         }
         counts[id] += changed;
         return changed;

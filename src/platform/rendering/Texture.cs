@@ -21,12 +21,16 @@ public sealed class Texture
         Width = width;
         Height = height;
         Name = name;
+        _changedLast = height - 1;
         _restore = restore;
     }
 
     private Color32[]? _pixels;
     private Func<Color32[]>? _restore;
     private int _restoreVersion;
+    // Rows changed since the presenter last took them; a new texture counts as changed all over.
+    private int _changedFirst;
+    private int _changedLast;
     private readonly Lock _gate = new();
 
     public string Name { get; set; }
@@ -56,7 +60,7 @@ public sealed class Texture
     public void SetPixel(int x, int y, Color32 c)
     {
         Pixels[y * Width + x] = c;
-        Version++;
+        MarkChanged();
     }
 
     /// <summary>Samples at texture coordinates (u, v) in 0..1, nearest texel, clamped.</summary>
@@ -70,14 +74,14 @@ public sealed class Texture
     public void Fill(Color32 c)
     {
         Array.Fill(Pixels, c);
-        Version++;
+        MarkChanged();
     }
 
     public void CopyFrom(Texture other)
     {
         if (other.Width != Width || other.Height != Height) throw new ArgumentException("sizes differ", nameof(other));
         Array.Copy(other.Pixels, Pixels, Pixels.Length);
-        Version++;
+        MarkChanged();
     }
 
     public Texture Clone(string? name = null)
@@ -87,7 +91,26 @@ public sealed class Texture
         return copy;
     }
 
-    public void MarkChanged() => Version++;
+    public void MarkChanged() => MarkRowsChanged(0, Height - 1);
+
+    /// <summary>Like <see cref="MarkChanged"/>, for a change that touched only rows <paramref name="first"/> to <paramref name="last"/>.</summary>
+    public void MarkRowsChanged(int first, int last)
+    {
+        Version++;
+        _changedFirst = Math.Min(_changedFirst, Math.Max(first, 0));
+        _changedLast = Math.Max(_changedLast, Math.Min(last, Height - 1));
+    }
+
+    /// <summary>
+    /// The rows changed since the last call (all of them before the first), for the one presenter
+    /// that uploads this texture: it sends only those again. False when nothing changed.
+    /// </summary>
+    public bool TakeChangedRows(out int first, out int last)
+    {
+        (first, last) = (_changedFirst, _changedLast);
+        (_changedFirst, _changedLast) = (int.MaxValue, -1);
+        return first <= last;
+    }
 
     /// <summary>
     /// From now on the pixels may be dropped (after the presenter uploaded them) and fetched back

@@ -17,6 +17,7 @@ public static class Resources
     private static readonly object Nothing = new();
     private static readonly SweptCache<string, object> Cache = new();
     private static bool _sweepAsked;
+    private static readonly List<Task> Ahead = new();
 
     /// <summary>Raised by a sweep before it collects: the caches let go of what they made (see <see cref="SweptCache{TKey, TValue}"/>).</summary>
     public static event Action? Unloading;
@@ -47,7 +48,29 @@ public static class Resources
     /// </summary>
     public static void LoadAhead(params string[] paths)
     {
-        foreach (var path in paths) _ = Task.Run(() => Load<object>(path));
+        foreach (var path in paths) Track(Task.Run(() => Load<object>(path)));
+    }
+
+    /// <summary>
+    /// Starts making the resources at <paramref name="paths"/> on one worker thread, one after
+    /// another, taking those made already and skipping any nobody registered (as for
+    /// <see cref="LoadAhead"/>, their factories must share nothing with the game while they run):
+    /// loading one later takes it, or waits for it, and it is the one resource whoever asked first.
+    /// </summary>
+    /// <returns>The resources, in order, once made (null for a path nobody registered): hold it to keep them past a sweep.</returns>
+    public static Task<object?[]> MakeAhead(IReadOnlyList<string> paths) =>
+        Track(Task.Run(() => paths.Select(path => Exists(path) ? Load<object>(path) : null).ToArray()));
+
+    // Known only while it runs (a finished one would hold what it made past the sweep), so that
+    // clearing the registry waits for it.
+    private static Task<T> Track<T>(Task<T> making)
+    {
+        lock (Ahead) Ahead.Add(making);
+        making.ContinueWith(done =>
+        {
+            lock (Ahead) Ahead.Remove(done);
+        }, TaskContinuationOptions.ExecuteSynchronously);
+        return making;
     }
 
     /// <summary>Serves every "folder" + name path; the factory receives the name.</summary>
@@ -94,6 +117,10 @@ public static class Resources
     /// <summary>Forgets every factory and cached resource (tests start from nothing).</summary>
     public static void Clear()
     {
+        // Nothing made ahead may still be reading the registry as it is emptied.
+        Task[] running;
+        lock (Ahead) running = Ahead.ToArray();
+        Task.WaitAll(running);
         Paths.Clear();
         Folders.Clear();
         Cache.Clear();

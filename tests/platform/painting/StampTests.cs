@@ -47,6 +47,34 @@ public class StampTests
         Assert.Equal(paints, changed > 0);
     }
 
+    [Theory]
+    [MemberData(nameof(Stamps))]
+    public void AStampMarksForUploadExactlyTheRowsItChanged(int strand, float u, float v, float radius, string maskName, bool paints)
+    {
+        var hair = new StrandFixture();
+        var layers = hair.Textures.Select(t => t.PaintLayer!).ToArray();
+        var (w, h) = (layers[0].Width, layers[0].Height);
+        if (maskName != "none") foreach (var t in hair.Textures) t.LocalMask = maskName == "top" ? StrandFixture.TopMask(w, h) : StrandFixture.BottomMask(w, h);
+        var before = layers.Select(l => (Color32[])l.Pixels.Clone()).ToArray();
+        foreach (var layer in layers) layer.TakeChangedRows(out _, out _);
+        hair.Painter.Color = Red;
+        hair.Painter.Radius = radius;
+
+        hair.Painter.Paint(hair.RestPoint(strand, u, v));
+
+        var anyChanged = false;
+        for (var k = 0; k < layers.Length; k++)
+        {
+            var rows = Enumerable.Range(0, h).Where(y => !layers[k].Pixels.AsSpan(y * w, w).SequenceEqual(before[k].AsSpan(y * w, w))).ToArray();
+            var marked = layers[k].TakeChangedRows(out var first, out var last);
+            Assert.Equal(rows.Length > 0, marked);
+            if (!marked) continue;
+            anyChanged = true;
+            Assert.Equal((rows[0], rows[^1]), (first, last));
+        }
+        Assert.Equal(paints, anyChanged);
+    }
+
     [Fact]
     public void AStampBesideTheHairPaintsNothing()
     {

@@ -94,11 +94,19 @@ public sealed class DressShape
     /// a worker thread, skipping those made already; a piece wanted before its turn is made by
     /// whoever wants it.
     /// </summary>
-    public static Task Prepare(IReadOnlyCollection<DressShape> shapes, IEnumerable<Texture> fabrics) => Task.Run(() =>
+    /// <param name="withPixels">
+    /// Also reads back the pixels of a drawing the texture cache serves from disk, so that showing
+    /// it soon costs only its upload (for one dress about to be worn, not for a whole wardrobe).
+    /// </param>
+    public static Task Prepare(IReadOnlyCollection<DressShape> shapes, IEnumerable<Texture> fabrics, bool withPixels = false) => Task.Run(() =>
     {
         foreach (var fabric in fabrics)
         {
-            foreach (var shape in shapes) _ = shape.MadeIn(fabric);
+            foreach (var shape in shapes)
+            {
+                var sprite = shape.MadeIn(fabric);
+                if (withPixels) _ = sprite.Texture.Pixels;
+            }
         }
         foreach (var shape in shapes) shape.LetValuesGo();
     });

@@ -11,7 +11,7 @@ namespace Salon.Game.Content.Finishing;
 /// <summary>
 /// The option pictures of the finishing touches, from the pieces the customer wears: an extension
 /// drawn on a plain bust seen from behind, an accessory or a hair prop cut close from its drawing.
-/// Square, on a clear background.
+/// Square, on a clear background. The extension pictures are kept once made.
 /// </summary>
 public static class FinishingPictures
 {
@@ -23,8 +23,14 @@ public static class FinishingPictures
     private static readonly BaseColor Natural = BaseColor.Color2;
     private static readonly PreviewView Bust = new(new Vector2(0f, -0.78f), Size, Size, Size / 4.7f, Color.Clear);
 
+    // Every customer offered extensions is shown some of the same few pictures: made once and kept.
+    private static readonly Lazy<Sprite>[] Extensions =
+        Enum.GetValues<HairExtension>().Select(e => new Lazy<Sprite>(() => DrawExtension((int)e))).ToArray();
+
     /// <summary>Extension <paramref name="index"/> in natural hair.</summary>
-    public static Sprite Extension(int index) => PreviewPicture.Of(Bust, "ExtensionPicture" + (index + 1), () =>
+    public static Sprite Extension(int index) => Extensions[index].Value;
+
+    private static Sprite DrawExtension(int index) => PreviewPicture.Of(Bust, "ExtensionPicture" + (index + 1), () =>
     {
         var model = new SceneObject("ExtensionPicture");
         var renderer = model.AddComponent<MeshRenderer>();

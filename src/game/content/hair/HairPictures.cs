@@ -8,8 +8,10 @@ namespace Salon.Game.Content.Hair;
 
 /// <summary>
 /// Pictures drawn from the hair models on a plain bust, on a clear background: a colouring
-/// style's zones, a haircut, a dye on the whole hair, and a light lock of hair to be tinted. Each
-/// picture dresses a model of its own, as pictures missing from the cache are drawn side by side.
+/// style's zones, a haircut, a dye on the whole hair, and a light lock of hair to be tinted.
+/// The style and cut pictures come back with every customer, so they are made once and kept (a
+/// dozen small pictures); any of them may be made ahead on a worker thread. Each picture dresses
+/// a model of its own, as pictures missing from the texture cache are drawn side by side.
 /// </summary>
 public static class HairPictures
 {
@@ -19,9 +21,19 @@ public static class HairPictures
     private static readonly Color[] Dyes = [Palette.Pink, Palette.Lavender, Palette.Mint, Palette.Sunshine];
     private static readonly PreviewView Bust = new(new Vector2(0f, -0.6f), Size, Size, Size / 4.5f, Color.Clear);
     private static readonly PreviewView LockView = new(new Vector2(-0.05f, -0.6f), Size / 2, Size, Size / 3.2f, Color.Clear);
+    private static readonly Lazy<Sprite>[] Styles = Kept<HairStyle>(DrawStyle);
+    private static readonly Lazy<Sprite>[] Cuts = Kept<HairCut>(DrawCut);
 
     /// <summary>Natural hair with the style's zones in the game's accent colours.</summary>
-    public static Sprite Style(HairStyle style) => Picture("Style" + style, () =>
+    public static Sprite Style(HairStyle style) => Styles[(int)style].Value;
+
+    /// <summary>The haircut in natural hair.</summary>
+    public static Sprite Cut(HairCut cut) => Cuts[(int)cut].Value;
+
+    private static Lazy<Sprite>[] Kept<T>(Func<T, Sprite> draw) where T : struct, Enum =>
+        Enum.GetValues<T>().Select(member => new Lazy<Sprite>(() => draw(member))).ToArray();
+
+    private static Sprite DrawStyle(HairStyle style) => Picture("Style" + style, () =>
     {
         var model = HairPictureModel.Build(HairResources.FolderFor(style) == HairResources.Type1Folder ? HairFamily.Type1 : HairFamily.Type2, HairCut.UC);
         Dress(model, (strand, material) =>
@@ -49,8 +61,7 @@ public static class HairPictures
         };
     }
 
-    /// <summary>The haircut in natural hair.</summary>
-    public static Sprite Cut(HairCut cut) => Picture("Cut" + cut, () =>
+    private static Sprite DrawCut(HairCut cut) => Picture("Cut" + cut, () =>
     {
         var model = HairPictureModel.Build(HairFamily.Type1, cut);
         var texture = HairTextures.BaseColored(HairVariant.Straight, false, Natural);

@@ -81,6 +81,16 @@ public sealed class HairData : Component
         SetMainTexture(staticPatchHair?.GetComponent<Renderer>(), Resources.Load<Texture>(location + colour));
     }
 
+    /// <summary>The base-coloured textures a model dressed for <paramref name="request"/> loads.</summary>
+    public static IEnumerable<string> TexturePaths(CustomerRequest request)
+    {
+        var colour = request.baseColor.ToString();
+        var straight = request.isStraightHair;
+        yield return (straight ? CutPartStraightFolder : CutPartMessyFolder) + colour;
+        yield return (straight ? StraightFolder : MessyFolder) + colour;
+        if (request.isIroning == 1) yield return StraightFolder + colour;
+    }
+
     /// <summary>Picks the variant for <paramref name="request"/>, hides what is not used yet and dresses the model.</summary>
     public void SetUp(CustomerRequest request)
     {

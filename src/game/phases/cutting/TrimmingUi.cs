@@ -35,8 +35,9 @@ public sealed class TrimmingUi : Component
             1 => HairCut.SC,
             _ => progress.CURRENT_HAIRCUT,
         };
-        var folder = progress.COLOR_STYLE_TYPE <= 3 ? HairResources.Type1Folder : HairResources.Type2Folder;
-        mPlayPhasesControl.CURR_HAIR = mPlayPhasesControl.CreateHair(folder + progress.CURRENT_HAIRCUT);
+        var request = progress.GetNextCustomerRequest();
+        VisitAhead.CutChosen(request, progress.CURRENT_HAIRCUT);
+        mPlayPhasesControl.CURR_HAIR = mPlayPhasesControl.CreateHair(VisitAhead.HairPath((HairStyle)(progress.COLOR_STYLE_TYPE - 1), progress.CURRENT_HAIRCUT));
         hairCutSelectionPanel?.SetActive(false);
         StartTrimming();
     }

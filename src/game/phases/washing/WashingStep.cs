@@ -226,16 +226,18 @@ public sealed class WashingStep : Component
         ColouringRan ? _coloringStep?.list_selectedColors : null,
         GameProgress.Instance.GetBaseHairHexColor(request.baseColor));
 
+    /// <summary>The washing textures of <paramref name="cut"/> for hair of <paramref name="natural"/> colour, where the cut has them: white, then natural.</summary>
+    public static string[] CutTexturePaths(HairCut cut, BaseColor natural) =>
+        cut is HairCut.SC or HairCut.UC or HairCut.VC ? [$"{WashingTextureFolder}{cut}/{WhiteTexture}", $"{WashingTextureFolder}{cut}/{natural}"] : [];
+
     private WashingTextures Textures()
     {
-        var cut = GameProgress.Instance.CURRENT_HAIRCUT;
-        var hasWashingTextures = cut is HairCut.SC or HairCut.UC or HairCut.VC;
-        var cutFolder = WashingTextureFolder + cut + "/";
+        var cutTextures = CutTexturePaths(GameProgress.Instance.CURRENT_HAIRCUT, request.baseColor);
         var natural = request.baseColor.ToString();
         var straightHair = request.isStraightHair;
         return new WashingTextures(
-            White: hasWashingTextures ? Resources.Load<Texture>(cutFolder + WhiteTexture) : null,
-            CutBase: hasWashingTextures ? Resources.Load<Texture>(cutFolder + natural) : null,
+            White: cutTextures.Length > 0 ? Resources.Load<Texture>(cutTextures[0]) : null,
+            CutBase: cutTextures.Length > 0 ? Resources.Load<Texture>(cutTextures[1]) : null,
             Hair: straightHair ? text_straightHair : text_messyHair,
             OppositeHair: straightHair ? text_messyHair : text_straightHair,
             StraightHair: text_straightHair,

@@ -1,0 +1,55 @@
+using Salon.Game.Content.Finishing;
+using Salon.Game.Content.Hair;
+using Salon.Game.Phases.Colouring;
+using Salon.Game.Phases.Washing;
+using Salon.Platform.Resources;
+
+namespace Salon.Game.Customer;
+
+using Salon.Game.Progress;
+
+/// <summary>
+/// What a customer's visit loads, made on a worker thread while she walks in, so pressing play and
+/// opening each phase cost no frame: her hair model (a VIP's either cut), its base-coloured and
+/// washing textures, and the pictures of the lists she will be offered (styles, cuts, extensions,
+/// accessories; all but the accessories are kept once made, so only the first visit draws them).
+/// </summary>
+public static class VisitAhead
+{
+    /// <summary>The cuts a VIP's hair is drawn from when play starts.</summary>
+    public static readonly HairCut[] VipCuts = [HairCut.UC, HairCut.VC];
+
+    /// <summary>The cuts offered when the hair is trimmed.</summary>
+    public static readonly HairCut[] OfferedCuts = [HairCut.SC, HairCut.UC, HairCut.VC];
+
+    public static void Begin(CustomerRequest request, bool vip) => Resources.MakeAhead(Paths(request, vip));
+
+    /// <summary>The hair model of a cut for a customer who asks for <paramref name="style"/>.</summary>
+    public static string HairPath(HairStyle style, HairCut cut) => HairResources.FolderFor(style) + cut;
+
+    /// <summary>A VIP's hair model: both families' shapes are type 1.</summary>
+    public static string VipHairPath(HairCut cut) => HairResources.Type1Folder + cut;
+
+    public static List<string> Paths(CustomerRequest request, bool vip)
+    {
+        var paths = new List<string>();
+        HairCut[] worn = vip ? VipCuts : [request.hairCut];
+        paths.AddRange(worn.Select(cut => vip ? VipHairPath(cut) : HairPath(request.hairStyle, cut)));
+        paths.AddRange(HairData.TexturePaths(request));
+        if (vip || request.isWashing == 1) paths.AddRange(worn.SelectMany(cut => WashingStep.CutTexturePaths(cut, request.baseColor)));
+        if (vip || request.isStyleInRequest) paths.AddRange(Enum.GetValues<HairStyle>().Select(style => HairResources.StylePictureFolder + style));
+        if (vip || request.isExtension == 1) paths.AddRange(Enum.GetValues<HairExtension>().Select(e => FinishingResources.ExtensionFolder + e));
+        if (vip || request.isAccessory == 1) paths.AddRange(Enum.GetValues<Accessory>().Select(a => FinishingResources.AccessoryFolder + a));
+        if (vip || request.isTrimming == 1)
+        {
+            paths.AddRange(OfferedCuts.Select(cut => HairResources.CutPictureFolder + cut));
+            // The cut she is given replaces her hair at once.
+            paths.AddRange(OfferedCuts.Where(cut => !worn.Contains(cut)).Select(cut => HairPath(request.hairStyle, cut)));
+        }
+        return paths;
+    }
+
+    /// <summary>Once her new cut is chosen: its washing textures, before the washing begins.</summary>
+    public static void CutChosen(CustomerRequest request, HairCut cut) =>
+        Resources.MakeAhead(WashingStep.CutTexturePaths(cut, request.baseColor));
+}
