@@ -56,6 +56,19 @@ public sealed partial class LayeringTests
         Assert.True(stale.Count == 0, $"drop these from the allow-list:\n{string.Join("\n", stale)}");
     }
 
+    [Fact]
+    public void Content_makes_pictures_meshes_and_sounds_but_defines_no_components()
+    {
+        var components = typeof(Salon.Game.Content.Hair.HairResources).Assembly.GetTypes()
+            .Where(t => t.Namespace?.StartsWith("Salon.Game.Content", StringComparison.Ordinal) == true
+                && t.IsSubclassOf(typeof(Salon.Platform.Scene.Component)))
+            .Select(t => t.FullName)
+            .ToList();
+
+        Assert.True(components.Count == 0,
+            $"components belong with the subsystem that uses them:\n{string.Join("\n", components)}");
+    }
+
     [Theory]
     [InlineData("content/hair/HairModelBuilder.cs", "using Salon.Game.Phases.Cutting;", "phases")]
     [InlineData("progress/ProgressUtils.cs", "var t = Salon.Game.Services.LocalisationManager.Get();", "services")]

@@ -141,9 +141,10 @@ internal static class ScoringBuilder
     /// <summary>Covers the controls once the player has chosen: the continue control leads on through the post-level interstitial.</summary>
     private static void NextPanel(SceneObject card, ScoringUi scoring, RewardPhasesControl control)
     {
-        var next = UiKit.Card(card, "nextPanel", new Vector2(260f, 425f), new Vector2(480f, 130f)).SceneObject;
+        // Tall enough to hide the video button above the skip text whole, not leave its top showing.
+        var next = UiKit.Card(card, "nextPanel", new Vector2(260f, 420f), new Vector2(480f, 150f)).SceneObject;
         // Shown last, over the skip text it covers, so Escape presses this and not the choice already made.
-        RewardWidgets.ContinueButton(next, "btn_continue", new Vector2(340f, 65f), control.ShowPostLevelInterstitial).AddComponent<BackControl>();
+        RewardWidgets.ContinueButton(next, "btn_continue", new Vector2(340f, 75f), control.ShowPostLevelInterstitial).AddComponent<BackControl>();
         next.SetActive(false);
         scoring.nextPanel = next;
     }

@@ -42,12 +42,22 @@ public static class HairModelBuilder
     {
         var messySource = FirstStrand(data.messyHair!);
         var straightSource = FirstStrand(data.straightHair!);
-        data.outlineTop = OutlineBuilder.Build(root, "outlineTop", messy, OutlinePart.Top, messySource, HairSorting.MessyOutline);
-        data.outlineBot = OutlineBuilder.Build(root, "outlineBot", messy, OutlinePart.Bottom, messySource, HairSorting.MessyOutline);
-        data.outlineFull = OutlineBuilder.Build(root, "outlineFull", messy, OutlinePart.Full, messySource, HairSorting.MessyOutline);
-        data.outlineTopStraight = OutlineBuilder.Build(root, "outlineTopStraight", straight, OutlinePart.Top, straightSource, HairSorting.StraightOutline);
-        data.outlineBotStraight = OutlineBuilder.Build(root, "outlineBotStraight", straight, OutlinePart.Bottom, straightSource, HairSorting.StraightOutline);
-        data.outlineFullStraight = OutlineBuilder.Build(root, "outlineFullStraight", straight, OutlinePart.Full, straightSource, HairSorting.StraightOutline);
+        data.outlineTop = Outline(root, "outlineTop", messy, OutlinePart.Top, messySource, HairSorting.MessyOutline);
+        data.outlineBot = Outline(root, "outlineBot", messy, OutlinePart.Bottom, messySource, HairSorting.MessyOutline);
+        data.outlineFull = Outline(root, "outlineFull", messy, OutlinePart.Full, messySource, HairSorting.MessyOutline);
+        data.outlineTopStraight = Outline(root, "outlineTopStraight", straight, OutlinePart.Top, straightSource, HairSorting.StraightOutline);
+        data.outlineBotStraight = Outline(root, "outlineBotStraight", straight, OutlinePart.Bottom, straightSource, HairSorting.StraightOutline);
+        data.outlineFullStraight = Outline(root, "outlineFullStraight", straight, OutlinePart.Full, straightSource, HairSorting.StraightOutline);
+    }
+
+    /// <summary>An outline that takes the lift of <paramref name="source"/>, the strand it surrounds.</summary>
+    private static SceneObject Outline(SceneObject root, string name, VariantGeometry geometry, OutlinePart part, SkinnedMeshRenderer source, int order)
+    {
+        var outline = OutlineBuilder.Build(root, name, geometry, part, order);
+        var follower = outline.AddComponent<HairOutline>();
+        follower.Source = source;
+        follower.Shapes = outline.GetComponentsInChildren<SkinnedMeshRenderer>(includeInactive: true).ToArray();
+        return outline;
     }
 
     private static SkinnedMeshRenderer FirstStrand(SceneObject group) => group.GetChild(0).GetComponent<SkinnedMeshRenderer>()!;

@@ -1,7 +1,8 @@
+using Salon.Game.Content.Hair;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 
-namespace Salon.Game.Content.Hair;
+namespace Salon.Game.Phases.Colouring;
 
 /// <summary>
 /// Keeps an outline on its hair: its glow and split line take the lift of the strands they
