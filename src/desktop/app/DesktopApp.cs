@@ -54,7 +54,7 @@ internal static class DesktopApp
         var stats = options.Bench ? new FrameStats(options.Frames ?? 600) : null;
         var player = options.Autoplay ? new AutoplayPlayer(world) : null;
         var startup = new StartupClock(world);
-        RunFrames(world, window, renderer, audio, options.Frames, options.Screenshot != null, options.ScreenshotsAt, stats, player, startup);
+        RunFrames(world, window, renderer, audio, options.Frames, options.Screenshot != null, options.ScreenshotsAt, stats, player, startup, settler);
 
         if (stats != null)
         {
@@ -74,7 +74,7 @@ internal static class DesktopApp
     }
 
     private static void RunFrames(World world, GameWindow window, SceneRenderer renderer, AudioPresenter audio, int? frames, bool capture,
-        IReadOnlyDictionary<int, string> shots, FrameStats? stats, AutoplayPlayer? player, StartupClock startup)
+        IReadOnlyDictionary<int, string> shots, FrameStats? stats, AutoplayPlayer? player, StartupClock startup, MemorySettler settler)
     {
         // A fixed frame budget or the autoplay player means a scripted run: fixed steps make it repeat exactly,
         // and the autoplay runs as fast as the machine draws.
@@ -103,9 +103,8 @@ internal static class DesktopApp
             if (capture && frame + 1 == frames) captureTime += Capture(window);
             window.EndFrame();
             stats?.Add((Stopwatch.GetElapsedTime(start) - captureTime).TotalMilliseconds, step.TotalMilliseconds, ready);
-            var loading = startup.Ready == 0;
             startup.FrameShown();
-            if (loading && startup.Ready > 0) MemorySettler.AfterLoading();
+            settler.FrameShown(startup.Ready > 0);
         }
     }
 

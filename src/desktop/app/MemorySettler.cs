@@ -8,37 +8,77 @@ using Salon.Platform.Resources;
 namespace Salon.Desktop.App;
 
 /// <summary>
-/// Hands the memory the game no longer uses back to the system at its quiet moments: once loading
-/// is done (the drawings' scratch arrays and garbage) and at the sweep after each customer. The
-/// collection then compacts the large-object heap too, so the managed heap shrinks to what is
-/// alive, and the native heap gives back its free pages (with a software renderer the textures
-/// released live there).
+/// Hands the memory the game no longer uses back to the system at its quiet moments. Once loading
+/// is done, a compacting collection (the large-object heap too) shrinks the managed heap to what
+/// is alive and the drawings' scratch arrays are let go; at the sweep after each customer the
+/// collection compacts as well. After a run of new drawings (a cold texture cache) has gone quiet
+/// for a second, a background collection takes their garbage without stopping a frame. Each time
+/// the native heap gives back its free pages (with a software renderer the released textures
+/// lived there).
 /// </summary>
 internal sealed class MemorySettler : IDisposable
 {
+    private const int QuietFrames = 60;
+
+    private bool _loaded;
+    private int _drawnSeen;
+    private int _quietFrames = -1;
+
     public MemorySettler()
     {
         Resources.Unloading += CompactNextCollection;
-        Resources.Unloaded += Posix.TrimNativeHeap;
+        Resources.Unloaded += TrimNativeHeapSoon;
     }
 
-    /// <summary>Call once, when the game is ready after its loading screen.</summary>
-    public static void AfterLoading()
+    /// <summary>Call after every frame shown, saying whether the game is past its loading screen.</summary>
+    public void FrameShown(bool ready)
+    {
+        if (!ready) return;
+        var drawn = TextureDiskCache.Current?.Drawn ?? 0;
+        if (!_loaded)
+        {
+            _loaded = true;
+            _drawnSeen = drawn;
+            AfterLoading();
+            return;
+        }
+        if (drawn != _drawnSeen)
+        {
+            _drawnSeen = drawn;
+            _quietFrames = 0;
+        }
+        else if (_quietFrames >= 0 && ++_quietFrames == QuietFrames)
+        {
+            _quietFrames = -1;
+            CollectInBackground();
+        }
+    }
+
+    public void Dispose()
+    {
+        Resources.Unloading -= CompactNextCollection;
+        Resources.Unloaded -= TrimNativeHeapSoon;
+    }
+
+    private static void AfterLoading()
     {
         var clock = Stopwatch.StartNew();
         var before = Environment.WorkingSet;
         PooledBuffer.LetGo();
         CompactNextCollection();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Posix.TrimNativeHeap();
         Log.Debug($"Memory settled after loading in {clock.ElapsedMilliseconds} ms: resident {before >> 20} MB -> {Environment.WorkingSet >> 20} MB");
+        TrimNativeHeapSoon();
     }
 
-    public void Dispose()
+    private static void CollectInBackground()
     {
-        Resources.Unloading -= CompactNextCollection;
-        Resources.Unloaded -= Posix.TrimNativeHeap;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        TrimNativeHeapSoon();
     }
+
+    // On a worker: walking the native heap takes a few milliseconds no frame needs to wait for.
+    private static void TrimNativeHeapSoon() => ThreadPool.QueueUserWorkItem(static _ => Posix.TrimNativeHeap());
 
     private static void CompactNextCollection() => GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
 }

@@ -15,14 +15,14 @@ internal sealed unsafe class LoopStream : IClipVoice
 
     private readonly AudioClip _clip;
     private readonly AudioStream _stream;
-    private readonly float[] _chunk = new float[ChunkFrames];
+    private readonly short[] _chunk = new short[ChunkFrames];
     private int _cursor;
 
     public LoopStream(AudioClip clip)
     {
         _clip = clip;
         Raylib.SetAudioStreamBufferSizeDefault(ChunkFrames);
-        _stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 32, 1);
+        _stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 16, 1);
     }
 
     public void Start(float seconds)
@@ -48,7 +48,7 @@ internal sealed unsafe class LoopStream : IClipVoice
 
     private void FillNextChunk()
     {
-        var samples = _clip.Samples;
+        var samples = _clip.Pcm;
         var written = 0;
         while (written < ChunkFrames)
         {
@@ -58,6 +58,6 @@ internal sealed unsafe class LoopStream : IClipVoice
             _cursor += run;
             if (_cursor == samples.Length) _cursor = 0;
         }
-        fixed (float* data = _chunk) Raylib.UpdateAudioStream(_stream, data, ChunkFrames);
+        fixed (short* data = _chunk) Raylib.UpdateAudioStream(_stream, data, ChunkFrames);
     }
 }

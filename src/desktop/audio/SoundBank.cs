@@ -24,14 +24,14 @@ internal sealed unsafe class SoundBank : IDisposable
     private Sound Upload(AudioClip clip)
     {
         if (_sounds.TryGetValue(clip, out var sound)) return sound;
-        fixed (float* samples = clip.Samples)
+        fixed (short* samples = clip.Pcm)
         {
             var wave = new Wave
             {
                 // Raylib-cs names the frame count SampleCount; with one channel they are the same.
                 SampleCount = (uint)clip.SampleCount,
                 SampleRate = (uint)clip.SampleRate,
-                SampleSize = 32,
+                SampleSize = 16,
                 Channels = 1,
                 Data = samples,
             };

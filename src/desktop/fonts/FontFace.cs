@@ -51,14 +51,15 @@ internal sealed unsafe class FontFace : IDisposable
     /// <summary>Puts <paramref name="raster"/>'s atlas on the GPU (on the thread that owns the window) as a face.</summary>
     public static FontFace Upload(FontRaster raster)
     {
+        var atlas = raster.TakeAtlas();
         var font = new Font
         {
             BaseSize = raster.Size,
             GlyphCount = raster.Count,
             GlyphPadding = FontRaster.GlyphPadding,
             Glyphs = raster.Glyphs,
-            Recs = raster.Atlas.Recs,
-            Texture = AtlasTexture(raster.Atlas),
+            Recs = atlas.Recs,
+            Texture = AtlasTexture(atlas),
         };
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new FontFace(font, owned: true);

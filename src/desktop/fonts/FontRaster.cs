@@ -12,19 +12,23 @@ internal sealed unsafe class FontRaster
     // raylib's own padding around each glyph in the atlas.
     private const int Padding = 4;
 
+    private GlyphAtlas? _atlas;
+
     private FontRaster(GlyphInfo* glyphs, GlyphAtlas atlas, int count, int size)
     {
         Glyphs = glyphs;
-        Atlas = atlas;
+        _atlas = atlas;
         Count = count;
         Size = size;
     }
 
     public GlyphInfo* Glyphs { get; }
-    public GlyphAtlas Atlas { get; }
     public int Count { get; }
     public int Size { get; }
     public static int GlyphPadding => Padding;
+
+    /// <summary>Hands the atlas over for upload; the raster keeps no copy of it, as the GPU then holds it.</summary>
+    public GlyphAtlas TakeAtlas() => Interlocked.Exchange(ref _atlas, null) ?? throw new InvalidOperationException("the atlas was taken already");
 
     /// <summary>The font file's glyphs for exactly these code points at <paramref name="size"/> pixels; null if it cannot be read.</summary>
     public static FontRaster? Rasterise(byte[] file, int size, int[] codepoints)

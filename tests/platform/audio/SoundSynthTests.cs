@@ -13,6 +13,8 @@ public class SoundSynthTests
         return Resources.Load<AudioClip>(path) ?? throw new InvalidOperationException(path);
     }
 
+    private static float[] Samples(AudioClip clip) => clip.Pcm.ToArray().Select(s => s / AudioClip.FullScale).ToArray();
+
     private static float Rms(ReadOnlySpan<float> samples)
     {
         var sum = 0.0;
@@ -41,13 +43,9 @@ public class SoundSynthTests
         Assert.InRange(clip.Length, minSeconds, maxSeconds);
         Assert.Equal(path[(path.LastIndexOf('/') + 1)..], clip.Name);
         var peak = 0f;
-        foreach (var s in clip.Samples)
-        {
-            Assert.True(float.IsFinite(s));
-            peak = MathF.Max(peak, MathF.Abs(s));
-        }
+        foreach (var s in Samples(clip)) peak = MathF.Max(peak, MathF.Abs(s));
         Assert.InRange(peak, 0.5f, 1f);
-        Assert.True(Rms(clip.Samples) > 0.05f);
+        Assert.True(Rms(Samples(clip)) > 0.05f);
     }
 
     [Theory]
@@ -55,7 +53,7 @@ public class SoundSynthTests
     [InlineData(AudioPaths.Music)]
     public void LoopsRunFromTheirLastSampleIntoTheirFirstWithoutASeam(string path)
     {
-        var samples = Load(path).Samples;
+        ReadOnlySpan<float> samples = Samples(Load(path));
         var n = samples.Length;
         var typicalStep = 0f;
         for (var i = n - 200; i < n; i++) typicalStep += MathF.Abs(samples[i] - samples[i - 1]) / 200f;
@@ -71,7 +69,7 @@ public class SoundSynthTests
     [Fact]
     public void TheMusicNeverFallsSilent()
     {
-        var samples = Load(AudioPaths.Music).Samples;
+        ReadOnlySpan<float> samples = Samples(Load(AudioPaths.Music));
         var window = AudioClip.DefaultSampleRate;
         var level = Rms(samples);
         for (var start = 0; start + window <= samples.Length; start += window)
@@ -83,7 +81,7 @@ public class SoundSynthTests
     [Fact]
     public void SynthesisIsReproducible()
     {
-        Assert.Equal(SoundSynth.Snip().Samples.ToArray(), SoundSynth.Snip().Samples.ToArray());
-        Assert.Equal(SoundSynth.Water().Samples.ToArray(), SoundSynth.Water().Samples.ToArray());
+        Assert.Equal(SoundSynth.Snip().Pcm.ToArray(), SoundSynth.Snip().Pcm.ToArray());
+        Assert.Equal(SoundSynth.Water().Pcm.ToArray(), SoundSynth.Water().Pcm.ToArray());
     }
 }
