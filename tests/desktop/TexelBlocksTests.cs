@@ -6,7 +6,8 @@ namespace Salon.Tests.Desktop;
 /// <summary>
 /// The blocks a texture is drawn as: together they must show every texel smooth sampling can
 /// reach from a visible one, an opaque block must hold only opaque texels (it is drawn without
-/// blending), and the empty space of a sparse picture must be left out.
+/// blending), the large empty spaces of a sparse picture must be left out, and scattered bits
+/// must not cost a quad each.
 /// </summary>
 public class TexelBlocksTests
 {
@@ -22,6 +23,9 @@ public class TexelBlocksTests
         { "ring", 96, 80 },
         { "stripes", 100, 48 },
         { "half alpha", 48, 48 },
+        { "speckles", 256, 200 },
+        { "islands", 256, 256 },
+        { "ring", 512, 512 },
     };
 
     [Theory]
@@ -37,8 +41,10 @@ public class TexelBlocksTests
             for (var x = 0; x < width; x++)
             {
                 var i = y * width + x;
-                if (NeighbourhoodAlpha(pixels, width, height, x, y).Max > 0) Assert.True(split[i] != 0, $"texel ({x}, {y}) would sample a visible one but is in no block");
-                Assert.True(split[i] != 0 == (joined[i] != 0), $"texel ({x}, {y}) is drawn by one set of blocks but not the other");
+                var shows = NeighbourhoodAlpha(pixels, width, height, x, y).Max > 0;
+                if (shows) Assert.True(split[i] != 0 && joined[i] != 0, $"texel ({x}, {y}) would sample a visible one but is in no block");
+                // Either set may take in empty texels where that saves a quad, never ones that show.
+                if (split[i] != 0 != (joined[i] != 0)) Assert.False(shows, $"texel ({x}, {y}) shows in one set of blocks but not the other");
             }
         }
         Assert.True(visible.Length <= blocks.Length, $"{visible.Length} joined blocks for {blocks.Length}");
@@ -65,24 +71,35 @@ public class TexelBlocksTests
         return owner;
     }
 
-    // picture → at most this share of its texels drawn, and at least this share of them drawn opaque
+    // picture, size → at most this share of its texels drawn, at least this share of them drawn
+    // opaque, at most this many blocks in each set
     [Theory]
-    [InlineData("empty", 0.0, 0.0)]
-    [InlineData("solid", 1.0, 1.0)]
-    [InlineData("dot", 0.15, 0.0)]
-    [InlineData("disc", 0.95, 0.5)]
-    [InlineData("ring", 0.8, 0.0)]
-    public void SparsePicturesLeaveTheirEmptySpaceOut(string picture, double drawnAtMost, double opaqueAtLeast)
+    [InlineData("empty", 128, 0.0, 0.0, 0)]
+    [InlineData("solid", 128, 1.0, 1.0, 1)]
+    [InlineData("dot", 128, 0.1, 0.0, 1)]
+    [InlineData("disc", 128, 1.0, 0.35, 8)]
+    [InlineData("ring", 512, 0.4, 0.0, 60)]
+    [InlineData("speckles", 256, 0.6, 0.0, 8)]
+    [InlineData("islands", 256, 0.5, 0.0, 8)]
+    public void SparsePicturesLeaveLargeEmptySpacesOutInFewBlocks(string picture, int size, double drawnAtMost, double opaqueAtLeast, int blocksAtMost)
     {
-        const int size = 128;
         var blocks = TexelBlocks.Find(Draw(picture, size, size), size, size, out var visible);
         var drawn = blocks.Sum(b => (double)b.Rect.Width * b.Rect.Height) / (size * size);
         var opaque = blocks.Where(b => b.Opaque).Sum(b => (double)b.Rect.Width * b.Rect.Height) / (size * size);
         Assert.InRange(drawn, 0.0, drawnAtMost);
         Assert.InRange(opaque, opaqueAtLeast, 1.0);
-        // Neighbouring cells of a kind are joined: far fewer blocks than cells.
-        Assert.True(blocks.Length <= size / TexelBlocks.CellSize * 3, $"{blocks.Length} blocks");
-        Assert.True(visible.Length <= size / TexelBlocks.CellSize * 2, $"{visible.Length} joined blocks");
+        Assert.True(blocks.Length <= blocksAtMost, $"{blocks.Length} blocks");
+        Assert.True(visible.Length <= blocksAtMost, $"{visible.Length} joined blocks");
+    }
+
+    [Fact]
+    public void SmallOpaqueBitsAreDrawnBlendedRatherThanAsBlocksOfTheirOwn()
+    {
+        const int size = 256;
+        var blocks = TexelBlocks.Find(Draw("islands", size, size), size, size, out _);
+        Assert.DoesNotContain(blocks, b => b.Opaque);
+        var solid = TexelBlocks.Find(Draw("solid", size, size), size, size, out _);
+        Assert.All(solid, b => Assert.True(b.Opaque));
     }
 
     [Fact]
@@ -127,6 +144,10 @@ public class TexelBlocksTests
                     "ring" => Math.Abs(d - radius * 0.8f) < 2f ? (byte)200 : (byte)0,
                     "stripes" => x % 40 < 3 ? (byte)255 : (byte)0,
                     "half alpha" => 128,
+                    // one visible texel in every other cell, along every other row of cells
+                    "speckles" => x % 32 == 8 && y % 32 == 8 ? (byte)255 : (byte)0,
+                    // opaque squares of 40 texels, 128 apart: each holds only four opaque cells
+                    "islands" => x % 128 is >= 44 and < 84 && y % 128 is >= 44 and < 84 ? (byte)255 : (byte)0,
                     _ => 0,
                 };
                 pixels[y * width + x] = new Color32(255, 255, 255, a);

@@ -7,14 +7,23 @@ internal readonly record struct TexelBlock(RectInt Rect, bool Opaque);
 
 /// <summary>
 /// Where a texture has anything to show, as a few rectangles: the texture is cut into square
-/// cells, cells whose texels (and the one-texel ring smooth sampling reaches into) are all
-/// transparent are left out, and neighbouring cells of the same kind are joined into rows and
-/// the rows into blocks. On a software rasteriser every transparent pixel costs as much as a
-/// visible one, and a shine or a dress may leave three quarters of its box empty.
+/// cells, each empty (its texels and the one-texel ring smooth sampling reaches into are all
+/// transparent), opaque or partly see-through, and the cells that show are covered by as few
+/// rectangles as pays. On a software rasteriser a transparent pixel costs as much as a visible
+/// one, but every extra quad costs more: its setup, binning and the half-covered pixel blocks
+/// along its edges. So a rectangle takes in a few empty cells where that saves a quad.
 /// </summary>
 internal static class TexelBlocks
 {
     public const int CellSize = 16;
+
+    // How many empty cells a rectangle may take in to save one quad: under llvmpipe a quad (its
+    // setup and binning on the drawing thread, the half-covered pixel blocks along its edges)
+    // costs about as much as shading this many cells for nothing.
+    private const int QuadCostInCells = 4;
+
+    // An opaque rectangle smaller than this hides too little to pay for a quad of its own: it is drawn blended.
+    private const int MinOccluderCells = 2 * QuadCostInCells;
 
     private enum Cell : byte
     {
@@ -25,28 +34,30 @@ internal static class TexelBlocks
 
     /// <summary>
     /// The blocks of a <paramref name="width"/> × <paramref name="height"/> texture (row 0 first),
-    /// opaque and blended ones apart; <paramref name="visible"/> gets the same texels joined into
-    /// as few blocks as whether they show allows, for drawing all of them at once.
+    /// opaque and blended ones apart; <paramref name="visible"/> gets the texels that show covered
+    /// without telling opaque from blended, for drawing all of them at once.
     /// </summary>
     public static TexelBlock[] Find(ReadOnlySpan<Color32> pixels, int width, int height, out TexelBlock[] visible)
     {
         visible = [];
         if (width <= 0 || height <= 0) return [];
-        var columns = (width + CellSize - 1) / CellSize;
-        var rows = (height + CellSize - 1) / CellSize;
-        var cells = new Cell[columns * rows];
-        for (var row = 0; row < rows; row++)
+        var grid = new Grid((width + CellSize - 1) / CellSize, (height + CellSize - 1) / CellSize, width, height);
+        for (var row = 0; row < grid.Rows; row++)
         {
-            for (var column = 0; column < columns; column++) cells[row * columns + column] = Classify(pixels, width, height, column, row);
+            for (var column = 0; column < grid.Columns; column++) grid.Cells[grid.Index(column, row)] = Classify(pixels, width, height, column, row);
         }
-        var blocks = Join(cells, columns, rows, width, height);
-        // Whether a cell shows is all that counts when every block is drawn alike.
-        for (var i = 0; i < cells.Length; i++)
+        var blocks = new List<TexelBlock>();
+        // Opaque rectangles only of opaque cells; the small ones are not worth drawing apart.
+        var taken = new bool[grid.Cells.Length];
+        foreach (var rect in grid.Cover(taken, cell => cell == Cell.Opaque, free: _ => false))
         {
-            if (cells[i] == Cell.Opaque) cells[i] = Cell.Partial;
+            if (rect.Columns * rect.Rows >= MinOccluderCells) blocks.Add(grid.Block(rect, opaque: true));
+            else grid.Release(taken, rect, Cell.Partial);
         }
-        visible = Join(cells, columns, rows, width, height);
-        return blocks;
+        foreach (var rect in grid.Cover(taken, cell => cell == Cell.Partial, free: cell => cell == Cell.Empty)) blocks.Add(grid.Block(rect, opaque: false));
+        visible = grid.Cover(new bool[grid.Cells.Length], cell => cell != Cell.Empty, free: cell => cell == Cell.Empty)
+            .Select(rect => grid.Block(rect, opaque: false)).ToArray();
+        return blocks.ToArray();
     }
 
     /// <summary>The whole texture as one block that blends (for a texture that changes while shown).</summary>
@@ -72,48 +83,102 @@ internal static class TexelBlocks
         return all ? Cell.Opaque : any ? Cell.Partial : Cell.Empty;
     }
 
-    // Runs of one kind along each row of cells, then runs that match the row below stacked into one block.
-    private static TexelBlock[] Join(Cell[] cells, int columns, int rows, int width, int height)
-    {
-        var blocks = new List<(int Column, int Row, int Columns, int Rows, Cell Kind)>();
-        var open = new List<int>();
-        var next = new List<int>();
-        for (var row = 0; row < rows; row++)
-        {
-            next.Clear();
-            var column = 0;
-            while (column < columns)
-            {
-                var kind = cells[row * columns + column];
-                var end = column + 1;
-                while (end < columns && cells[row * columns + end] == kind) end++;
-                if (kind != Cell.Empty) next.Add(Extend(blocks, open, column, row, end - column, kind));
-                column = end;
-            }
-            (open, next) = (next, open);
-        }
-        var result = new TexelBlock[blocks.Count];
-        for (var i = 0; i < result.Length; i++)
-        {
-            var (c, r, cs, rs, kind) = blocks[i];
-            var x = c * CellSize;
-            var y = r * CellSize;
-            result[i] = new TexelBlock(new RectInt(x, y, Math.Min(width, (c + cs) * CellSize) - x, Math.Min(height, (r + rs) * CellSize) - y), kind == Cell.Opaque);
-        }
-        return result;
-    }
+    /// <summary>A rectangle of cells.</summary>
+    private readonly record struct CellRect(int Column, int Row, int Columns, int Rows);
 
-    // A run exactly under an open block of the row above grows that block; otherwise it starts one.
-    private static int Extend(List<(int Column, int Row, int Columns, int Rows, Cell Kind)> blocks, List<int> open, int column, int row, int count, Cell kind)
+    private sealed class Grid(int columns, int rows, int width, int height)
     {
-        foreach (var index in open)
+        public readonly int Columns = columns;
+        public readonly int Rows = rows;
+        public readonly Cell[] Cells = new Cell[columns * rows];
+
+        public int Index(int column, int row) => row * Columns + column;
+
+        /// <summary>
+        /// Rectangles over every untaken cell that <paramref name="must"/> be drawn, taking in cells
+        /// that are <paramref name="free"/> to draw where that saves quads; marks what they cover taken.
+        /// Each grows from the first uncovered cell right, then row by row down while the row pays.
+        /// </summary>
+        public List<CellRect> Cover(bool[] taken, Func<Cell, bool> must, Func<Cell, bool> free)
         {
-            var b = blocks[index];
-            if (b.Column != column || b.Columns != count || b.Kind != kind) continue;
-            blocks[index] = b with { Rows = b.Rows + 1 };
-            return index;
+            var rects = new List<CellRect>();
+            for (var row = 0; row < Rows; row++)
+            {
+                for (var column = 0; column < Columns; column++)
+                {
+                    var i = Index(column, row);
+                    if (taken[i] || !must(Cells[i])) continue;
+                    var end = RunEnd(taken, column, row, must, free);
+                    var rowsTaken = 1;
+                    while (row + rowsTaken < Rows && RowPays(taken, column, end, row + rowsTaken, must, free)) rowsTaken++;
+                    var rect = new CellRect(column, row, end - column, rowsTaken);
+                    Take(taken, rect, true);
+                    rects.Add(rect);
+                }
+            }
+            return rects;
         }
-        blocks.Add((column, row, count, 1, kind));
-        return blocks.Count - 1;
+
+        /// <summary>Gives back a rectangle's cells as <paramref name="kind"/>, to be covered again.</summary>
+        public void Release(bool[] taken, CellRect rect, Cell kind)
+        {
+            Take(taken, rect, false);
+            for (var row = rect.Row; row < rect.Row + rect.Rows; row++)
+            {
+                for (var column = rect.Column; column < rect.Column + rect.Columns; column++) Cells[Index(column, row)] = kind;
+            }
+        }
+
+        public TexelBlock Block(CellRect rect, bool opaque)
+        {
+            var x = rect.Column * CellSize;
+            var y = rect.Row * CellSize;
+            var right = Math.Min(width, (rect.Column + rect.Columns) * CellSize);
+            var top = Math.Min(height, (rect.Row + rect.Rows) * CellSize);
+            return new TexelBlock(new RectInt(x, y, right - x, top - y), opaque);
+        }
+
+        // Past the last cell that must be drawn before a run of free cells longer than a quad is worth.
+        private int RunEnd(bool[] taken, int column, int row, Func<Cell, bool> must, Func<Cell, bool> free)
+        {
+            var end = column + 1;
+            var gap = 0;
+            for (var c = column + 1; c < Columns && gap < QuadCostInCells; c++)
+            {
+                var cell = Cells[Index(c, row)];
+                if (taken[Index(c, row)] || !must(cell) && !free(cell)) break;
+                if (must(cell))
+                {
+                    end = c + 1;
+                    gap = 0;
+                }
+                else gap++;
+            }
+            return end;
+        }
+
+        // A row joins the rectangle when all of its span may be drawn, something in it must, and it wastes less than a quad costs.
+        private bool RowPays(bool[] taken, int column, int end, int row, Func<Cell, bool> must, Func<Cell, bool> free)
+        {
+            var needed = 0;
+            var wasted = 0;
+            for (var c = column; c < end; c++)
+            {
+                var i = Index(c, row);
+                if (taken[i]) return false;
+                if (must(Cells[i])) needed++;
+                else if (free(Cells[i])) wasted++;
+                else return false;
+            }
+            return needed > 0 && wasted < QuadCostInCells;
+        }
+
+        private void Take(bool[] taken, CellRect rect, bool value)
+        {
+            for (var row = rect.Row; row < rect.Row + rect.Rows; row++)
+            {
+                for (var column = rect.Column; column < rect.Column + rect.Columns; column++) taken[Index(column, row)] = value;
+            }
+        }
     }
 }

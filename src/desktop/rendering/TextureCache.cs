@@ -22,7 +22,26 @@ internal sealed unsafe class TextureCache : IDisposable
     public void ReleaseCollected() => _entries.ReleaseCollected();
 
     /// <summary>The GPU texture id for <paramref name="texture"/>, uploading it if it changed.</summary>
-    public uint Get(Texture texture) => Find(texture).Gpu.Id;
+    public uint Get(Texture texture) => Get(texture, texelPerPixel: false);
+
+    /// <summary>
+    /// The GPU texture id for a draw of <paramref name="texture"/>; <paramref name="texelPerPixel"/>
+    /// when the draw lays its texels one to one on whole pixels, where nearest sampling shows
+    /// exactly what smooth sampling would and costs a software rasteriser about a third less.
+    /// </summary>
+    public uint Get(Texture texture, bool texelPerPixel)
+    {
+        var entry = Find(texture);
+        var filter = texelPerPixel ? TextureFilter.Point : Filter(texture);
+        if (entry.Filter != filter)
+        {
+            // What is queued with the old filter goes out first.
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SetTextureFilter(entry.Gpu, filter);
+            entry.Filter = filter;
+        }
+        return entry.Gpu.Id;
+    }
 
     /// <summary>Whether every texel of <paramref name="texture"/> is fully opaque, so it may be drawn without blending.</summary>
     public bool IsOpaque(Texture texture) => Find(texture).Opaque;
@@ -43,7 +62,7 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         if (!_entries.TryGet(texture, out var entry))
         {
-            entry = new Entry { Gpu = Create(texture), Version = texture.Version, Smooth = texture.Smooth };
+            entry = new Entry { Gpu = Create(texture), Version = texture.Version, Filter = Filter(texture) };
             UploadedBytes += Bytes(entry.Gpu);
             Scan(texture, entry);
             _entries.Add(texture, entry);
@@ -57,11 +76,6 @@ internal sealed unsafe class TextureCache : IDisposable
             entry.Opaque = false;
             entry.Blocks = TexelBlocks.Whole(texture.Width, texture.Height);
             entry.Visible = entry.Blocks;
-        }
-        if (entry.Smooth != texture.Smooth)
-        {
-            entry.Smooth = texture.Smooth;
-            Raylib.SetTextureFilter(entry.Gpu, Filter(texture));
         }
         return entry;
     }
@@ -119,7 +133,7 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         public Texture2D Gpu;
         public int Version;
-        public bool Smooth;
+        public TextureFilter Filter;
         public bool Opaque;
         public TexelBlock[] Blocks = [];
         public TexelBlock[] Visible = [];

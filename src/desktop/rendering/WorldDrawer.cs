@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Salon.Platform.Input;
 using Salon.Platform.Particles;
 using Salon.Platform.Rendering;
 using Salon.Platform.Sdk;
@@ -18,6 +19,9 @@ namespace Salon.Desktop.Rendering;
 internal sealed unsafe class WorldDrawer : IDisposable
 {
     private const int MaxMaterialMaps = 12;
+
+    // Far below what any sampling could show.
+    private const float PixelTolerance = 1e-3f;
 
     private readonly DrawList _drawList = new();
     private readonly TextureCache _textures;
@@ -50,6 +54,9 @@ internal sealed unsafe class WorldDrawer : IDisposable
         _meshMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture.Id = Gfx.WhiteTexture;
         Raylib.UnloadMaterial(_meshMaterial);
     }
+
+    /// <summary>Whether a canvas pixel is a window pixel this frame (the letterbox at scale 1).</summary>
+    public bool CanvasIsPixels { get; set; }
 
     /// <summary>The layers this frame's renderers take (see <see cref="DepthLayers"/>), one each from 0.</summary>
     public int LayerCount => _drawList.Items.Length;
@@ -135,10 +142,32 @@ internal sealed unsafe class WorldDrawer : IDisposable
         var sprite = renderer.Sprite!;
         var tex = sprite.Texture;
         var r = sprite.Region;
-        SpriteQuads.Draw(_textures.Get(tex), Tint(renderer), _textures.Blocks(tex, kinds), kinds,
-            new Vector2(r.X, r.Y), new Vector2(r.X + r.Width, r.Y + r.Height), new Vector2(tex.Width, tex.Height),
-            UnitToCanvas(sprite, renderer.DrawSize, renderer.FlipX, toCanvas));
+        var unitToCanvas = UnitToCanvas(sprite, renderer.DrawSize, renderer.FlipX, toCanvas);
+        if (!OnCanvas(unitToCanvas)) return;
+        var texelPerPixel = TexelPerPixel(unitToCanvas, r);
+        SpriteQuads.Draw(_textures.Get(tex, texelPerPixel), Tint(renderer), _textures.Blocks(tex, kinds), kinds,
+            new Vector2(r.X, r.Y), new Vector2(r.X + r.Width, r.Y + r.Height), new Vector2(tex.Width, tex.Height), unitToCanvas);
     }
+
+    // Whether any of the sprite's box lies on the canvas: one wholly off it is not drawn at all.
+    private static bool OnCanvas(in Matrix3x2 unitToCanvas)
+    {
+        var a = Vector2.Transform(Vector2.Zero, unitToCanvas);
+        var b = Vector2.Transform(Vector2.UnitX, unitToCanvas);
+        var c = Vector2.Transform(Vector2.UnitY, unitToCanvas);
+        var d = Vector2.Transform(Vector2.One, unitToCanvas);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return max.X > 0f && max.Y > 0f && min.X < PointerInput.ScreenWidth && min.Y < PointerInput.ScreenHeight;
+    }
+
+    // The region's texels land one to one on whole window pixels, unrotated (mirrored is fine).
+    private bool TexelPerPixel(in Matrix3x2 unitToCanvas, RectInt region) =>
+        CanvasIsPixels && unitToCanvas.M12 == 0f && unitToCanvas.M21 == 0f &&
+        Near(MathF.Abs(unitToCanvas.M11), region.Width) && Near(MathF.Abs(unitToCanvas.M22), region.Height) &&
+        Near(unitToCanvas.M31, MathF.Round(unitToCanvas.M31)) && Near(unitToCanvas.M32, MathF.Round(unitToCanvas.M32));
+
+    private static bool Near(float a, float b) => MathF.Abs(a - b) < PixelTolerance;
 
     // The sprite's unit square (0..1 from its bottom-left) to the canvas, mirrored when flipped.
     private static Matrix3x2 UnitToCanvas(Sprite sprite, Vector2 size, bool flipX, in Matrix3x2 toCanvas)

@@ -9,7 +9,8 @@ namespace Salon.Game.Customer;
 using Salon.Game.Progress;
 
 /// <summary>
-/// What a customer's visit loads, made on a worker thread while she walks in, so pressing play and
+/// What a customer's visit loads, made on a worker thread while she is on her way (from the hub's
+/// opening, and again as she walks in in case the hub has changed her), so pressing play and
 /// opening each phase cost no frame: her hair model (a VIP's either cut), its base-coloured and
 /// washing textures, and the pictures of the lists she will be offered (styles, cuts, extensions,
 /// accessories; all but the accessories are kept once made, so only the first visit draws them).
@@ -30,22 +31,24 @@ public static class VisitAhead
     /// <summary>A VIP's hair model: both families' shapes are type 1.</summary>
     public static string VipHairPath(HairCut cut) => HairResources.Type1Folder + cut;
 
+    /// <summary>In the order the visit needs them: the bubble and play first, then phase by phase.</summary>
     public static List<string> Paths(CustomerRequest request, bool vip)
     {
         var paths = new List<string>();
         HairCut[] worn = vip ? VipCuts : [request.hairCut];
+        if (request.isStyleInRequest) paths.Add(HairResources.StylePictureFolder + request.hairStyle);
         paths.AddRange(worn.Select(cut => vip ? VipHairPath(cut) : HairPath(request.hairStyle, cut)));
         paths.AddRange(HairData.TexturePaths(request));
-        if (vip || request.isWashing == 1) paths.AddRange(worn.SelectMany(cut => WashingStep.CutTexturePaths(cut, request.baseColor)));
-        if (vip || request.isStyleInRequest) paths.AddRange(Enum.GetValues<HairStyle>().Select(style => HairResources.StylePictureFolder + style));
-        if (vip || request.isExtension == 1) paths.AddRange(Enum.GetValues<HairExtension>().Select(e => FinishingResources.ExtensionFolder + e));
-        if (vip || request.isAccessory == 1) paths.AddRange(Enum.GetValues<Accessory>().Select(a => FinishingResources.AccessoryFolder + a));
         if (vip || request.isTrimming == 1)
         {
             paths.AddRange(OfferedCuts.Select(cut => HairResources.CutPictureFolder + cut));
             // The cut she is given replaces her hair at once.
             paths.AddRange(OfferedCuts.Where(cut => !worn.Contains(cut)).Select(cut => HairPath(request.hairStyle, cut)));
         }
+        if (vip || request.isStyleInRequest) paths.AddRange(Enum.GetValues<HairStyle>().Select(style => HairResources.StylePictureFolder + style));
+        if (vip || request.isWashing == 1) paths.AddRange(worn.SelectMany(cut => WashingStep.CutTexturePaths(cut, request.baseColor)));
+        if (vip || request.isAccessory == 1) paths.AddRange(Enum.GetValues<Accessory>().Select(a => FinishingResources.AccessoryFolder + a));
+        if (vip || request.isExtension == 1) paths.AddRange(Enum.GetValues<HairExtension>().Select(e => FinishingResources.ExtensionFolder + e));
         return paths;
     }
 

@@ -84,8 +84,9 @@ public sealed class TextureDiskCache
         var made = make();
         var kept = Write(path, key, made);
         var (width, height) = (made.Width, made.Height);
-        made.SetRestore(() => Restore(path, key, width, height, make));
-        // Kept on disk, a new drawing costs no more memory than one read back: its pixels return from the file when read.
+        var drawn = DrawnPixels.Soft(made.Pixels);
+        made.SetRestore(() => drawn.Pixels ?? Restore(path, key, width, height, make));
+        // Kept on disk, a new drawing is held only until the collector wants its memory (see DrawnPixels).
         if (kept) made.ReleasePixels();
         return made;
     }
@@ -104,15 +105,15 @@ public sealed class TextureDiskCache
             return new Texture(width, height, name, () => Restore(path, key, width, height, make)) { Smooth = sound.Smooth };
         }
         Interlocked.Increment(ref _drawn);
-        var drawing = new Lazy<Color32[]?>(() => DrawAndKeep(path, key, width, height, make), LazyThreadSafetyMode.ExecutionAndPublication);
+        var drawing = new Lazy<DrawnPixels>(() => DrawAndKeep(path, key, width, height, make), LazyThreadSafetyMode.ExecutionAndPublication);
         ThreadPool.UnsafeQueueUserWorkItem(static d => DrawAhead(d), drawing, preferLocal: false);
         // Only the first read waits for the drawing; later ones (after the pixels were dropped) go to the file.
-        Lazy<Color32[]?>? pending = drawing;
-        return new Texture(width, height, name, () => Interlocked.Exchange(ref pending, null)?.Value ?? Restore(path, key, width, height, make));
+        Lazy<DrawnPixels>? pending = drawing;
+        return new Texture(width, height, name, () => Interlocked.Exchange(ref pending, null)?.Value.Pixels ?? Restore(path, key, width, height, make));
     }
 
     // A drawing that fails is left for the reader, who meets its error where it would have met it drawing in turn.
-    private static void DrawAhead(Lazy<Color32[]?> drawing)
+    private static void DrawAhead(Lazy<DrawnPixels> drawing)
     {
         try
         {
@@ -131,12 +132,11 @@ public sealed class TextureDiskCache
         return SizedAsBefore(made, key, width, height);
     }
 
-    // A drawing kept on disk is not held until read: it comes back from its file then, as one drawn in an earlier run would.
-    private Color32[]? DrawAndKeep(string path, string key, int width, int height, Func<Texture> make)
+    private DrawnPixels DrawAndKeep(string path, string key, int width, int height, Func<Texture> make)
     {
         var made = make();
         var kept = Write(path, key, made);
-        return kept && made.Width == width && made.Height == height ? null : SizedAsBefore(made, key, width, height);
+        return kept && made.Width == width && made.Height == height ? DrawnPixels.Soft(made.Pixels) : DrawnPixels.Held(SizedAsBefore(made, key, width, height));
     }
 
     /// <summary>The file a key is kept in: a readable part of the name and a checksum of the whole key.</summary>

@@ -23,9 +23,13 @@ public class ToolLookTests : VisitTest
 
         scene.HubEvents.PlayClicked();
 
-        var material = scene.Get<ApronHandler>().GetComponent<Renderer>()!.SharedMaterial!;
-        Assert.Same(Resources.Load<Texture>(FinishingResources.ApronFolder + apron), material.GetTexture(ToolLook.BaseMapProperty));
-        Assert.NotNull(material.GetTexture(ToolLook.BaseMapProperty));
+        var renderer = scene.Get<ApronHandler>().GetComponent<SpriteRenderer>()!;
+        var expected = Resources.Load<Texture>(FinishingResources.ApronFolder + apron);
+        Assert.NotNull(expected);
+        Assert.Same(expected, renderer.SharedMaterial!.GetTexture(ToolLook.BaseMapProperty));
+        // What is drawn: the sprite of that texture over the cape's area.
+        Assert.Same(expected, renderer.Sprite!.Texture);
+        Assert.Equal(ApronArt.Size, renderer.DrawSize);
     }
 
     [Theory]

@@ -165,6 +165,7 @@ public sealed class TextureDiskCacheTests : IDisposable
         var second = cache.GetOrMake(Key, "Swatch", Draw);
 
         Assert.True(first.ReleasePixels());
+        LetTheCollectorTakeSoftHolds();
         Assert.Equal(Expected().Pixels, first.Pixels);
 
         Assert.False(cache.Writable);
@@ -196,12 +197,16 @@ public sealed class TextureDiskCacheTests : IDisposable
         var texture = cache.GetOrMake(Key, "Swatch", Draw);
 
         Assert.False(texture.PixelsHeld);
-        Assert.Equal(Expected().Pixels, texture.Pixels);
+        AssertShows(texture, Expected());
+        Assert.True(texture.ReleasePixels());
+        LetTheCollectorTakeSoftHolds();
+        AssertShows(texture, Expected());
         Assert.Equal(1, _draws);
 
         File.Delete(cache.PathFor(Key, "Swatch"));
         Assert.True(texture.ReleasePixels());
-        Assert.Equal(Expected().Pixels, texture.Pixels);
+        LetTheCollectorTakeSoftHolds();
+        AssertShows(texture, Expected());
         Assert.Equal(2, _draws);
         AssertReadsBackSound();
     }
@@ -249,19 +254,25 @@ public sealed class TextureDiskCacheTests : IDisposable
     }
 
     [Fact]
-    public void ADrawingAheadKeptOnDiskIsNotHeldButReadBackFromItsFile()
+    public void ADrawingAheadKeptOnDiskIsHeldOnlySoftlyAndThenReadBackFromItsFile()
     {
-        Color32[]? drawn = null;
-        var texture = TextureDiskCache.Open(_data, Version).GetOrMake(Key, "Swatch", 5, 3, () =>
+        var drawn = new WeakReference<Color32[]>([]);
+        var cache = TextureDiskCache.Open(_data, Version);
+        var texture = cache.GetOrMake(Key, "Swatch", 5, 3, () =>
         {
             var made = Other();
-            drawn = made.Pixels;
+            drawn.SetTarget(made.Pixels);
             return made;
         });
 
-        Assert.Equal(Other().Pixels, texture.Pixels);
-        Assert.NotNull(drawn);
-        Assert.NotSame(drawn, texture.Pixels);
+        // Once drawn and written, nothing but the soft hold keeps the drawing: the collector may take it.
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            LetTheCollectorTakeSoftHolds();
+            return File.Exists(cache.PathFor(Key, "Swatch")) && !drawn.TryGetTarget(out _);
+        }, TimeSpan.FromSeconds(30)));
+        AssertShows(texture, Other());
+        Assert.Equal((1, 0), (cache.Drawn, cache.Redrawn));
     }
 
     [Fact]
@@ -303,6 +314,17 @@ public sealed class TextureDiskCacheTests : IDisposable
     }
 
     private static int HeaderLength() => 24 + System.Text.Encoding.UTF8.GetByteCount(Key) + 24;
+
+    // In a method of its own, so that no temporary of the test keeps the pixels it read alive.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void AssertShows(Texture texture, Texture expected) => Assert.Equal(expected.Pixels, texture.Pixels);
+
+    private static void LetTheCollectorTakeSoftHolds()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+    }
 
     private Texture Draw()
     {

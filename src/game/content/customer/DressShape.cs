@@ -163,13 +163,19 @@ public sealed class DressShape
         }
     }
 
+    // Never waits: the gate is held only while the values are drawn, and whoever draws them lets them go when done.
     private void LetValuesGo()
     {
-        lock (_valuesGate)
+        if (!_valuesGate.TryEnter()) return;
+        try
         {
             if (_values == null) return;
             _letGo = new WeakReference<DressValues>(_values);
             _values = null;
+        }
+        finally
+        {
+            _valuesGate.Exit();
         }
     }
 

@@ -30,6 +30,13 @@ public static class ApronArt
     // Shared while a customer wears it.
     private static readonly SweptCache<int, Texture> Drawn = new();
 
+    /// <summary>The size of <see cref="Area"/> in world units.</summary>
+    public static Vector2 Size => new(Area.Width / 100f, Area.Height / 100f);
+
+    /// <summary>An apron texture as a sprite drawn at <see cref="Size"/> over <see cref="Area"/>, around the head's centre.</summary>
+    public static Sprite Sprite(Texture texture) =>
+        new(texture, new RectInt(0, 0, texture.Width, texture.Height), new Vector2(-Area.Left / Area.Width, -Area.Bottom / Area.Height), texture.Name, PixelsPerUnit);
+
     /// <summary>Apron <paramref name="number"/> (1 to 7).</summary>
     public static Texture Texture(int number) => Drawn.GetOrMake(number, n => SpriteMaker.Make("Apron" + n, Area.Width, Area.Height, p => Draw(p, Styles[n - 1]), null, PixelsPerUnit).Texture);
 

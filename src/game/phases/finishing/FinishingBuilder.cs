@@ -32,8 +32,9 @@ public static class FinishingBuilder
     private static void Cape(SceneObject head)
     {
         var cape = new SceneObject("Apron", head);
-        var renderer = cape.AddComponent<MeshRenderer>();
-        renderer.Mesh = FlatQuad.Build(ApronArt.Area, mirrored: false, "Apron");
+        // A sprite, not a quad mesh: only the cape's own pixels are drawn, and its opaque middle hides what lies under it.
+        var renderer = cape.AddComponent<SpriteRenderer>();
+        renderer.Size = ApronArt.Size;
         renderer.SortingOrder = CapeSorting;
         renderer.SharedMaterial = new Material(HairMaterials.UnlitShader, "Apron");
         cape.AddComponent<ApronHandler>();
