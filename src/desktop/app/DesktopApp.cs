@@ -27,14 +27,15 @@ internal static class DesktopApp
 
     public static int Run(DesktopOptions options)
     {
-        // The font is rasterised and the save read on worker threads while the window opens.
+        // The font is rasterised, the save read and the music made on worker threads while the window opens.
+        GameBootstrap.Begin(options.Demo);
         var fontLoading = FontLibrary.Begin(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
         var storageOpening = Task.Run(() => HostStorage.Open(options, HostStorage.SystemFileSystem()));
         using var window = GameWindow.Open(options.WindowMode, vsync: !options.Bench && options.Frames == null && !options.Autoplay);
         using var storage = storageOpening.GetAwaiter().GetResult();
         var dataFolder = storage.Folder;
         TextureDiskCache.Current = TextureDiskCache.Open(dataFolder, ArtVersion.Key);
-        AppIcon.SetOnWindow();
+        var icon = AppIcon.Begin();
         using var audioDevice = AudioDevice.Open();
         using var audio = new AudioPresenter();
         var fontClock = Stopwatch.StartNew();
@@ -42,6 +43,7 @@ internal static class DesktopApp
         Log.Debug($"Fonts: {fonts.GlyphCount} glyphs in each of four atlases of {fonts.AtlasBytes / 1024} KB in all, ready {fontClock.ElapsedMilliseconds} ms after the window opened");
         Ui.TextMeasurer = new FontMeasurer(fonts);
         using var renderer = new SceneRenderer(fonts);
+        AppIcon.SetOnWindow(icon);
         // After the renderer: a sweep frees the GPU copies first, then the settler trims the heap they lived in.
         using var settler = new MemorySettler();
         using var drawBenchmark = new DrawBenchmark();

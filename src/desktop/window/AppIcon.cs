@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using System.Text;
 using Raylib_cs;
 using Salon.Game.Content.Ui;
+using Texture = Salon.Platform.Rendering.Texture;
 
 namespace Salon.Desktop.Window;
 
@@ -19,7 +20,10 @@ internal static unsafe class AppIcon
     private static readonly (string Type, int Size)[] IcnsEntries =
         [("icp4", 16), ("icp5", 32), ("icp6", 64), ("ic07", 128), ("ic08", 256), ("ic09", 512), ("ic10", 1024)];
 
-    public static void SetOnWindow() => WithImage(WindowSize, Raylib.SetWindowIcon);
+    /// <summary>The window's icon, drawn on a worker thread when the texture cache lacks it, for <see cref="SetOnWindow"/>.</summary>
+    public static Texture Begin() => AppIconArt.Render(WindowSize);
+
+    public static void SetOnWindow(Texture icon) => WithImage(icon, Raylib.SetWindowIcon);
 
     /// <summary>Writes png/salon-days-N.png, salon-days.ico and salon-days.icns under <paramref name="folder"/>.</summary>
     public static void WriteFiles(string folder)
@@ -32,7 +36,7 @@ internal static unsafe class AppIcon
         {
             var path = Path.Combine(pngFolder, $"{Name}-{size}.png");
             var written = false;
-            WithImage(size, image => written = Raylib.ExportImage(image, path));
+            WithImage(AppIconArt.Render(size), image => written = Raylib.ExportImage(image, path));
             if (!written) throw new IOException($"could not write {path}");
             pngs[size] = File.ReadAllBytes(path);
         }
@@ -40,9 +44,9 @@ internal static unsafe class AppIcon
         File.WriteAllBytes(Path.Combine(folder, $"{Name}.icns"), Icns(pngs));
     }
 
-    private static void WithImage(int size, Action<Image> use)
+    private static void WithImage(Texture texture, Action<Image> use)
     {
-        var texture = AppIconArt.Render(size);
+        var size = texture.Width;
         // The art's rows run bottom-up; images run top-down.
         var rows = new byte[size * size * 4];
         var source = MemoryMarshal.AsBytes(texture.Pixels.AsSpan());

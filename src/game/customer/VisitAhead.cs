@@ -9,7 +9,8 @@ namespace Salon.Game.Customer;
 using Salon.Game.Progress;
 
 /// <summary>
-/// What a customer's visit loads, made on a worker thread while she walks in, so pressing play and
+/// What a customer's visit loads, made on a worker thread while she is on her way (from the hub's
+/// opening, and again as she walks in in case the hub has changed her), so pressing play and
 /// opening each phase cost no frame: her hair model (a VIP's either cut), its base-coloured and
 /// washing textures, and the pictures of the lists she will be offered (styles, cuts, extensions,
 /// accessories; all but the accessories are kept once made, so only the first visit draws them).

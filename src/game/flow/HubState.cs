@@ -23,6 +23,9 @@ public class HubState : State
     private const float FirstSpawnDelay = 0.5f;
     private const float SpawnDelaySeconds = 1f;
 
+    /// <summary>Her visit is made ahead once the sweep that ends the last one is over, well before she comes in.</summary>
+    private const float AheadDelaySeconds = 0.1f;
+
     public GameFlow mGameFlow = null!;
     public SceneObject? mHubUi;
     public HubUiEvents? mHubUiEvents;
@@ -99,6 +102,7 @@ public class HubState : State
             var again = isFirstCharacterDone && lastMilestone >= progress.CurrentMilestone;
             isFirstCharacterDone = true;
             OnHubEntered?.Invoke();
+            Invoke(MakeVisitAhead, AheadDelaySeconds);
             Invoke(SpawnDelay, again ? SpawnDelaySeconds : FirstSpawnDelay);
             return;
         }
@@ -107,9 +111,12 @@ public class HubState : State
         var first = !isFirstCharacterDone;
         isFirstCharacterDone = true;
         OnHubEntered?.Invoke();
+        Invoke(MakeVisitAhead, AheadDelaySeconds);
         Invoke(VipSpawnDelay, first ? FirstSpawnDelay : SpawnDelaySeconds);
         Log.Debug(first ? "first character" : "not a first character");
     }
+
+    private static void MakeVisitAhead() => VisitAhead.Begin(Progress.Instance.GetNextCustomerRequest(), Progress.Instance.IS_VIP_LEVEL);
 
     private void UpdateBadges()
     {

@@ -1,7 +1,9 @@
+using Salon.Game.Content.Audio;
 using Salon.Game.Publisher;
 using Salon.Game.Publisher.Ui;
 using Salon.Platform.Diagnostics;
 using Salon.Platform.Random;
+using Salon.Platform.Resources;
 using Salon.Platform.Scene;
 
 namespace Salon.Game.Scene;
@@ -15,6 +17,16 @@ using Salon.Game.Progress;
 /// </summary>
 public static class GameBootstrap
 {
+    /// <summary>
+    /// Starts what needs nothing else of the game, for a program to call before its window opens:
+    /// the sounds are registered and the music, the longest of them to make, is synthesised on a
+    /// worker thread meanwhile. Nothing for a developer scene (<paramref name="demo"/>), which makes its own.
+    /// </summary>
+    public static void Begin(string? demo)
+    {
+        if (demo == null && !Resources.Exists(AudioPaths.Music)) AudioResources.Register();
+    }
+
     public static void Build(World world, GameOptions options)
     {
         if (options.Seed is { } seed) GameRandom.Shared = new SeededRandom(seed);

@@ -2,9 +2,12 @@ using System.Numerics;
 using Salon.Game.Content.Art;
 using Salon.Platform.Rendering;
 using Salon.Platform.Resources;
+using Salon.Tests.Storage;
 
 namespace Salon.Tests.Content.Art;
 
+// It sets the texture cache every drawing of the process goes through.
+[Collection(GlobalLogCollection.Name)]
 public sealed class ArtCacheTests : IDisposable
 {
     private readonly string _data = Path.Combine(Path.GetTempPath(), "salon-art-cache-" + Guid.NewGuid().ToString("N"));

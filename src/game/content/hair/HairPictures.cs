@@ -10,7 +10,8 @@ namespace Salon.Game.Content.Hair;
 /// Pictures drawn from the hair models on a plain bust, on a clear background: a colouring
 /// style's zones, a haircut, a dye on the whole hair, and a light lock of hair to be tinted.
 /// The style and cut pictures come back with every customer, so they are made once and kept (a
-/// dozen small pictures); any of them may be made ahead on a worker thread.
+/// dozen small pictures); any of them may be made ahead on a worker thread. Each picture dresses
+/// a model of its own, as pictures missing from the texture cache are drawn side by side.
 /// </summary>
 public static class HairPictures
 {
@@ -20,9 +21,6 @@ public static class HairPictures
     private static readonly Color[] Dyes = [Palette.Pink, Palette.Lavender, Palette.Mint, Palette.Sunshine];
     private static readonly PreviewView Bust = new(new Vector2(0f, -0.6f), Size, Size, Size / 4.5f, Color.Clear);
     private static readonly PreviewView LockView = new(new Vector2(-0.05f, -0.6f), Size / 2, Size, Size / 3.2f, Color.Clear);
-    // Guards the models below: one picture is drawn at a time, whichever thread asks.
-    private static readonly object Drawing = new();
-    private static readonly Dictionary<(HairFamily, HairCut), HairPictureModel> Models = new();
     private static readonly Lazy<Sprite>[] Styles = Kept<HairStyle>(DrawStyle);
     private static readonly Lazy<Sprite>[] Cuts = Kept<HairCut>(DrawCut);
 
@@ -37,7 +35,7 @@ public static class HairPictures
 
     private static Sprite DrawStyle(HairStyle style) => Picture("Style" + style, () =>
     {
-        var model = Model(HairResources.FolderFor(style) == HairResources.Type1Folder ? HairFamily.Type1 : HairFamily.Type2, HairCut.UC);
+        var model = HairPictureModel.Build(HairResources.FolderFor(style) == HairResources.Type1Folder ? HairFamily.Type1 : HairFamily.Type2, HairCut.UC);
         Dress(model, (strand, material) =>
         {
             material.MainTexture = HairTextures.Strands(HairVariant.Straight);
@@ -65,7 +63,7 @@ public static class HairPictures
 
     private static Sprite DrawCut(HairCut cut) => Picture("Cut" + cut, () =>
     {
-        var model = Model(HairFamily.Type1, cut);
+        var model = HairPictureModel.Build(HairFamily.Type1, cut);
         var texture = HairTextures.BaseColored(HairVariant.Straight, false, Natural);
         Dress(model, (_, material) =>
         {
@@ -78,7 +76,7 @@ public static class HairPictures
     /// <summary>The whole hair in a dye colour.</summary>
     public static Sprite Dye(HairColor color) => Picture("Dye" + color, () =>
     {
-        var model = Model(HairFamily.Type1, HairCut.UC);
+        var model = HairPictureModel.Build(HairFamily.Type1, HairCut.UC);
         var dye = HtmlColor.Parse(Config.ReturnHexColors(color));
         Dress(model, (_, material) =>
         {
@@ -102,17 +100,6 @@ public static class HairPictures
         return [strand];
     }));
 
-    /// <summary>A model of its own for the pictures (its materials are changed for each picture).</summary>
-    private static HairPictureModel Model(HairFamily family, HairCut cut)
-    {
-        if (!Models.TryGetValue((family, cut), out var model))
-        {
-            model = HairPictureModel.Build(family, cut);
-            Models[(family, cut)] = model;
-        }
-        return model;
-    }
-
     /// <summary>Dresses each straight strand with a material set by <paramref name="dress"/>, the patch in natural hair.</summary>
     private static void Dress(HairPictureModel model, Action<int, Material> dress)
     {
@@ -130,8 +117,6 @@ public static class HairPictures
     }
 
     // The model is dressed for a picture only when the texture cache does not hold it.
-    private static Sprite Picture(string name, Func<HairPictureModel> model)
-    {
-        lock (Drawing) return PreviewPicture.Of(Bust, name, () => [MannequinBuilder.Build(Palette.Lavender), model().Root]);
-    }
+    private static Sprite Picture(string name, Func<HairPictureModel> model) =>
+        PreviewPicture.Of(Bust, name, () => [MannequinBuilder.Build(Palette.Lavender), model().Root]);
 }

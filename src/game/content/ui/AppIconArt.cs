@@ -13,7 +13,7 @@ public static class AppIconArt
     public const float Size = 256f;
 
     /// <summary>The icon as a square texture <paramref name="pixels"/> wide (bottom row first).</summary>
-    public static Texture Render(int pixels) => ArtCache.Texture($"icon|{pixels}x{pixels}|rgba8", $"icon-{pixels}", () =>
+    public static Texture Render(int pixels) => ArtCache.Texture($"icon|{pixels}x{pixels}|rgba8", $"icon-{pixels}", pixels, pixels, () =>
     {
         var texture = new Texture(pixels, pixels, $"icon-{pixels}");
         using (var painter = new TexturePainter(texture, pixels / Size)) Draw(painter);
