@@ -43,6 +43,12 @@ internal sealed unsafe class TextureCache : IDisposable
         return entry.Gpu.Id;
     }
 
+    /// <summary>
+    /// Keeps <paramref name="texture"/> on the GPU (uploading it if it is new or changed) for a
+    /// draw that shows nothing this frame, so it is ready, not uploaded in a rush, when it shows.
+    /// </summary>
+    public void Keep(Texture texture) => Find(texture);
+
     /// <summary>Whether every texel of <paramref name="texture"/> is fully opaque, so it may be drawn without blending.</summary>
     public bool IsOpaque(Texture texture) => Find(texture).Opaque;
 

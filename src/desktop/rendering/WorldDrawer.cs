@@ -143,13 +143,18 @@ internal sealed unsafe class WorldDrawer : IDisposable
         var tex = sprite.Texture;
         var r = sprite.Region;
         var unitToCanvas = UnitToCanvas(sprite, renderer.DrawSize, renderer.FlipX, toCanvas);
-        if (!OnCanvas(unitToCanvas)) return;
+        if (!OnCanvas(unitToCanvas))
+        {
+            _textures.Keep(tex);
+            return;
+        }
         var texelPerPixel = TexelPerPixel(unitToCanvas, r);
         SpriteQuads.Draw(_textures.Get(tex, texelPerPixel), Tint(renderer), _textures.Blocks(tex, kinds), kinds,
             new Vector2(r.X, r.Y), new Vector2(r.X + r.Width, r.Y + r.Height), new Vector2(tex.Width, tex.Height), unitToCanvas);
     }
 
-    // Whether any of the sprite's box lies on the canvas: one wholly off it is not drawn at all.
+    // Whether any of the sprite's box lies on the canvas: one wholly off it (a customer still
+    // outside the door) is not drawn at all.
     private static bool OnCanvas(in Matrix3x2 unitToCanvas)
     {
         var a = Vector2.Transform(Vector2.Zero, unitToCanvas);
