@@ -18,16 +18,17 @@ public static class SaveNoticeBuilder
     public static SceneObject Build()
     {
         var root = UiKit.Canvas("SaveNotice", SortingOrder);
-        var card = UiKit.Card(root, "Card", new Vector2(272f, 49f), new Vector2(320f, 70f));
+        // Between the settings button and the hub's day card, clear of both.
+        var card = UiKit.Card(root, "Card", new Vector2(264f, 49f), new Vector2(304f, 70f));
         card.Color = Palette.Cream;
         card.CornerRadius = 18f;
         card.OutlineColor = Palette.Pink;
         card.OutlineWidth = 3f;
         var notice = root.AddComponent<SaveNotice>();
         notice.mCard = card.SceneObject;
-        UiKit.Label(card.SceneObject, "Title", new Vector2(160f, 22f), new Vector2(288f, 28f), Title, 22f, bold: true, Palette.Plum)
+        UiKit.Label(card.SceneObject, "Title", new Vector2(152f, 22f), new Vector2(272f, 28f), Title, 22f, bold: true, Palette.Plum)
             .Alignment = TextAlignment.Left;
-        var folder = UiKit.Label(card.SceneObject, "Folder", new Vector2(160f, 50f), new Vector2(288f, 24f), "", 15f, color: Palette.Plum.WithAlpha(0.75f));
+        var folder = UiKit.Label(card.SceneObject, "Folder", new Vector2(152f, 50f), new Vector2(272f, 24f), "", 15f, color: Palette.Plum.WithAlpha(0.75f));
         folder.Alignment = TextAlignment.Left;
         folder.WordWrap = false;
         notice.mFolderText = folder;
