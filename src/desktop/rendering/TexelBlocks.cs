@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Salon.Platform.Rendering;
 
 namespace Salon.Desktop.Rendering;
@@ -25,12 +27,20 @@ internal static class TexelBlocks
     // An opaque rectangle smaller than this hides too little to pay for a quad of its own: it is drawn blended.
     private const int MinOccluderCells = 2 * QuadCostInCells;
 
+    // A texel's alpha, read as a little-endian 32-bit word.
+    private const uint AlphaBits = 0xFF000000u;
+
     private enum Cell : byte
     {
         Empty,
         Partial,
         Opaque,
     }
+
+    // Sets of cell kinds, as bits.
+    private const int EmptyCells = 1 << (int)Cell.Empty;
+    private const int PartialCells = 1 << (int)Cell.Partial;
+    private const int OpaqueCells = 1 << (int)Cell.Opaque;
 
     /// <summary>
     /// The blocks of a <paramref name="width"/> × <paramref name="height"/> texture (row 0 first),
@@ -49,14 +59,15 @@ internal static class TexelBlocks
         var blocks = new List<TexelBlock>();
         // Opaque rectangles only of opaque cells; the small ones are not worth drawing apart.
         var taken = new bool[grid.Cells.Length];
-        foreach (var rect in grid.Cover(taken, cell => cell == Cell.Opaque, free: _ => false))
+        foreach (var rect in grid.Cover(taken, must: OpaqueCells, free: 0))
         {
             if (rect.Columns * rect.Rows >= MinOccluderCells) blocks.Add(grid.Block(rect, opaque: true));
             else grid.Release(taken, rect, Cell.Partial);
         }
-        foreach (var rect in grid.Cover(taken, cell => cell == Cell.Partial, free: cell => cell == Cell.Empty)) blocks.Add(grid.Block(rect, opaque: false));
-        visible = grid.Cover(new bool[grid.Cells.Length], cell => cell != Cell.Empty, free: cell => cell == Cell.Empty)
-            .Select(rect => grid.Block(rect, opaque: false)).ToArray();
+        foreach (var rect in grid.Cover(taken, must: PartialCells, free: EmptyCells)) blocks.Add(grid.Block(rect, opaque: false));
+        var shown = grid.Cover(new bool[grid.Cells.Length], must: PartialCells | OpaqueCells, free: EmptyCells);
+        visible = new TexelBlock[shown.Count];
+        for (var i = 0; i < visible.Length; i++) visible[i] = grid.Block(shown[i], opaque: false);
         return blocks.ToArray();
     }
 
@@ -69,19 +80,45 @@ internal static class TexelBlocks
         var x1 = Math.Min(width, (column + 1) * CellSize + 1);
         var y0 = Math.Max(0, row * CellSize - 1);
         var y1 = Math.Min(height, (row + 1) * CellSize + 1);
-        var any = false;
-        var all = true;
+        // The alpha bits of every texel ORed (any shows) and ANDed (all opaque); a mix settles it early.
+        var any = 0u;
+        var all = AlphaBits;
         for (var y = y0; y < y1; y++)
         {
-            var line = pixels.Slice(y * width + x0, x1 - x0);
-            foreach (var texel in line)
+            Accumulate(MemoryMarshal.Cast<Color32, uint>(pixels.Slice(y * width + x0, x1 - x0)), ref any, ref all);
+            if (any != 0 && all != AlphaBits) return Cell.Partial;
+        }
+        return all == AlphaBits ? Cell.Opaque : any != 0 ? Cell.Partial : Cell.Empty;
+    }
+
+    private static void Accumulate(ReadOnlySpan<uint> texels, ref uint any, ref uint all)
+    {
+        var i = 0;
+        if (Vector.IsHardwareAccelerated && texels.Length >= Vector<uint>.Count)
+        {
+            var alpha = new Vector<uint>(AlphaBits);
+            var vectorAny = Vector<uint>.Zero;
+            var vectorAll = alpha;
+            for (; i <= texels.Length - Vector<uint>.Count; i += Vector<uint>.Count)
             {
-                if (texel.A != 0) any = true;
-                if (texel.A != 255) all = false;
+                var a = new Vector<uint>(texels[i..]) & alpha;
+                vectorAny |= a;
+                vectorAll &= a;
+            }
+            for (var lane = 0; lane < Vector<uint>.Count; lane++)
+            {
+                any |= vectorAny[lane];
+                all &= vectorAll[lane];
             }
         }
-        return all ? Cell.Opaque : any ? Cell.Partial : Cell.Empty;
+        for (; i < texels.Length; i++)
+        {
+            any |= texels[i] & AlphaBits;
+            all &= texels[i] & AlphaBits;
+        }
     }
+
+    private static bool In(int set, Cell cell) => (set & (1 << (int)cell)) != 0;
 
     /// <summary>A rectangle of cells.</summary>
     private readonly record struct CellRect(int Column, int Row, int Columns, int Rows);
@@ -95,11 +132,11 @@ internal static class TexelBlocks
         public int Index(int column, int row) => row * Columns + column;
 
         /// <summary>
-        /// Rectangles over every untaken cell that <paramref name="must"/> be drawn, taking in cells
-        /// that are <paramref name="free"/> to draw where that saves quads; marks what they cover taken.
+        /// Rectangles over every untaken cell of a kind in <paramref name="must"/>, taking in cells of
+        /// a kind in <paramref name="free"/> where that saves quads; marks what they cover taken.
         /// Each grows from the first uncovered cell right, then row by row down while the row pays.
         /// </summary>
-        public List<CellRect> Cover(bool[] taken, Func<Cell, bool> must, Func<Cell, bool> free)
+        public List<CellRect> Cover(bool[] taken, int must, int free)
         {
             var rects = new List<CellRect>();
             for (var row = 0; row < Rows; row++)
@@ -107,7 +144,7 @@ internal static class TexelBlocks
                 for (var column = 0; column < Columns; column++)
                 {
                     var i = Index(column, row);
-                    if (taken[i] || !must(Cells[i])) continue;
+                    if (taken[i] || !In(must, Cells[i])) continue;
                     var end = RunEnd(taken, column, row, must, free);
                     var rowsTaken = 1;
                     while (row + rowsTaken < Rows && RowPays(taken, column, end, row + rowsTaken, must, free)) rowsTaken++;
@@ -139,15 +176,15 @@ internal static class TexelBlocks
         }
 
         // Past the last cell that must be drawn before a run of free cells longer than a quad is worth.
-        private int RunEnd(bool[] taken, int column, int row, Func<Cell, bool> must, Func<Cell, bool> free)
+        private int RunEnd(bool[] taken, int column, int row, int must, int free)
         {
             var end = column + 1;
             var gap = 0;
             for (var c = column + 1; c < Columns && gap < QuadCostInCells; c++)
             {
                 var cell = Cells[Index(c, row)];
-                if (taken[Index(c, row)] || !must(cell) && !free(cell)) break;
-                if (must(cell))
+                if (taken[Index(c, row)] || !In(must | free, cell)) break;
+                if (In(must, cell))
                 {
                     end = c + 1;
                     gap = 0;
@@ -158,7 +195,7 @@ internal static class TexelBlocks
         }
 
         // A row joins the rectangle when all of its span may be drawn, something in it must, and it wastes less than a quad costs.
-        private bool RowPays(bool[] taken, int column, int end, int row, Func<Cell, bool> must, Func<Cell, bool> free)
+        private bool RowPays(bool[] taken, int column, int end, int row, int must, int free)
         {
             var needed = 0;
             var wasted = 0;
@@ -166,8 +203,8 @@ internal static class TexelBlocks
             {
                 var i = Index(c, row);
                 if (taken[i]) return false;
-                if (must(Cells[i])) needed++;
-                else if (free(Cells[i])) wasted++;
+                if (In(must, Cells[i])) needed++;
+                else if (In(free, Cells[i])) wasted++;
                 else return false;
             }
             return needed > 0 && wasted < QuadCostInCells;
