@@ -108,6 +108,31 @@ public class HubUiTests : VisitTest
     }
 
     [Fact]
+    public void TheVipOfferAfterAServedLevelShowsWhatItPaysBeforeAndAfterARelaunch()
+    {
+        Progress.Instance.CurrentLevel = 2;
+        var rig = new MainSceneRig();
+        rig.StepSeconds(1f);
+        rig.Arrive();
+
+        rig.Serve(); // level 3: the first VIP is offered
+        rig.StepSeconds(2f);
+        rig.Arrive();
+        var offered = VipBonus(rig.Hub);
+
+        Reopen();
+        var relaunched = new MainSceneRig();
+        relaunched.StepSeconds(1f);
+        relaunched.Arrive();
+
+        Assert.Equal(1, Progress.Instance.CurrentVipLevel);
+        Assert.Equal("+奖励$200", offered);
+        Assert.Equal(offered, VipBonus(relaunched.Hub));
+    }
+
+    private static string? VipBonus(HubUi hub) => hub.btn_rvVIP!.SceneObject.GetChild(2).GetComponent<Salon.Platform.Ui.Text>()!.Value;
+
+    [Fact]
     public void DecliningTheVipAndPlayingTheNextCustomerEachReportALevelStart()
     {
         Progress.Instance.CurrentLevel = 7;

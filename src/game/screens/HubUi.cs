@@ -53,6 +53,12 @@ public class HubUi : Component
         var data = Progress.Instance;
         var day = ProgressUtils.GetMilestoneFromLevel(data.CurrentLevel + data.LevelMultiplier * Config.TOTAL_LEVELS);
         if (mDayText != null) mDayText.Value = "第" + day + "天";
+        UpdateVipBonus();
+    }
+
+    /// <summary>The offer counts the VIP it is for, so it is written again each time it is shown.</summary>
+    private void UpdateVipBonus()
+    {
         var bonus = VipBonusText();
         if (bonus != null) bonus.Value = "+" + LocalisationManager.Localise("bonus") + "$" + ProgressUtils.GetVipLevelReward();
     }
@@ -113,6 +119,7 @@ public class HubUi : Component
                 btn_rvVIP.SceneObject.SetActive(true);
                 btn_rvVIP.Interactable = true;
             }
+            UpdateVipBonus();
             ShowVipOffer(true);
             ShowNavigation(false);
             ScreenObjects.Show(progress, false);
