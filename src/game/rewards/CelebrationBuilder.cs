@@ -43,7 +43,7 @@ internal static class CelebrationBuilder
         var screen = RewardWidgets.Screen(ui, "CelebrationUi");
         RewardWidgets.Title(screen, "Title", new Vector2(640f, 64f), LocalisationManager.Localise("awesome_work"), 56f);
         // The screen's only control: Escape goes on, as it does on the tip jar, rather than asking to leave the game.
-        RewardWidgets.ContinueButton(screen, "btn_continue", new Vector2(1100f, 640f), control._OnPhaseComplete).AddComponent<BackControl>();
+        RewardWidgets.ContinueButton(screen, "btn_continue", RewardWidgets.WayOnAt, control._OnPhaseComplete).AddComponent<BackControl>();
         return screen;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Salon.Game.Content.Art;
 using Salon.Game.Content.Ui;
+using Salon.Game.Publisher.Ui;
 using Salon.Game.Screens;
 using Salon.Game.Services;
 using Salon.Platform.Animation;
@@ -14,6 +15,16 @@ namespace Salon.Game.Rewards;
 internal static class RewardWidgets
 {
     public static readonly Vector2 ContinueSize = new(250f, 76f);
+    public static readonly Vector2 TextButtonSize = new(200f, 50f);
+
+    /// <summary>Room left between a bottom-row control and the advert banner under it.</summary>
+    private const float BannerGap = 12f;
+
+    /// <summary>The continue button's place at the bottom right, on every screen that has one.</summary>
+    public static readonly Vector2 WayOnAt = BottomRow(1100f, ContinueSize.Y);
+
+    /// <summary>Where a control of <paramref name="height"/> stands on the bottom row, clear of the advert banner.</summary>
+    public static Vector2 BottomRow(float x, float height) => new(x, Canvas.Height - BannerStrip.Height - BannerGap - height / 2f);
 
     /// <summary>Button colours deep enough for their white captions to read.</summary>
     public static readonly Color GoOn = Color.Hex("#237A6A");
@@ -50,7 +61,7 @@ internal static class RewardWidgets
     /// <summary>A quiet text control: a way on without the video.</summary>
     public static SceneObject TextButton(SceneObject parent, string name, Vector2 at, string label, Action onClick)
     {
-        var button = UiElement.Create<Button>(parent, name, at, new Vector2(200f, 50f));
+        var button = UiElement.Create<Button>(parent, name, at, TextButtonSize);
         button.Color = Color.White.WithAlpha(0.8f);
         button.CornerRadius = 25f;
         button.OnClick.AddListener(onClick);

@@ -34,7 +34,7 @@ internal static class TipJarBuilder
         UiKit.Picture(watch.SceneObject, "Coin", new Vector2(218f, 42f), new Vector2(CoinArt.Size * 0.8f, CoinArt.Size * 0.8f), HubArt.Shared.Coin);
         jar.txt_coins = UiKit.Label(watch.SceneObject, "txt_coins", new Vector2(276f, 42f), new Vector2(80f, 44f), "", 30f, bold: true, Color.White);
         jar.btn_watchAd = watch;
-        jar.btn_skip = RewardWidgets.ContinueButton(screen, "btn_skip", new Vector2(1100f, 640f), () =>
+        jar.btn_skip = RewardWidgets.ContinueButton(screen, "btn_skip", RewardWidgets.WayOnAt, () =>
         {
             jar.onCountion();
             parts.Control._OnPhaseComplete();

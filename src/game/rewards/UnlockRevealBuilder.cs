@@ -16,8 +16,6 @@ internal static class UnlockRevealBuilder
 {
     private static readonly Vector2 PictureAt = new(640f, 300f);
 
-    /// <summary>On the right, clear of the native advert the item reveal opens under its middle.</summary>
-    private static readonly Vector2 WayOnAt = new(1100f, 640f);
     private static readonly Vector2 PictureSize = new(230f, 230f);
 
     public static ItemUnlockUi BuildItem(SceneObject ui, RewardScreenParts parts)
@@ -32,7 +30,7 @@ internal static class UnlockRevealBuilder
         reveal.img_hairColor = UiKit.Picture(screen, "img_hairColor", PictureAt, PictureSize, null);
         reveal.txt_msg = RewardWidgets.Title(screen, "txt_msg", new Vector2(640f, 90f), "");
         reveal.txt_unlockedItem = NameLabel(screen, "txt_unlockedItem");
-        reveal.next_btn = RewardWidgets.ContinueButton(screen, "next_btn", WayOnAt, parts.Control._OnPhaseComplete);
+        reveal.next_btn = RewardWidgets.ContinueButton(screen, "next_btn", RewardWidgets.WayOnAt, parts.Control._OnPhaseComplete);
         screen.AddComponent(reveal);
         return reveal;
     }
@@ -53,7 +51,7 @@ internal static class UnlockRevealBuilder
         reveal.txt_unlockedTool = NameLabel(screen, "txt_unlockedTool");
         reveal.btn_watchAd = RewardWidgets.VideoButton(screen, "btn_watchAd", new Vector2(640f, 570f), new Vector2(330f, 84f), RewardWidgets.Video,
             LocalisationManager.Localise("i_want_it"), reveal.WatchAd);
-        reveal.btn_skip = RewardWidgets.TextButton(screen, "btn_skip", new Vector2(1130f, 660f), LocalisationManager.Localise("miss_out"), parts.Control._OnPhaseComplete);
+        reveal.btn_skip = RewardWidgets.TextButton(screen, "btn_skip", RewardWidgets.BottomRow(1130f, RewardWidgets.TextButtonSize.Y), LocalisationManager.Localise("miss_out"), parts.Control._OnPhaseComplete);
         reveal.btn_skip.AddComponent<BackControl>();
         screen.AddComponent(reveal);
         return reveal;
