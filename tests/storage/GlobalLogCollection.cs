@@ -1,7 +1,7 @@
 namespace Salon.Tests.Storage;
 
 /// <summary>
-/// Tests that replace the process-wide log sink, store, publisher SDK or texture cache run alone, after the
+/// Tests that replace the process-wide log sink, store, publisher SDK, texture cache or scratch pool run alone, after the
 /// parallel ones: another class swapping them mid-test would pull the state from under it.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]

@@ -1,8 +1,11 @@
 using Salon.Game.Content.Art;
+using Salon.Tests.Storage;
 
 namespace Salon.Tests.Content.Art;
 
 /// <summary>The painters' scratch pool keeps a few arrays for reuse and never hoards them.</summary>
+// The pool is process-wide: painters in tests running beside these would take and give back arrays mid-case.
+[Collection(GlobalLogCollection.Name)]
 public class PooledBufferTests
 {
     private const int Large = 300_000;
