@@ -51,27 +51,19 @@ internal sealed unsafe class FontFace : IDisposable
     /// <summary>Puts <paramref name="raster"/>'s atlas on the GPU (on the thread that owns the window) as a face.</summary>
     public static FontFace Upload(FontRaster raster)
     {
-        var atlas = raster.TakeAtlas();
         var font = new Font
         {
             BaseSize = raster.Size,
             GlyphCount = raster.Count,
             GlyphPadding = FontRaster.GlyphPadding,
             Glyphs = raster.Glyphs,
-            Recs = atlas.Recs,
-            Texture = AtlasTexture(atlas),
+            Recs = raster.Recs,
+            Texture = Raylib.LoadTextureFromImage(raster.Atlas),
         };
+        Raylib.UnloadImage(raster.Atlas);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new FontFace(font, owned: true);
     }
-
-    /// <summary>Bytes the atlas takes on the GPU.</summary>
-    public long AtlasBytes => (long)TextureWidth * TextureHeight * (_font.Texture.Format switch
-    {
-        PixelFormat.UncompressedGrayscale => 1,
-        PixelFormat.UncompressedGrayAlpha => 2,
-        _ => 4,
-    });
 
     public static FontFace Default() => new(Raylib.GetFontDefault(), owned: false);
 
@@ -92,29 +84,6 @@ internal sealed unsafe class FontFace : IDisposable
                 (src.X + src.Width) / TextureWidth, src.Y / TextureHeight);
         }
         return _advance[i] * scale;
-    }
-
-    // One byte a texel where the GL takes a swizzle, else raylib's gray-and-alpha pairs (white, coverage).
-    private static Texture2D AtlasTexture(GlyphAtlas atlas)
-    {
-        var texture = Upload(atlas.Coverage, atlas, PixelFormat.UncompressedGrayscale);
-        if (CoverageSwizzle.Apply(texture.Id)) return texture;
-        Raylib.UnloadTexture(texture);
-        var pairs = new byte[atlas.Coverage.Length * 2];
-        for (var i = 0; i < atlas.Coverage.Length; i++)
-        {
-            pairs[2 * i] = 255;
-            pairs[2 * i + 1] = atlas.Coverage[i];
-        }
-        return Upload(pairs, atlas, PixelFormat.UncompressedGrayAlpha);
-    }
-
-    private static Texture2D Upload(byte[] texels, GlyphAtlas atlas, PixelFormat format)
-    {
-        fixed (byte* data = texels)
-        {
-            return Raylib.LoadTextureFromImage(new Image { Data = data, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = format });
-        }
     }
 
     public void Dispose()
