@@ -31,6 +31,16 @@ internal sealed class Shapes
 
     public Shapes(ShapeTextures textures) => _textures = textures;
 
+    /// <summary>A plain rectangle, from the same texture as every other shape.</summary>
+    public void Rect(in UiRect r, Color color)
+    {
+        var white = _textures.White;
+        Gfx.Rect(_textures.Atlas.Id, color, r.X, r.Y, r.Width, r.Height, white.X, white.Y, white.X, white.Y);
+    }
+
+    /// <summary>The texture <see cref="Rect"/> draws from and a coordinate of it that is plain white.</summary>
+    public (uint Texture, Vector2 Uv) White => (_textures.Atlas.Id, _textures.White);
+
     /// <summary>
     /// A rounded rectangle; <paramref name="hidden"/> is a part of its middle that opaque drawing
     /// will cover (default: none), and <paramref name="opaqueDrawn"/> says its
@@ -43,7 +53,7 @@ internal sealed class Shapes
         var count = opaqueDrawn ? OpaqueParts(r, radius, drawn) : 0;
         // Without corners only the middle is left, cut around the hidden part like any middle.
         var corner = Corner(r, radius);
-        NineSlice(_textures.Disc.Id, r, corner < 0.5f ? 0f : corner, color, hidden, drawn[..count]);
+        NineSlice(_textures.Disc, r, corner < 0.5f ? 0f : corner, color, hidden, drawn[..count]);
     }
 
     /// <summary>
@@ -100,8 +110,11 @@ internal sealed class Shapes
     {
         if (r.Width <= 0f || r.Height <= 0f || strength <= 0f) return;
         var area = ShadowArea(r, radius, out var border);
-        NineSlice(_textures.Soft.Id, area, border, ShadowTint with { A = ShadowOpacity(strength) }, hidden, default);
+        NineSlice(_textures.Soft, area, border, ShadowTint with { A = ShadowOpacity(strength) }, hidden, default);
     }
+
+    /// <summary>Everywhere the shadow of <paramref name="r"/> reaches.</summary>
+    public static UiRect ShadowReach(in UiRect r, float radius) => ShadowArea(r, radius, out _);
 
     /// <summary>
     /// Where a rounded rectangle lies over the flat middle of its own shadow: there a translucent
@@ -139,12 +152,12 @@ internal sealed class Shapes
 
     private static float Corner(in UiRect r, float radius) => Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) / 2f);
 
-    private static void NineSlice(uint texture, in UiRect r, float border, Color color, in UiRect hidden, ReadOnlySpan<UiRect> drawn)
+    private void NineSlice(in UiRect shape, in UiRect r, float border, Color color, in UiRect hidden, ReadOnlySpan<UiRect> drawn)
     {
         border = MathF.Min(border, MathF.Min(r.Width, r.Height) / 2f);
         // Nine cells, each in up to four pieces around what is hidden or drawn already.
         Rlgl.CheckRenderBatchLimit(9 * 4 * 4);
-        Gfx.BeginQuads(texture);
+        Gfx.BeginQuads(_textures.Atlas.Id);
         Gfx.SetColor(color);
         for (var row = 0; row < 3; row++)
         {
@@ -157,7 +170,7 @@ internal sealed class Shapes
                 var x1 = Split(r.X, r.Right, border, column + 1);
                 if (x1 - x0 <= 0f) continue;
                 var cell = new UiRect(x0, y0, x1 - x0, y1 - y0);
-                var uv = new UiRect(Uv(column), Uv(row), Uv(column + 1) - Uv(column), Uv(row + 1) - Uv(row));
+                var uv = new UiRect(Uv(shape.X, shape.Width, column), Uv(shape.Y, shape.Height, row), Uv(0f, shape.Width, column + 1) - Uv(0f, shape.Width, column), Uv(0f, shape.Height, row + 1) - Uv(0f, shape.Height, row));
                 if (row == 1 && column == 1 && Overlaps(cell, hidden)) Around(cell, uv, hidden);
                 else Cell(cell, uv, drawn);
             }
@@ -221,8 +234,8 @@ internal sealed class Shapes
         _ => end,
     };
 
-    // The texture's quarters meet in its middle, which fills the stretched parts.
-    private static float Uv(int cut) => cut switch
+    // The shape's quarters meet in its middle, which fills the stretched parts.
+    private static float Uv(float start, float size, int cut) => start + size * cut switch
     {
         0 => 0f,
         3 => 1f,
