@@ -13,7 +13,6 @@ namespace Salon.Desktop.Rendering;
 /// </summary>
 internal sealed class Shapes
 {
-    private const int OutlineSegments = 10;
     private const float ShadowBlur = 10f;
     private const float ShadowDrop = 4f;
     private const float ShadowAlpha = 0.22f;
@@ -95,14 +94,65 @@ internal sealed class Shapes
         return new UiRect(r.X + corner, r.Y + corner, MathF.Max(0f, r.Width - 2f * corner), MathF.Max(0f, r.Height - 2f * corner));
     }
 
+    /// <summary>At most this many <see cref="OutlinePieces"/>.</summary>
+    public const int MaxOutlinePieces = 8;
+
+    /// <summary>
+    /// A line of <paramref name="width"/> along the edge of a rounded rectangle, half of it outside
+    /// as raylib draws it: straight bands and, at the corners, quarters of the ring whose line takes
+    /// the same share of its outer radius. Eight quads, where a polygon of the curves takes dozens.
+    /// </summary>
     public void RoundedOutline(in UiRect r, float radius, float width, Color color)
     {
         if (width <= 0f || color.A == 0 || r.Width <= 0f || r.Height <= 0f) return;
-        // raylib centres the line on the edge; move it inside so it never leaves the rectangle.
-        var inset = new Rectangle(r.X + width / 2f, r.Y + width / 2f, r.Width - width, r.Height - width);
-        var half = MathF.Min(inset.Width, inset.Height) / 2f;
-        var roundness = half <= 0f ? 0f : Math.Clamp((radius - width / 2f) / half, 0f, 1f);
-        Raylib.DrawRectangleRoundedLinesEx(inset, roundness, OutlineSegments, width, color);
+        Span<UiRect> pieces = stackalloc UiRect[MaxOutlinePieces];
+        var count = OutlinePieces(r, radius, width, pieces, out var share);
+        var white = new UiRect(_textures.White.X, _textures.White.Y, 0f, 0f);
+        var ring = share > 0f ? _textures.Ring(share) : white;
+        var (uh, vh) = (ring.Width / 2f, ring.Height / 2f);
+        Rlgl.CheckRenderBatchLimit(MaxOutlinePieces * 4);
+        Gfx.BeginQuads(_textures.Atlas.Id);
+        Gfx.SetColor(color);
+        for (var i = 0; i < count; i++)
+        {
+            // The corners, in reading order, take the ring's quarters; the bands plain white.
+            var uv = count == MaxOutlinePieces && i < 4 && share > 0f ? new UiRect(ring.X + i % 2 * uh, ring.Y + i / 2 * vh, uh, vh) : white;
+            Quad(pieces[i], uv);
+        }
+        Gfx.End();
+    }
+
+    /// <summary>
+    /// The pieces of <see cref="RoundedOutline"/>: the four corner squares (top left, top right,
+    /// bottom left, bottom right), then the bands along the top, bottom, left and right; or one
+    /// piece, all line, where the rectangle is no wider than its line. <paramref name="share"/> is
+    /// how much of the corners' outer radius the line takes (0: square corners).
+    /// </summary>
+    public static int OutlinePieces(in UiRect r, float radius, float width, Span<UiRect> pieces, out float share)
+    {
+        var inner = new UiRect(r.X + width / 2f, r.Y + width / 2f, r.Width - width, r.Height - width);
+        var outer = new UiRect(r.X - width / 2f, r.Y - width / 2f, r.Width + width, r.Height + width);
+        share = 0f;
+        if (inner.Width <= 0f || inner.Height <= 0f)
+        {
+            pieces[0] = outer;
+            return 1;
+        }
+        // The line's inner curve keeps the corner's radius less half the line, as far as there is room.
+        var curve = Math.Clamp(radius - width / 2f, 0f, MathF.Min(inner.Width, inner.Height) / 2f);
+        var reach = curve + width;
+        if (curve > 0f) share = width / reach;
+        pieces[0] = new UiRect(outer.X, outer.Y, reach, reach);
+        pieces[1] = new UiRect(outer.Right - reach, outer.Y, reach, reach);
+        pieces[2] = new UiRect(outer.X, outer.Bottom - reach, reach, reach);
+        pieces[3] = new UiRect(outer.Right - reach, outer.Bottom - reach, reach, reach);
+        var straight = inner.Width - 2f * curve;
+        var upright = inner.Height - 2f * curve;
+        pieces[4] = new UiRect(inner.X + curve, outer.Y, straight, width);
+        pieces[5] = new UiRect(inner.X + curve, inner.Bottom, straight, width);
+        pieces[6] = new UiRect(outer.X, inner.Y + curve, width, upright);
+        pieces[7] = new UiRect(inner.Right, inner.Y + curve, width, upright);
+        return MaxOutlinePieces;
     }
 
     /// <summary>A soft shadow a little below <paramref name="r"/>; <paramref name="strength"/> scales its darkness.</summary>

@@ -213,7 +213,7 @@ internal sealed class UiDrawer
         Press(button, scale) - (button.Sprite != null ? 0f : Button.EdgeHeight * scale.Y / 2f);
 
     /// <summary>Everywhere drawing <paramref name="element"/> may touch, a little generously.</summary>
-    private static UiRect Reach(UiElement element, in UiRect rect, Vector2 scale)
+    internal static UiRect Reach(UiElement element, in UiRect rect, Vector2 scale)
     {
         switch (element)
         {
