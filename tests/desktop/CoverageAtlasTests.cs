@@ -42,21 +42,22 @@ public sealed unsafe class CoverageAtlasTests
         }
         Rectangle* recs = null;
         var grayAlpha = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, FontRaster.GlyphPadding, 0);
+        var (width, height) = (grayAlpha.Width, grayAlpha.Height);
+        var pairs = new ReadOnlySpan<byte>(grayAlpha.Data, 2 * width * height).ToArray();
         var atlas = CoverageAtlas.From(grayAlpha, recs, codepoints.Length, FontRaster.GlyphPadding);
         try
         {
             Assert.Equal(PixelFormat.UncompressedGrayscale, atlas.Format);
-            Assert.Equal(grayAlpha.Width, atlas.Width);
-            Assert.InRange(atlas.Height, 1, grayAlpha.Height);
+            Assert.Equal(width, atlas.Width);
+            Assert.InRange(atlas.Height, 1, height);
             Assert.Equal(0, atlas.Height & (atlas.Height - 1));
-            var pairs = new ReadOnlySpan<byte>(grayAlpha.Data, 2 * grayAlpha.Width * grayAlpha.Height);
             var kept = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height);
             for (var i = 0; i < pairs.Length / 2; i++)
             {
                 var alpha = pairs[2 * i + 1];
                 if (i < kept.Length) Assert.True(alpha == kept[i], $"texel {i}: {kept[i]}, raylib's {alpha}");
                 // Past the cut lies only the white square raylib leaves in the corner for shapes (the game draws its own).
-                else if (alpha != 0) Assert.True(i % grayAlpha.Width >= grayAlpha.Width - 3, $"texel {i} cut off with coverage {alpha}");
+                else if (alpha != 0) Assert.True(i % width >= width - 3, $"texel {i} cut off with coverage {alpha}");
             }
             for (var g = 0; g < codepoints.Length; g++)
             {
@@ -66,7 +67,6 @@ public sealed unsafe class CoverageAtlasTests
         finally
         {
             Raylib.UnloadImage(atlas);
-            Raylib.UnloadImage(grayAlpha);
             Raylib.UnloadFontData(glyphs, codepoints.Length);
             Raylib.MemFree(recs);
         }

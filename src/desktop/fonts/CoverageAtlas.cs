@@ -11,13 +11,16 @@ namespace Salon.Desktop.Fonts;
 /// </summary>
 internal static unsafe class CoverageAtlas
 {
-    /// <summary>The one-byte atlas of <paramref name="grayAlpha"/> (raylib's, freed by the caller) with glyphs at <paramref name="recs"/>.</summary>
+    /// <summary>
+    /// Turns raylib's atlas <paramref name="grayAlpha"/>, with glyphs at <paramref name="recs"/>, into the
+    /// one-byte atlas in its own memory, so no second copy is ever held; the image returned owns that memory.
+    /// </summary>
     public static Image From(Image grayAlpha, Rectangle* recs, int count, int padding)
     {
         var height = HeightFor(new ReadOnlySpan<Rectangle>(recs, count), padding, grayAlpha.Height);
         var texels = grayAlpha.Width * height;
-        var data = (byte*)Raylib.MemAlloc((uint)texels);
-        CopyAlpha(new ReadOnlySpan<byte>(grayAlpha.Data, 2 * texels), new Span<byte>(data, texels));
+        KeepAlpha(new Span<byte>(grayAlpha.Data, 2 * texels));
+        var data = Raylib.MemRealloc(grayAlpha.Data, (uint)texels);
         return new Image { Data = data, Width = grayAlpha.Width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
     }
 
@@ -31,10 +34,11 @@ internal static unsafe class CoverageAtlas
         return Math.Min(height, atlasHeight);
     }
 
-    /// <summary>Each pair's second byte (the alpha), one a texel, as many as <paramref name="coverage"/> holds.</summary>
-    public static void CopyAlpha(ReadOnlySpan<byte> grayAlpha, Span<byte> coverage)
+    /// <summary>Moves each pair's second byte (the alpha) to the front, one a texel, in place.</summary>
+    public static void KeepAlpha(Span<byte> grayAlpha)
     {
-        for (var i = 0; i < coverage.Length; i++) coverage[i] = grayAlpha[2 * i + 1];
+        // Texel i is written at i and read from 2i + 1, never behind the writing.
+        for (var i = 0; i < grayAlpha.Length / 2; i++) grayAlpha[i] = grayAlpha[2 * i + 1];
     }
 
     /// <summary>raylib's gray-and-alpha form of a one-byte atlas (white, coverage), for a GL that takes no swizzle.</summary>

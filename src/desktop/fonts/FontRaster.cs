@@ -41,7 +41,6 @@ internal sealed unsafe class FontRaster
         Rectangle* recs = null;
         var grayAlpha = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
         var atlas = CoverageAtlas.From(grayAlpha, recs, codepoints.Length, Padding);
-        Raylib.UnloadImage(grayAlpha);
         // Each glyph's own image is only needed to pack the atlas: the text is drawn from the atlas alone.
         for (var i = 0; i < codepoints.Length; i++)
         {
