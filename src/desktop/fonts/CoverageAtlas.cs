@@ -6,8 +6,7 @@ namespace Salon.Desktop.Fonts;
 /// raylib's glyph atlas cut down to what the text needs: one byte of coverage a texel instead of
 /// its gray-and-alpha pairs (the gray is always white), and only as many rows as its glyphs reach,
 /// rounded up to a power of two. Every glyph keeps the place raylib gave it, so it samples exactly
-/// the texels it would in raylib's own atlas (a tighter repacking drew slower under the software
-/// renderer).
+/// the texels it would in raylib's own atlas and the text comes out the same to the pixel.
 /// </summary>
 internal static unsafe class CoverageAtlas
 {

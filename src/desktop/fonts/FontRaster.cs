@@ -4,8 +4,9 @@ namespace Salon.Desktop.Fonts;
 
 /// <summary>
 /// One weight of the font rasterised at one size, not yet on the GPU: the glyph metrics, where each
-/// glyph sits in the atlas, and the atlas image (see <see cref="CoverageAtlas"/>). Made on any thread (no GL involved), so the font is
-/// rasterised while the window opens; <see cref="FontFace.Upload"/> turns it into a face.
+/// glyph sits in the atlas, and the atlas image (one byte a texel, see <see cref="CoverageAtlas"/>).
+/// Made on any thread (no GL involved), so the font is rasterised while the window opens;
+/// <see cref="FontFace.Upload"/> turns it into a face.
 /// </summary>
 internal sealed unsafe class FontRaster
 {
