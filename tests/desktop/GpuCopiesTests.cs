@@ -48,6 +48,35 @@ public sealed class GpuCopiesTests
     }
 
     [Fact]
+    public void ACopyMadeAheadWaitsUndrawnForItsFirstDrawThenAgesLikeAnyOther()
+    {
+        var waiting = new object();
+        _copies.Add(waiting, new Copy("waiting") { Waiting = true });
+
+        for (var frame = 0; frame < 1300; frame++) _copies.BeginFrame();
+        Assert.Empty(_unloaded);
+        Assert.True(_copies.Holds(waiting));
+
+        Assert.True(_copies.TryGet(waiting, out _));
+        for (var frame = 0; frame < 1300; frame++) _copies.BeginFrame();
+        Assert.Equal(["waiting"], _unloaded);
+        GC.KeepAlive(waiting);
+    }
+
+    [Fact]
+    public void ACopyMadeAheadGoesWithItsOriginal()
+    {
+        var dropped = CopyOfSomethingDropped(waiting: true);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        _copies.ReleaseCollected();
+
+        Assert.False(dropped.TryGetTarget(out _));
+        Assert.Equal(["dropped"], _unloaded);
+    }
+
+    [Fact]
     public void RemovingAndClearingUnloadEachCopyOnce()
     {
         var (a, b) = (new object(), new object());
@@ -63,10 +92,10 @@ public sealed class GpuCopiesTests
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private WeakReference<object> CopyOfSomethingDropped()
+    private WeakReference<object> CopyOfSomethingDropped(bool waiting = false)
     {
         var original = new object();
-        _copies.Add(original, new Copy("dropped"));
+        _copies.Add(original, new Copy("dropped") { Waiting = waiting });
         return new WeakReference<object>(original);
     }
 

@@ -6,6 +6,9 @@ namespace Salon.Desktop.Rendering;
 internal abstract class GpuCopy
 {
     public int LastUsed;
+
+    /// <summary>Made ahead of its first draw: kept, however long that takes, while its original lives.</summary>
+    public bool Waiting;
 }
 
 /// <summary>
@@ -24,6 +27,9 @@ internal sealed class GpuCopies<TKey, TCopy> where TKey : class where TCopy : Gp
 
     public GpuCopies(Action<TCopy> unload) => _unload = unload;
 
+    /// <summary>The frame being drawn, counted by <see cref="BeginFrame"/>.</summary>
+    public int Frame => _frame;
+
     public void BeginFrame()
     {
         _frame++;
@@ -35,8 +41,12 @@ internal sealed class GpuCopies<TKey, TCopy> where TKey : class where TCopy : Gp
     {
         if (!_copies.TryGetValue(key, out copy!)) return false;
         copy.LastUsed = _frame;
+        copy.Waiting = false;
         return true;
     }
+
+    /// <summary>Whether there is a copy of <paramref name="key"/>, without counting it as drawn.</summary>
+    public bool Holds(TKey key) => _copies.TryGetValue(key, out _);
 
     public void Add(TKey key, TCopy copy)
     {
@@ -75,7 +85,7 @@ internal sealed class GpuCopies<TKey, TCopy> where TKey : class where TCopy : Gp
         {
             var (key, copy) = _all[i];
             var alive = key.TryGetTarget(out var original);
-            if (alive && _frame - copy.LastUsed <= olderThan) continue;
+            if (alive && (copy.Waiting || _frame - copy.LastUsed <= olderThan)) continue;
             if (alive) _copies.Remove(original!);
             _all[i] = _all[^1];
             _all.RemoveAt(_all.Count - 1);

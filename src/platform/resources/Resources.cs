@@ -1,4 +1,5 @@
 using Salon.Platform.Diagnostics;
+using Salon.Platform.Rendering;
 
 namespace Salon.Platform.Resources;
 
@@ -59,7 +60,14 @@ public static class Resources
     /// </summary>
     /// <returns>The resources, in order, once made (null for a path nobody registered): hold it to keep them past a sweep.</returns>
     public static Task<object?[]> MakeAhead(IReadOnlyList<string> paths) =>
-        Track(Task.Run(() => paths.Select(path => Exists(path) ? Load<object>(path) : null).ToArray()));
+        Track(Task.Run(() => paths.Select(path => Exists(path) ? Shown(Load<object>(path)) : null).ToArray()));
+
+    // A picture made ahead is one the game will show: the presenter may look it over here too.
+    private static object? Shown(object? made)
+    {
+        if (made is Sprite sprite) TexturesAhead.Made(sprite.Texture);
+        return made;
+    }
 
     // Known only while it runs (a finished one would hold what it made past the sweep), so that
     // clearing the registry waits for it.
