@@ -64,16 +64,19 @@ public sealed class GpuCopiesTests
     }
 
     [Fact]
-    public void ACopyMadeAheadGoesWithItsOriginal()
+    public void TheSweepReleasesACopyMadeAheadThatWasNeverDrawnButKeepsOneDrawn()
     {
-        var dropped = CopyOfSomethingDropped(waiting: true);
+        var (undrawn, drawn) = (new object(), new object());
+        _copies.Add(undrawn, new Copy("undrawn") { Waiting = true });
+        _copies.Add(drawn, new Copy("drawn") { Waiting = true });
+        _copies.BeginFrame();
+        Assert.True(_copies.TryGet(drawn, out _));
 
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
         _copies.ReleaseCollected();
 
-        Assert.False(dropped.TryGetTarget(out _));
-        Assert.Equal(["dropped"], _unloaded);
+        Assert.Equal(["undrawn"], _unloaded);
+        Assert.False(_copies.Holds(undrawn));
+        Assert.True(_copies.Holds(drawn));
     }
 
     [Fact]

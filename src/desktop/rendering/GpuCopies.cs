@@ -7,7 +7,7 @@ internal abstract class GpuCopy
 {
     public int LastUsed;
 
-    /// <summary>Made ahead of its first draw: kept, however long that takes, while its original lives.</summary>
+    /// <summary>Made ahead of its first draw: kept undrawn until the next sweep, while its original lives.</summary>
     public bool Waiting;
 }
 
@@ -33,7 +33,7 @@ internal sealed class GpuCopies<TKey, TCopy> where TKey : class where TCopy : Gp
     public void BeginFrame()
     {
         _frame++;
-        if (_frame % ReleaseAfterFrames == 0) Release(olderThan: ReleaseAfterFrames);
+        if (_frame % ReleaseAfterFrames == 0) Release(olderThan: ReleaseAfterFrames, keepWaiting: true);
     }
 
     /// <summary>The copy of <paramref name="key"/>, marked as drawn this frame.</summary>
@@ -68,8 +68,11 @@ internal sealed class GpuCopies<TKey, TCopy> where TKey : class where TCopy : Gp
         _unload(copy);
     }
 
-    /// <summary>Releases the copies of what the garbage collector has taken (after the sweep that follows a customer).</summary>
-    public void ReleaseCollected() => Release(olderThan: int.MaxValue);
+    /// <summary>
+    /// Releases the copies of what the garbage collector has taken (after the sweep that follows a
+    /// customer), and those made ahead for her that were never drawn.
+    /// </summary>
+    public void ReleaseCollected() => Release(olderThan: int.MaxValue, keepWaiting: false);
 
     public void Clear()
     {
@@ -79,13 +82,13 @@ internal sealed class GpuCopies<TKey, TCopy> where TKey : class where TCopy : Gp
     }
 
     /// <summary>Releases the copies not drawn for more than <paramref name="olderThan"/> frames, and those of what is gone.</summary>
-    private void Release(int olderThan)
+    private void Release(int olderThan, bool keepWaiting)
     {
         for (var i = _all.Count - 1; i >= 0; i--)
         {
             var (key, copy) = _all[i];
             var alive = key.TryGetTarget(out var original);
-            if (alive && (copy.Waiting || _frame - copy.LastUsed <= olderThan)) continue;
+            if (alive && (copy.Waiting ? keepWaiting : _frame - copy.LastUsed <= olderThan)) continue;
             if (alive) _copies.Remove(original!);
             _all[i] = _all[^1];
             _all.RemoveAt(_all.Count - 1);

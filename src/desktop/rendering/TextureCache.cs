@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Salon.Platform.Rendering;
 using Texture = Salon.Platform.Rendering.Texture;
@@ -10,8 +11,8 @@ namespace Salon.Desktop.Rendering;
 /// GPU copies of the game's CPU textures. A texture is uploaded the first time it is drawn and
 /// again only when its version moved; copies not drawn for a while are released. Which of its
 /// texels are worth drawing is found on a worker (see <see cref="TexelScans"/>). A picture the
-/// game made ahead is scanned on the worker that made it and uploaded a few at a time between
-/// frames, so the frame that first shows it finds it ready.
+/// game made ahead is scanned on the worker that made it and, once it is due to show soon,
+/// uploaded a few at a time between frames, so the frame that first shows it finds it ready.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
@@ -23,6 +24,9 @@ internal sealed unsafe class TextureCache : IDisposable
     // Copies made last frame hold on to the pixels they were uploaded from, for a scan asked for then.
     private readonly List<Entry> _fresh = new();
     private readonly ConcurrentQueue<MadeAhead> _ahead = new();
+    // Textures kept off screen whose first upload is on its way through the queue above.
+    private readonly ConditionalWeakTable<Texture, object> _looking = new();
+    private static readonly object Queued = new();
 
     public TextureCache()
     {
@@ -66,10 +70,19 @@ internal sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Keeps <paramref name="texture"/> on the GPU (uploading it if it is new or changed) for a
-    /// draw that shows nothing this frame, so it is ready, not uploaded in a rush, when it shows.
+    /// Keeps <paramref name="texture"/> on the GPU for a draw that shows nothing this frame, so it
+    /// is ready, not uploaded in a rush, when it shows: a changed one is uploaded again, a new one
+    /// is read on a worker (its drawing may still be under way there) and uploaded ahead.
     /// </summary>
-    public void Keep(Texture texture) => Find(texture);
+    public void Keep(Texture texture)
+    {
+        if (_entries.Holds(texture)) Find(texture);
+        else if (!_looking.TryGetValue(texture, out _))
+        {
+            _looking.Add(texture, Queued);
+            ThreadPool.UnsafeQueueUserWorkItem(LookAhead, texture, preferLocal: false);
+        }
+    }
 
     /// <summary>Whether every texel of <paramref name="texture"/> is fully opaque, so it may be drawn without blending.</summary>
     public bool IsOpaque(Texture texture) => Scanned(texture).Opaque;
@@ -132,9 +145,11 @@ internal sealed unsafe class TextureCache : IDisposable
         return entry;
     }
 
-    // On the worker that made the picture: its pixels are read and scanned there, and queued for upload.
+    // On the worker that made the picture: its pixels are read and scanned there, and queued for
+    // upload. (The copies are looked up thread-safely; one released meanwhile is only uploaded later.)
     private void LookAhead(Texture texture)
     {
+        if (_entries.Holds(texture)) return;
         var version = texture.Version;
         var held = texture.PixelsHeld;
         Color32[] pixels;
@@ -158,8 +173,9 @@ internal sealed unsafe class TextureCache : IDisposable
         while (Stopwatch.GetElapsedTime(start) < AheadBudget && _ahead.TryDequeue(out var made))
         {
             // One gone, changed since, or drawn already needs nothing from here.
-            if (!made.Texture.TryGetTarget(out var texture) || texture.Version != made.Version || _entries.Holds(texture)) continue;
-            Add(texture, made.Pixels, waiting: true);
+            if (!made.Texture.TryGetTarget(out var texture)) continue;
+            _looking.Remove(texture);
+            if (texture.Version == made.Version && !_entries.Holds(texture)) Add(texture, made.Pixels, waiting: true);
         }
     }
 

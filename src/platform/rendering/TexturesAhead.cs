@@ -12,6 +12,10 @@ public static class TexturesAhead
     /// <summary>The presenter's look at a picture, called on the worker that made it; null: none.</summary>
     public static void SetPresenter(Action<Texture>? lookOver) => Volatile.Write(ref _presenter, lookOver);
 
-    /// <summary>Called on the worker that made <paramref name="texture"/>, once it is complete.</summary>
+    /// <summary>
+    /// Called on the worker that made <paramref name="texture"/>, once it is complete, when it
+    /// will likely be on screen soon: the presenter may copy it to the GPU ahead (which costs that
+    /// memory from then on, so only for what is due within the visit).
+    /// </summary>
     public static void Made(Texture texture) => Volatile.Read(ref _presenter)?.Invoke(texture);
 }

@@ -58,14 +58,16 @@ public static class Resources
     /// <see cref="LoadAhead"/>, their factories must share nothing with the game while they run):
     /// loading one later takes it, or waits for it, and it is the one resource whoever asked first.
     /// </summary>
+    /// <param name="paths">What to make, in order.</param>
+    /// <param name="showSoon">Whether the pictures among them will likely be shown soon: the presenter is told of them (see <see cref="TexturesAhead.Made"/>).</param>
     /// <returns>The resources, in order, once made (null for a path nobody registered): hold it to keep them past a sweep.</returns>
-    public static Task<object?[]> MakeAhead(IReadOnlyList<string> paths) =>
-        Track(Task.Run(() => paths.Select(path => Exists(path) ? Shown(Load<object>(path)) : null).ToArray()));
+    public static Task<object?[]> MakeAhead(IReadOnlyList<string> paths, bool showSoon = false) =>
+        Track(Task.Run(() => paths.Select(path => Exists(path) ? Shown(Load<object>(path), showSoon) : null).ToArray()));
 
-    // A picture made ahead is one the game will show: the presenter may look it over here too.
-    private static object? Shown(object? made)
+    // A picture due soon may be looked over by the presenter here, on the worker, too.
+    private static object? Shown(object? made, bool soon)
     {
-        if (made is Sprite sprite) TexturesAhead.Made(sprite.Texture);
+        if (soon && made is Sprite sprite) TexturesAhead.Made(sprite.Texture);
         return made;
     }
 

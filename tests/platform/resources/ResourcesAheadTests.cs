@@ -13,8 +13,10 @@ public sealed class ResourcesAheadTests : IDisposable
         Resources.Clear();
     }
 
-    [Fact]
-    public async Task ThePicturesOfAVisitMadeAheadAreShownToThePresenterOnTheWorker()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task ThePicturesOfAVisitMadeAheadForSoonAreShownToThePresenterOnTheWorker(bool showSoon)
     {
         var caller = Environment.CurrentManagedThreadId;
         var shown = new ConcurrentBag<(string Name, int Thread)>();
@@ -23,9 +25,14 @@ public sealed class ResourcesAheadTests : IDisposable
         Resources.Register("Ahead/Bow", () => new Sprite(texture));
         Resources.Register("Ahead/Model", () => new Texture(8, 8, "model"));
 
-        var made = await Resources.MakeAhead(["Ahead/Bow", "Ahead/Model", "Ahead/Missing"]);
+        var made = await Resources.MakeAhead(["Ahead/Bow", "Ahead/Model", "Ahead/Missing"], showSoon);
 
         Assert.Same(texture, Assert.IsType<Sprite>(made[0]).Texture);
+        if (!showSoon)
+        {
+            Assert.Empty(shown);
+            return;
+        }
         var (name, thread) = Assert.Single(shown);
         Assert.Equal("bow", name);
         Assert.NotEqual(caller, thread);
