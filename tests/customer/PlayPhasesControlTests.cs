@@ -76,6 +76,28 @@ public class PlayPhasesControlTests : VisitTest, IDisposable
         Assert.Equal(0, rig.Control.mSkippedPhases);
     }
 
+    [Theory]
+    [InlineData(1)] // single colour: the accessory finishes inside its entry
+    [InlineData(2)] // ombre: the extension does
+    public void OnAVipLevelTheTabsBeforeThePlayedPhaseAreAllDoneEvenPastAPhaseThatDoesNotPlay(int styleType)
+    {
+        Progress.Instance.CurrentLevel = 2;
+        Progress.Instance.IS_VIP_LEVEL = true;
+        Progress.Instance.COLOR_STYLE_TYPE = styleType;
+        var rig = new PlayPhasesRig();
+        rig.Control.OnEnter();
+
+        while (rig.CurrentPhase != null)
+        {
+            var played = rig.Control.mCurrentPhaseNumber;
+            for (var tab = 0; tab < rig.Ui.Tabs.Count; tab++)
+            {
+                Assert.Equal((tab < played, tab == played), (rig.Shows(tab, 1), rig.Shows(tab, 0)));
+            }
+            rig.Control._OnPhaseFinished();
+        }
+    }
+
     [Fact]
     public void AReportAfterTheLastPhaseIsIgnored()
     {

@@ -39,6 +39,15 @@ internal sealed class RewardsRig
         Scene.Step();
     }
 
+    /// <summary>Presses and releases the pointer at a canvas point over two frames, as a click does.</summary>
+    public void Tap(System.Numerics.Vector2 at)
+    {
+        Scene.World.Input.FeedPointer(at, true);
+        Scene.Step();
+        Scene.World.Input.FeedPointer(at, false);
+        Scene.Step();
+    }
+
     /// <summary>Goes on from the celebration and runs the scoring until its controls are all shown.</summary>
     public void ToScoring()
     {

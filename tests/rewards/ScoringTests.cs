@@ -74,6 +74,29 @@ public class ScoringTests : VisitTest
         Assert.Contains("close load_msg", Sdk.Calls);
     }
 
+    [Theory]
+    [InlineData("btn_watchAd")]
+    [InlineData("btn_skip")]
+    public void TheNextPanelTakesTheClicksMeantForTheControlsItCovers(string covered)
+    {
+        var rig = new RewardsRig(2);
+        rig.ToScoring();
+        var rect = rig.Scoring.SceneObject.GetComponentsInChildren<Button>().Single(b => b.Name == covered).Rect;
+        var under = new System.Numerics.Vector2(rect.X + 12f, rect.Center.Y);
+        rig.Press("btn_skip");
+        var panel = rig.Scoring.nextPanel!.GetComponent<UiElement>()!.Rect;
+        Assert.True(panel.Contains(under), $"{covered} is not under the next panel");
+        Assert.False(rig.Scoring.nextPanel.FindChild("btn_continue")!.GetComponent<UiElement>()!.Rect.Contains(under));
+        var before = Progress.Instance.Currency;
+        var calls = Sdk.Calls.Count;
+
+        rig.Tap(under);
+
+        Assert.Empty(Sdk.Calls.Skip(calls));
+        Assert.Equal(before, Progress.Instance.Currency);
+        Assert.Equal(typeof(ScoringState), rig.Phase);
+    }
+
     /// <summary>The native advert opened over the scoring screen meets none of its shown pieces, the photo and the controls included.</summary>
     private void AssertTheNativeAdvertCoversNothingShown(RewardsRig rig)
     {

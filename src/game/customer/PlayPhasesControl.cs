@@ -185,8 +185,9 @@ public class PlayPhasesControl : State
 
     private void BeginNextPhase()
     {
-        mPlayPhasesStateMachine.SwitchState(PHASES[mPhaseCursor]);
+        // The tabs first: a phase that does not play finishes inside its entry and moves them on again.
         mPlayPhasesUi?.SetProgress(mCurrentPhaseNumber);
+        mPlayPhasesStateMachine.SwitchState(PHASES[mPhaseCursor]);
     }
 
     private bool IsPerformed(PlayPhase phase) => RequestFlag(request, phase) != 0 || Progress.Instance.IS_VIP_LEVEL;

@@ -142,9 +142,13 @@ internal static class ScoringBuilder
     private static void NextPanel(SceneObject card, ScoringUi scoring, RewardPhasesControl control)
     {
         // Tall enough to hide the video button above the skip text whole, not leave its top showing.
-        var next = UiKit.Card(card, "nextPanel", new Vector2(260f, 420f), new Vector2(480f, 150f)).SceneObject;
+        var panel = UiKit.Card(card, "nextPanel", new Vector2(260f, 420f), new Vector2(480f, 150f));
+        // The choice is made: the controls under it neither show through nor take a click.
+        panel.Color = Color.White;
+        panel.RaycastTarget = true;
+        var next = panel.SceneObject;
         // Shown last, over the skip text it covers, so Escape presses this and not the choice already made.
-        RewardWidgets.ContinueButton(next, "btn_continue", new Vector2(340f, 75f), control.ShowPostLevelInterstitial).AddComponent<BackControl>();
+        RewardWidgets.ContinueButton(next, "btn_continue", new Vector2(240f, 75f), control.ShowPostLevelInterstitial).AddComponent<BackControl>();
         next.SetActive(false);
         scoring.nextPanel = next;
     }

@@ -64,6 +64,18 @@ public class ColoringListTests : VisitTest
     }
 
     [Fact]
+    public void AStylesNameShowsOnlyWhereNoLockLabelCoversIt()
+    {
+        using var rig = new ColoringRig(3);
+        rig.EnterColouring();
+
+        var styles = Shown(rig.Ui.styleContent!);
+        Assert.Contains(styles, s => s.GetChild(ColoringUi.LockLabel).ActiveSelf);
+        Assert.Contains(styles, s => !s.GetChild(ColoringUi.LockLabel).ActiveSelf);
+        Assert.All(styles, s => Assert.NotEqual(s.GetChild(ColoringUi.LockLabel).ActiveSelf, s.FindChild("txt_name")!.ActiveSelf));
+    }
+
+    [Fact]
     public void AVipCustomerIsOfferedEveryStyleAndColourUnlockedWithoutARequestBubble()
     {
         using var rig = new ColoringRig(1, vip: true);

@@ -271,6 +271,8 @@ public sealed class ColoringUi : Component
         if (button != null) button.Interactable = false;
         var lockLabel = swatch.GetChild(LockLabel);
         lockLabel.SetActive(true);
+        // The label sits where a style's name does: the name would peek out from under it.
+        swatch.FindChild("txt_name")?.SetActive(false);
         var text = lockLabel.GetComponentInChildren<Text>(includeInactive: true);
         if (text != null) text.Value = label;
     }
