@@ -106,5 +106,47 @@ public class ShapesTests
         Assert.InRange(area / (w * h), coverAtLeast, 1.0);
     }
 
+    // rectangle, radius, line width: the outline's pieces lie apart, inside the rectangle grown by
+    // half the line, its corners squares, its bands the line's width, and together they leave the
+    // middle open exactly where the line's inner edge runs
+    [Theory]
+    [InlineData(48f, 522f, 114f, 125f, 14f, 3f)]    // a colour card
+    [InlineData(10f, 10f, 43f, 43f, 40f, 3f)]       // a round swatch: no straight part left
+    [InlineData(0f, 0f, 200f, 40f, 20f, 2.5f)]      // a pill
+    [InlineData(0f, 0f, 300f, 200f, 24f, 16f)]      // a thick frame
+    [InlineData(5f, 5f, 100f, 30f, 0f, 3f)]         // square corners
+    [InlineData(5f, 5f, 100f, 30f, 1f, 3f)]         // a radius under half the line: square too
+    public void TheOutlinesPiecesTileItsLine(float x, float y, float w, float h, float radius, float width)
+    {
+        Span<UiRect> pieces = stackalloc UiRect[Shapes.MaxOutlinePieces];
+        var count = Shapes.OutlinePieces(new UiRect(x, y, w, h), radius, width, pieces, out var share);
+        Assert.Equal(Shapes.MaxOutlinePieces, count);
+        var outer = new UiRect(x - width / 2f, y - width / 2f, w + width, h + width);
+        var area = 0.0;
+        for (var i = 0; i < count; i++)
+        {
+            var p = pieces[i];
+            Assert.True(p.Width >= 0f && p.Height >= 0f);
+            Assert.Equal(p, p.Intersect(outer));
+            area += p.Width * p.Height;
+            for (var j = 0; j < i; j++)
+            {
+                var overlap = p.Intersect(pieces[j]);
+                Assert.True(overlap.Width <= 0.001f || overlap.Height <= 0.001f, $"pieces {i} and {j} overlap");
+            }
+        }
+        var reach = pieces[0].Width;
+        for (var i = 0; i < 4; i++) Assert.Equal(reach, pieces[i].Height, 3);
+        Assert.Equal(width, pieces[4].Height, 3);
+        Assert.Equal(width, pieces[6].Width, 3);
+        // The corners' ring runs from its outer radius in by the line's width.
+        var curve = reach - width;
+        Assert.Equal(curve > 0f ? width / reach : 0f, share, 3);
+        // With the open middle, a cross between the bands and the corners, they fill the whole: no gaps.
+        double W = outer.Width, H = outer.Height;
+        var cross = (W - 2 * width) * (H - 2 * reach) + (W - 2 * reach) * (H - 2 * width) - (W - 2 * reach) * (H - 2 * reach);
+        Assert.Equal(W * H, area + cross, 1);
+    }
+
     private static double Blend(int source, int alpha, double destination) => source * (alpha / 255.0) + destination * (1 - alpha / 255.0);
 }

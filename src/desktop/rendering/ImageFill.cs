@@ -70,12 +70,13 @@ internal sealed class ImageFill
             Raylib.DrawCircleSector(centre, MathF.Min(rect.Width, rect.Height) / 2f, from, from + MathF.Abs(sweep), CircleSegments, color);
             return;
         }
-        var texture = image.Sprite == null ? Gfx.WhiteTexture : _textures.Get(image.Sprite.Texture);
-        var u0 = 0f;
-        var v0 = 0f;
-        var u1 = 1f;
-        var v1 = 1f;
-        if (image.Sprite != null) Uv(image.Sprite, out u0, out v0, out u1, out v1);
+        var (texture, white) = _shapes.White;
+        var (u0, v0, u1, v1) = (white.X, white.Y, white.X, white.Y);
+        if (image.Sprite != null)
+        {
+            texture = _textures.Get(image.Sprite.Texture);
+            Uv(image.Sprite, out u0, out v0, out u1, out v1);
+        }
         // Cut the sweep at the rectangle's corners so each piece lies on one edge: exact, few triangles.
         Span<float> stops = stackalloc float[6];
         var count = 0;

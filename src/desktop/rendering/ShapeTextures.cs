@@ -1,96 +1,86 @@
 using System.Numerics;
 using Raylib_cs;
+using Salon.Platform.Ui;
+using Image = Raylib_cs.Image;
 
 namespace Salon.Desktop.Rendering;
 
 /// <summary>
-/// Two small textures the rounded shapes are cut from, so their curves are smooth at any size:
-/// a crisp disc (rounded corners) and a soft blurred one (shadows). Mipmapped, so small corners
-/// stay smooth too.
+/// The one texture every shape of the interface is cut from (see <see cref="ShapeAtlas"/>), so
+/// their curves are smooth at any size: a crisp disc (rounded corners, and plain white in its
+/// middle), a soft blurred one (shadows) and rings (outlines). Sharing one texture keeps a
+/// panel, its shadow, outline and rectangles in one draw call; each draw call costs a software
+/// renderer a few microseconds, and a list of cards makes hundreds of them otherwise.
 /// </summary>
 internal sealed unsafe class ShapeTextures : IDisposable
 {
-    private const int Size = 128;
+    // Around the disc's centre this many texels are all plain white.
+    private const int WhiteTexels = 4;
+
+    private readonly UiRect[] _rings = new UiRect[ShapeAtlas.RingCount];
 
     public ShapeTextures()
     {
-        Disc = Create(distance => Math.Clamp(Size / 2f - distance, 0f, 1f));
-        Soft = Create(distance =>
+        var size = ShapeAtlas.DiscSize;
+        var shapes = new List<(ShapeAtlas.Slot, Color[][])>
         {
-            var t = Math.Clamp((distance - Size * 0.1f) / (Size * 0.4f), 0f, 1f);
-            var s = t * t * (3f - 2f * t);
-            return 1f - s;
-        });
+            (ShapeAtlas.Disc, ShapeAtlas.Shape(size, distance => Math.Clamp(size / 2f - distance, 0f, 1f))),
+            (ShapeAtlas.Soft, ShapeAtlas.Shape(size, distance =>
+            {
+                var t = Math.Clamp((distance - size * 0.1f) / (size * 0.4f), 0f, 1f);
+                var s = t * t * (3f - 2f * t);
+                return 1f - s;
+            })),
+        };
+        for (var i = 0; i < _rings.Length; i++)
+        {
+            shapes.Add((ShapeAtlas.Ring(i), ShapeAtlas.RingShape(ShapeAtlas.RingShare(i))));
+            _rings[i] = ShapeAtlas.Uv(ShapeAtlas.Ring(i));
+        }
+        Atlas = Upload(ShapeAtlas.Compose(shapes));
+        Disc = ShapeAtlas.Uv(ShapeAtlas.Disc);
+        Soft = ShapeAtlas.Uv(ShapeAtlas.Soft);
+        var centre = new Vector2(ShapeAtlas.Disc.X + ShapeAtlas.Disc.Cell / 2f, ShapeAtlas.Disc.Y + ShapeAtlas.Disc.Cell / 2f);
+        White = centre / ShapeAtlas.Side;
+        // raylib's own shapes (circle sectors) take their white from here too.
+        Raylib.SetShapesTexture(Atlas, new Rectangle(centre.X - WhiteTexels / 2f, centre.Y - WhiteTexels / 2f, WhiteTexels, WhiteTexels));
     }
 
-    public Texture2D Disc { get; }
-    public Texture2D Soft { get; }
+    public Texture2D Atlas { get; }
+
+    /// <summary>Where the disc lies in <see cref="Atlas"/>, in texture coordinates.</summary>
+    public UiRect Disc { get; }
+
+    /// <summary>Where the soft disc lies in <see cref="Atlas"/>, in texture coordinates.</summary>
+    public UiRect Soft { get; }
+
+    /// <summary>A texture coordinate of <see cref="Atlas"/> that samples plain white.</summary>
+    public Vector2 White { get; }
 
     /// <summary>What part of <see cref="Soft"/>'s border is blur: a shadow's border is this share wider than its corner.</summary>
     public const float SoftBlurShare = 0.9f;
 
+    /// <summary>Where the ring whose line is <paramref name="share"/> of its outer radius lies in <see cref="Atlas"/>.</summary>
+    public UiRect Ring(float share) => _rings[ShapeAtlas.RingIndex(share)];
+
     public void Dispose()
     {
-        Raylib.UnloadTexture(Disc);
-        Raylib.UnloadTexture(Soft);
+        Raylib.SetShapesTexture(default, default);
+        Raylib.UnloadTexture(Atlas);
     }
 
-    private static Texture2D Create(Func<float, float> alphaAtDistance)
+    // The smaller levels are averaged here: the driver's own mipmap pass costs a tenth of a second
+    // the first time under a software renderer, right before the first frame.
+    private static Texture2D Upload(Color[] pixels)
     {
-        var levels = MipLevels(Size);
-        var pixels = new Color[MipTexels(Size, levels)];
-        var centre = (Size - 1) / 2f;
-        for (var y = 0; y < Size; y++)
-        {
-            for (var x = 0; x < Size; x++)
-            {
-                var distance = MathF.Sqrt((x - centre) * (x - centre) + (y - centre) * (y - centre));
-                pixels[y * Size + x] = new Color((byte)255, (byte)255, (byte)255, (byte)(alphaAtDistance(distance) * 255f));
-            }
-        }
-        // The smaller levels are averaged here: the driver's own mipmap pass costs a tenth of a second
-        // the first time under a software renderer, right before the first frame.
-        for (int level = 1, from = 0, side = Size; level < levels; level++)
-        {
-            var to = from + side * side;
-            HalveInto(pixels, from, to, side);
-            from = to;
-            side /= 2;
-        }
         Texture2D texture;
         fixed (Color* data = pixels)
         {
-            var image = new Image { Data = data, Width = Size, Height = Size, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = data, Width = ShapeAtlas.Side, Height = ShapeAtlas.Side, Mipmaps = ShapeAtlas.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
-
-    private static int MipLevels(int side) => BitOperations.Log2((uint)side) + 1;
-
-    private static int MipTexels(int side, int levels)
-    {
-        var texels = 0;
-        for (var i = 0; i < levels; i++, side /= 2) texels += side * side;
-        return texels;
-    }
-
-    /// <summary>The level of <paramref name="side"/>² texels at <paramref name="from"/> shrunk by half into <paramref name="to"/>, each texel the mean of four.</summary>
-    private static void HalveInto(Color[] pixels, int from, int to, int side)
-    {
-        var half = side / 2;
-        for (var y = 0; y < half; y++)
-        {
-            for (var x = 0; x < half; x++)
-            {
-                var i = from + 2 * y * side + 2 * x;
-                var (a, b, c, d) = (pixels[i], pixels[i + 1], pixels[i + side], pixels[i + side + 1]);
-                pixels[to + y * half + x] = new Color(Mean(a.R, b.R, c.R, d.R), Mean(a.G, b.G, c.G, d.G), Mean(a.B, b.B, c.B, d.B), Mean(a.A, b.A, c.A, d.A));
-            }
-        }
-    }
-
-    private static byte Mean(byte a, byte b, byte c, byte d) => (byte)((a + b + c + d + 2) / 4);
 }

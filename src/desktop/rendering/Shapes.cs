@@ -13,7 +13,6 @@ namespace Salon.Desktop.Rendering;
 /// </summary>
 internal sealed class Shapes
 {
-    private const int OutlineSegments = 10;
     private const float ShadowBlur = 10f;
     private const float ShadowDrop = 4f;
     private const float ShadowAlpha = 0.22f;
@@ -31,6 +30,16 @@ internal sealed class Shapes
 
     public Shapes(ShapeTextures textures) => _textures = textures;
 
+    /// <summary>A plain rectangle, from the same texture as every other shape.</summary>
+    public void Rect(in UiRect r, Color color)
+    {
+        var white = _textures.White;
+        Gfx.Rect(_textures.Atlas.Id, color, r.X, r.Y, r.Width, r.Height, white.X, white.Y, white.X, white.Y);
+    }
+
+    /// <summary>The texture <see cref="Rect"/> draws from and a coordinate of it that is plain white.</summary>
+    public (uint Texture, Vector2 Uv) White => (_textures.Atlas.Id, _textures.White);
+
     /// <summary>
     /// A rounded rectangle; <paramref name="hidden"/> is a part of its middle that opaque drawing
     /// will cover (default: none), and <paramref name="opaqueDrawn"/> says its
@@ -43,7 +52,7 @@ internal sealed class Shapes
         var count = opaqueDrawn ? OpaqueParts(r, radius, drawn) : 0;
         // Without corners only the middle is left, cut around the hidden part like any middle.
         var corner = Corner(r, radius);
-        NineSlice(_textures.Disc.Id, r, corner < 0.5f ? 0f : corner, color, hidden, drawn[..count]);
+        NineSlice(_textures.Disc, r, corner < 0.5f ? 0f : corner, color, hidden, drawn[..count]);
     }
 
     /// <summary>
@@ -85,14 +94,65 @@ internal sealed class Shapes
         return new UiRect(r.X + corner, r.Y + corner, MathF.Max(0f, r.Width - 2f * corner), MathF.Max(0f, r.Height - 2f * corner));
     }
 
+    /// <summary>At most this many <see cref="OutlinePieces"/>.</summary>
+    public const int MaxOutlinePieces = 8;
+
+    /// <summary>
+    /// A line of <paramref name="width"/> along the edge of a rounded rectangle, half of it outside
+    /// as raylib draws it: straight bands and, at the corners, quarters of the ring whose line takes
+    /// the same share of its outer radius. Eight quads, where a polygon of the curves takes dozens.
+    /// </summary>
     public void RoundedOutline(in UiRect r, float radius, float width, Color color)
     {
         if (width <= 0f || color.A == 0 || r.Width <= 0f || r.Height <= 0f) return;
-        // raylib centres the line on the edge; move it inside so it never leaves the rectangle.
-        var inset = new Rectangle(r.X + width / 2f, r.Y + width / 2f, r.Width - width, r.Height - width);
-        var half = MathF.Min(inset.Width, inset.Height) / 2f;
-        var roundness = half <= 0f ? 0f : Math.Clamp((radius - width / 2f) / half, 0f, 1f);
-        Raylib.DrawRectangleRoundedLinesEx(inset, roundness, OutlineSegments, width, color);
+        Span<UiRect> pieces = stackalloc UiRect[MaxOutlinePieces];
+        var count = OutlinePieces(r, radius, width, pieces, out var share);
+        var white = new UiRect(_textures.White.X, _textures.White.Y, 0f, 0f);
+        var ring = share > 0f ? _textures.Ring(share) : white;
+        var (uh, vh) = (ring.Width / 2f, ring.Height / 2f);
+        Rlgl.CheckRenderBatchLimit(MaxOutlinePieces * 4);
+        Gfx.BeginQuads(_textures.Atlas.Id);
+        Gfx.SetColor(color);
+        for (var i = 0; i < count; i++)
+        {
+            // The corners, in reading order, take the ring's quarters; the bands plain white.
+            var uv = count == MaxOutlinePieces && i < 4 && share > 0f ? new UiRect(ring.X + i % 2 * uh, ring.Y + i / 2 * vh, uh, vh) : white;
+            Quad(pieces[i], uv);
+        }
+        Gfx.End();
+    }
+
+    /// <summary>
+    /// The pieces of <see cref="RoundedOutline"/>: the four corner squares (top left, top right,
+    /// bottom left, bottom right), then the bands along the top, bottom, left and right; or one
+    /// piece, all line, where the rectangle is no wider than its line. <paramref name="share"/> is
+    /// how much of the corners' outer radius the line takes (0: square corners).
+    /// </summary>
+    public static int OutlinePieces(in UiRect r, float radius, float width, Span<UiRect> pieces, out float share)
+    {
+        var inner = new UiRect(r.X + width / 2f, r.Y + width / 2f, r.Width - width, r.Height - width);
+        var outer = new UiRect(r.X - width / 2f, r.Y - width / 2f, r.Width + width, r.Height + width);
+        share = 0f;
+        if (inner.Width <= 0f || inner.Height <= 0f)
+        {
+            pieces[0] = outer;
+            return 1;
+        }
+        // The line's inner curve keeps the corner's radius less half the line, as far as there is room.
+        var curve = Math.Clamp(radius - width / 2f, 0f, MathF.Min(inner.Width, inner.Height) / 2f);
+        var reach = curve + width;
+        if (curve > 0f) share = width / reach;
+        pieces[0] = new UiRect(outer.X, outer.Y, reach, reach);
+        pieces[1] = new UiRect(outer.Right - reach, outer.Y, reach, reach);
+        pieces[2] = new UiRect(outer.X, outer.Bottom - reach, reach, reach);
+        pieces[3] = new UiRect(outer.Right - reach, outer.Bottom - reach, reach, reach);
+        var straight = inner.Width - 2f * curve;
+        var upright = inner.Height - 2f * curve;
+        pieces[4] = new UiRect(inner.X + curve, outer.Y, straight, width);
+        pieces[5] = new UiRect(inner.X + curve, inner.Bottom, straight, width);
+        pieces[6] = new UiRect(outer.X, inner.Y + curve, width, upright);
+        pieces[7] = new UiRect(inner.Right, inner.Y + curve, width, upright);
+        return MaxOutlinePieces;
     }
 
     /// <summary>A soft shadow a little below <paramref name="r"/>; <paramref name="strength"/> scales its darkness.</summary>
@@ -100,8 +160,11 @@ internal sealed class Shapes
     {
         if (r.Width <= 0f || r.Height <= 0f || strength <= 0f) return;
         var area = ShadowArea(r, radius, out var border);
-        NineSlice(_textures.Soft.Id, area, border, ShadowTint with { A = ShadowOpacity(strength) }, hidden, default);
+        NineSlice(_textures.Soft, area, border, ShadowTint with { A = ShadowOpacity(strength) }, hidden, default);
     }
+
+    /// <summary>Everywhere the shadow of <paramref name="r"/> reaches.</summary>
+    public static UiRect ShadowReach(in UiRect r, float radius) => ShadowArea(r, radius, out _);
 
     /// <summary>
     /// Where a rounded rectangle lies over the flat middle of its own shadow: there a translucent
@@ -139,12 +202,12 @@ internal sealed class Shapes
 
     private static float Corner(in UiRect r, float radius) => Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) / 2f);
 
-    private static void NineSlice(uint texture, in UiRect r, float border, Color color, in UiRect hidden, ReadOnlySpan<UiRect> drawn)
+    private void NineSlice(in UiRect shape, in UiRect r, float border, Color color, in UiRect hidden, ReadOnlySpan<UiRect> drawn)
     {
         border = MathF.Min(border, MathF.Min(r.Width, r.Height) / 2f);
         // Nine cells, each in up to four pieces around what is hidden or drawn already.
         Rlgl.CheckRenderBatchLimit(9 * 4 * 4);
-        Gfx.BeginQuads(texture);
+        Gfx.BeginQuads(_textures.Atlas.Id);
         Gfx.SetColor(color);
         for (var row = 0; row < 3; row++)
         {
@@ -157,7 +220,7 @@ internal sealed class Shapes
                 var x1 = Split(r.X, r.Right, border, column + 1);
                 if (x1 - x0 <= 0f) continue;
                 var cell = new UiRect(x0, y0, x1 - x0, y1 - y0);
-                var uv = new UiRect(Uv(column), Uv(row), Uv(column + 1) - Uv(column), Uv(row + 1) - Uv(row));
+                var uv = new UiRect(Uv(shape.X, shape.Width, column), Uv(shape.Y, shape.Height, row), Uv(0f, shape.Width, column + 1) - Uv(0f, shape.Width, column), Uv(0f, shape.Height, row + 1) - Uv(0f, shape.Height, row));
                 if (row == 1 && column == 1 && Overlaps(cell, hidden)) Around(cell, uv, hidden);
                 else Cell(cell, uv, drawn);
             }
@@ -221,8 +284,8 @@ internal sealed class Shapes
         _ => end,
     };
 
-    // The texture's quarters meet in its middle, which fills the stretched parts.
-    private static float Uv(int cut) => cut switch
+    // The shape's quarters meet in its middle, which fills the stretched parts.
+    private static float Uv(float start, float size, int cut) => start + size * cut switch
     {
         0 => 0f,
         3 => 1f,

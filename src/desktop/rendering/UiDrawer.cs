@@ -55,7 +55,7 @@ internal sealed class UiDrawer
         {
             var (r, color, layer) = _occluders[i];
             DepthLayers.Open(layer);
-            Gfx.Rect(Gfx.WhiteTexture, color, r.X, r.Y, r.Width, r.Height, 0f, 0f, 1f, 1f);
+            _shapes.Rect(r, color);
             DepthLayers.Close();
         }
     }
@@ -118,6 +118,9 @@ internal sealed class UiDrawer
     {
         var layer = _layer;
         _layer += LayersPerElement;
+        // What lies wholly outside the clip (a list's cards scrolled away) would only be cut off
+        // again by the scissor; each of them costs draw calls all the same.
+        if (!_collecting && !Overlaps(Reach(element, rect, scale), clip)) return element is Button b ? Shift(b, scale) : 0f;
         switch (element)
         {
             case Button button: return DrawButton(button, rect, scale, clip, layer);
@@ -149,7 +152,7 @@ internal sealed class UiDrawer
         }
         DepthLayers.Open(layer + 1);
         _fill.Draw(image, rect, Gfx.ToRaylib(color), baked, opaqueDrawn: opaque);
-        if (baked.Width > 0f && baked.Height > 0f) Gfx.Rect(Gfx.WhiteTexture, Shapes.OverShadow(Gfx.ToRaylib(color), color.A), baked.X, baked.Y, baked.Width, baked.Height, 0f, 0f, 1f, 1f);
+        if (baked.Width > 0f && baked.Height > 0f) _shapes.Rect(baked, Shapes.OverShadow(Gfx.ToRaylib(color), color.A));
         DepthLayers.Close();
         if (image.OutlineWidth > 0f)
         {
@@ -168,18 +171,17 @@ internal sealed class UiDrawer
             ButtonState.Hover => SalonColor.Lerp(button.Color, SalonColor.White.WithAlpha(button.Color.A), 0.15f),
             _ => button.Color,
         };
-        var press = state == ButtonState.Pressed ? Button.PressDepth * scale.Y : 0f;
+        var press = Press(button, scale);
+        var shift = Shift(button, scale);
         if (button.Sprite != null)
         {
             var sunk = new UiRect(rect.X, rect.Y + press, rect.Width, rect.Height);
             DrawImage(button, sunk, state == ButtonState.Disabled ? face : button.Color * Pressed(state), clip, layer);
-            return press;
+            return shift;
         }
         var edge = Button.EdgeHeight * scale.Y;
         var faceRect = new UiRect(rect.X, rect.Y + press, rect.Width, rect.Height - edge);
         var opaque = Gfx.ToRaylib(face).A == 255;
-        // The label sits on the face, which is the rectangle minus its edge.
-        var shift = press - edge / 2f;
         if (_collecting)
         {
             if (opaque) AddOccluders(faceRect, button.CornerRadius, face, clip, layer + 1);
@@ -201,6 +203,48 @@ internal sealed class UiDrawer
             DepthLayers.Close();
         }
         return shift;
+    }
+
+    private static float Press(Button button, Vector2 scale) => button.State == ButtonState.Pressed ? Button.PressDepth * scale.Y : 0f;
+
+    // How far a button's children move: down with its face when pressed; a label on a plain
+    // button sits on the face, which is the rectangle minus its edge.
+    private static float Shift(Button button, Vector2 scale) =>
+        Press(button, scale) - (button.Sprite != null ? 0f : Button.EdgeHeight * scale.Y / 2f);
+
+    /// <summary>Everywhere drawing <paramref name="element"/> may touch, a little generously.</summary>
+    internal static UiRect Reach(UiElement element, in UiRect rect, Vector2 scale)
+    {
+        switch (element)
+        {
+            case Image image:
+                var sunk = new UiRect(rect.X, rect.Y, rect.Width, rect.Height + (image is Button button ? Press(button, scale) : 0f));
+                return image.Shadow ? Union(sunk, Shapes.ShadowReach(sunk, image.CornerRadius)) : sunk;
+            case Text text:
+                // Lines may be wider than their box, and the block taller, in any alignment.
+                var widest = 0f;
+                var lines = text.Lines;
+                for (var i = 0; i < lines.Count; i++) widest = MathF.Max(widest, lines[i].Width);
+                var size = text.FontSize * scale.Y;
+                var across = widest * (text.FontSize > 0f ? size / text.FontSize : 1f) + size + text.OutlineWidth * scale.Y;
+                var down = lines.Count * text.LineHeight * scale.Y + size + text.OutlineWidth * scale.Y;
+                return new UiRect(rect.X - across, rect.Y - down, rect.Width + 2f * across, rect.Height + 2f * down);
+            default:
+                return rect;
+        }
+    }
+
+    private static UiRect Union(in UiRect a, in UiRect b)
+    {
+        var x = MathF.Min(a.X, b.X);
+        var y = MathF.Min(a.Y, b.Y);
+        return new UiRect(x, y, MathF.Max(a.Right, b.Right) - x, MathF.Max(a.Bottom, b.Bottom) - y);
+    }
+
+    private static bool Overlaps(in UiRect a, in UiRect b)
+    {
+        var cut = a.Intersect(b);
+        return cut.Width > 0f && cut.Height > 0f;
     }
 
     // The parts of an opaque face drawn ahead, as far as they show inside the clip.

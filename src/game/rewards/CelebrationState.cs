@@ -50,6 +50,8 @@ public class CelebrationState : RewardPhaseState
 
     public override void OnExit()
     {
+        // The snapshot reads her textures: it is drawn before she leaves the chair.
+        CollectionSnapshots.Finish();
         mCelebrationUi?.SetActive(false);
         coinsObj?.SetActive(true);
         particleEffect?.SetActive(false);
