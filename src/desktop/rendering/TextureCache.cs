@@ -71,12 +71,13 @@ internal sealed unsafe class TextureCache : IDisposable
 
     /// <summary>
     /// Keeps <paramref name="texture"/> on the GPU for a draw that shows nothing this frame, so it
-    /// is ready, not uploaded in a rush, when it shows: a changed one is uploaded again, a new one
-    /// is read on a worker (its drawing may still be under way there) and uploaded ahead.
+    /// is ready, not uploaded in a rush, when it shows: one held or changed is uploaded now, a new
+    /// one whose pixels are still to come (from the disk, or a drawing still under way) is read on a
+    /// worker and uploaded ahead.
     /// </summary>
     public void Keep(Texture texture)
     {
-        if (_entries.Holds(texture)) Find(texture);
+        if (texture.PixelsHeld || _entries.Holds(texture)) Find(texture);
         else if (!_looking.TryGetValue(texture, out _))
         {
             _looking.Add(texture, Queued);
