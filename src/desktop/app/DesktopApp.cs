@@ -40,7 +40,7 @@ internal static class DesktopApp
         using var audio = new AudioPresenter();
         var fontClock = Stopwatch.StartNew();
         using var fonts = FontLibrary.Finish(fontLoading);
-        Log.Debug($"Fonts: {fonts.GlyphCount} glyphs in each of four atlases, ready {fontClock.ElapsedMilliseconds} ms after the window opened");
+        Log.Debug($"Fonts: {fonts.GlyphCount} glyphs in each of four atlases of {fonts.AtlasBytes / 1024} KB in all, ready {fontClock.ElapsedMilliseconds} ms after the window opened");
         Ui.TextMeasurer = new FontMeasurer(fonts);
         using var renderer = new SceneRenderer(fonts);
         AppIcon.SetOnWindow(icon);
