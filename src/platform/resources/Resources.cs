@@ -1,4 +1,5 @@
 using Salon.Platform.Diagnostics;
+using Salon.Platform.Rendering;
 
 namespace Salon.Platform.Resources;
 
@@ -66,9 +67,28 @@ public static class Resources
     /// <see cref="LoadAhead"/>, their factories must share nothing with the game while they run):
     /// loading one later takes it, or waits for it, and it is the one resource whoever asked first.
     /// </summary>
+    /// <param name="paths">What to make, in order.</param>
+    /// <param name="showSoon">Whether the pictures among them will likely be shown soon: the presenter is told of them (see <see cref="TexturesAhead.Made"/>).</param>
     /// <returns>The resources, in order, once made (null for a path nobody registered): hold it to keep them past a sweep.</returns>
-    public static Task<object?[]> MakeAhead(IReadOnlyList<string> paths) =>
-        Track(Task.Run(() => paths.Select(path => Exists(path) ? Load<object>(path) : null).ToArray()));
+    public static Task<object?[]> MakeAhead(IReadOnlyList<string> paths, bool showSoon = false) =>
+        Track(Task.Run(() => paths.Select(path => Exists(path) ? Shown(Load<object>(path), showSoon) : null).ToArray()));
+
+    // A picture due soon may be looked over by the presenter here, on the worker, too.
+    private static object? Shown(object? made, bool soon)
+    {
+        if (soon && made is Sprite sprite) TexturesAhead.Made(sprite.Texture);
+        return made;
+    }
+
+    /// <summary>
+    /// Starts <paramref name="making"/> on a worker thread, for pieces kept outside the registry
+    /// (it must share nothing with the game while it runs); <see cref="Clear"/> waits for it.
+    /// </summary>
+    public static void MakeAhead(Action making) => Track(Task.Run(() =>
+    {
+        making();
+        return true;
+    }));
 
     // Known only while it runs (a finished one would hold what it made past the sweep), so that
     // clearing the registry waits for it.
