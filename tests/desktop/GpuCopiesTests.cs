@@ -48,6 +48,38 @@ public sealed class GpuCopiesTests
     }
 
     [Fact]
+    public void ACopyMadeAheadWaitsUndrawnForItsFirstDrawThenAgesLikeAnyOther()
+    {
+        var waiting = new object();
+        _copies.Add(waiting, new Copy("waiting") { Waiting = true });
+
+        for (var frame = 0; frame < 1300; frame++) _copies.BeginFrame();
+        Assert.Empty(_unloaded);
+        Assert.True(_copies.Holds(waiting));
+
+        Assert.True(_copies.TryGet(waiting, out _));
+        for (var frame = 0; frame < 1300; frame++) _copies.BeginFrame();
+        Assert.Equal(["waiting"], _unloaded);
+        GC.KeepAlive(waiting);
+    }
+
+    [Fact]
+    public void TheSweepReleasesACopyMadeAheadThatWasNeverDrawnButKeepsOneDrawn()
+    {
+        var (undrawn, drawn) = (new object(), new object());
+        _copies.Add(undrawn, new Copy("undrawn") { Waiting = true });
+        _copies.Add(drawn, new Copy("drawn") { Waiting = true });
+        _copies.BeginFrame();
+        Assert.True(_copies.TryGet(drawn, out _));
+
+        _copies.ReleaseCollected();
+
+        Assert.Equal(["undrawn"], _unloaded);
+        Assert.False(_copies.Holds(undrawn));
+        Assert.True(_copies.Holds(drawn));
+    }
+
+    [Fact]
     public void RemovingAndClearingUnloadEachCopyOnce()
     {
         var (a, b) = (new object(), new object());
@@ -63,10 +95,10 @@ public sealed class GpuCopiesTests
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private WeakReference<object> CopyOfSomethingDropped()
+    private WeakReference<object> CopyOfSomethingDropped(bool waiting = false)
     {
         var original = new object();
-        _copies.Add(original, new Copy("dropped"));
+        _copies.Add(original, new Copy("dropped") { Waiting = waiting });
         return new WeakReference<object>(original);
     }
 

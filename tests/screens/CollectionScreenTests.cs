@@ -1,8 +1,10 @@
+using System.Numerics;
 using Salon.Game.Content.Art;
 using Salon.Game.Flow;
 using Salon.Game.Progress;
 using Salon.Game.Screens;
 using Salon.Platform.Rendering;
+using Salon.Platform.Scene;
 using Salon.Platform.Ui;
 
 namespace Salon.Tests;
@@ -108,6 +110,34 @@ public class CollectionScreenTests : VisitTest, IDisposable
         rig.Serve();
         var snapshot = CollectionSnapshots.Load(Assert.Single(CollectionSnapshots.Saved()))!;
         Assert.Equal((CollectionSnapshots.Width, CollectionSnapshots.Height), (snapshot.Width, snapshot.Height));
+    }
+
+    [Fact]
+    public void ASnapshotShowsHerAsSheWasWhenTakenThoughSheChangesWhileItIsDrawn()
+    {
+        var rig = OpenCollection();
+        var head = rig.World.CreateObject("head");
+        var face = new SceneObject("face", head);
+        var texture = new Texture(100, 100, "face");
+        texture.Fill(new Color32(200, 40, 40));
+        face.AddComponent<SpriteRenderer>().Sprite = new Sprite(texture);
+
+        CollectionSnapshots.Take(head);
+        face.Transform.LocalPosition = new Vector3(1.5f, 0f, 0f);
+        CollectionSnapshots.Take(head);
+        face.Transform.LocalPosition = Vector3.Zero;
+        face.SetActive(false);
+        CollectionSnapshots.Take(head);
+        face.SetActive(true);
+        CollectionSnapshots.Take(head);
+
+        var pictures = CollectionSnapshots.Saved().Reverse().Select(p => CollectionSnapshots.Load(p)!.Pixels).ToList();
+        Assert.Equal(4, pictures.Count);
+        Assert.Equal(pictures[0], pictures[3]);
+        Assert.NotEqual(pictures[0], pictures[1]);
+        Assert.NotEqual(pictures[0], pictures[2]);
+        Assert.Equal(new Color32(200, 40, 40), pictures[0][(CollectionSnapshots.Height / 2 + 19) * CollectionSnapshots.Width + CollectionSnapshots.Width / 2]);
+        Assert.Equal(4, Store.GetInt(CollectionSnapshots.CounterKey));
     }
 
     [Fact]

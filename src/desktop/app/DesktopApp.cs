@@ -27,9 +27,9 @@ internal static class DesktopApp
 
     public static int Run(DesktopOptions options)
     {
-        // The font is rasterised, the save read and the music made on worker threads while the window opens.
-        GameBootstrap.Begin(options.Demo);
+        // The font is rasterised (first: the first frame waits for it), the save read and the sounds made on worker threads while the window opens.
         var fontLoading = FontLibrary.Begin(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+        GameBootstrap.Begin(options.Demo);
         var storageOpening = Task.Run(() => HostStorage.Open(options, HostStorage.SystemFileSystem()));
         using var window = GameWindow.Open(options.WindowMode, vsync: !options.Bench && options.Frames == null && !options.Autoplay);
         using var storage = storageOpening.GetAwaiter().GetResult();
@@ -40,7 +40,7 @@ internal static class DesktopApp
         using var audio = new AudioPresenter();
         var fontClock = Stopwatch.StartNew();
         using var fonts = FontLibrary.Finish(fontLoading);
-        Log.Debug($"Fonts: {fonts.GlyphCount} glyphs in each of four atlases, ready {fontClock.ElapsedMilliseconds} ms after the window opened");
+        Log.Debug($"Fonts: {fonts.GlyphCount} glyphs in each of four atlases of {fonts.AtlasBytes / 1024} KB in all, ready {fontClock.ElapsedMilliseconds} ms after the window opened");
         Ui.TextMeasurer = new FontMeasurer(fonts);
         using var renderer = new SceneRenderer(fonts);
         AppIcon.SetOnWindow(icon);

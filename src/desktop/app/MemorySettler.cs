@@ -10,8 +10,9 @@ namespace Salon.Desktop.App;
 /// <summary>
 /// Hands the memory the game no longer uses back to the system at its quiet moments. Once loading
 /// is done, a compacting collection (the large-object heap too) shrinks the managed heap to what
-/// is alive and the drawings' scratch arrays are let go; at the sweep after each customer the
-/// collection compacts as well. After a run of new drawings (a cold texture cache) has gone quiet
+/// is alive and the drawings' scratch arrays are let go; the sweep after each customer collects in
+/// the background, so no frame waits for it (what it frees goes back to the free lists rather than
+/// being compacted, and the next customer's pictures of the same sizes take it). After a run of new drawings (a cold texture cache) has gone quiet
 /// for a second, a background collection takes their garbage without stopping a frame. Each time
 /// the native heap gives back its free pages (with a software renderer the released textures
 /// lived there).
@@ -26,7 +27,7 @@ internal sealed class MemorySettler : IDisposable
 
     public MemorySettler()
     {
-        Resources.Unloading += CompactNextCollection;
+        Resources.CollectsInBackground = true;
         Resources.Unloaded += TrimNativeHeapSoon;
     }
 
@@ -56,7 +57,7 @@ internal sealed class MemorySettler : IDisposable
 
     public void Dispose()
     {
-        Resources.Unloading -= CompactNextCollection;
+        Resources.CollectsInBackground = false;
         Resources.Unloaded -= TrimNativeHeapSoon;
     }
 
@@ -65,7 +66,7 @@ internal sealed class MemorySettler : IDisposable
         var clock = Stopwatch.StartNew();
         var before = Environment.WorkingSet;
         PooledBuffer.LetGo();
-        CompactNextCollection();
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         Log.Debug($"Memory settled after loading in {clock.ElapsedMilliseconds} ms: resident {before >> 20} MB -> {Environment.WorkingSet >> 20} MB");
         TrimNativeHeapSoon();
@@ -79,6 +80,4 @@ internal sealed class MemorySettler : IDisposable
 
     // On a worker: walking the native heap takes a few milliseconds no frame needs to wait for.
     private static void TrimNativeHeapSoon() => ThreadPool.QueueUserWorkItem(static _ => Posix.TrimNativeHeap());
-
-    private static void CompactNextCollection() => GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
 }

@@ -58,11 +58,26 @@ internal sealed unsafe class FontFace : IDisposable
             GlyphPadding = FontRaster.GlyphPadding,
             Glyphs = raster.Glyphs,
             Recs = raster.Recs,
-            Texture = Raylib.LoadTextureFromImage(raster.Atlas),
+            Texture = AtlasTexture(raster.Atlas),
         };
         Raylib.UnloadImage(raster.Atlas);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return new FontFace(font, owned: true);
+    }
+
+    /// <summary>Bytes the atlas takes on the GPU (with a software renderer, in this process's memory).</summary>
+    public long AtlasBytes => (long)TextureWidth * TextureHeight * (_font.Texture.Format == PixelFormat.UncompressedGrayscale ? 1 : 2);
+
+    // One byte a texel where the GL takes a swizzle that reads it as white with that alpha, else raylib's pairs.
+    private static Texture2D AtlasTexture(Image coverage)
+    {
+        var texture = Raylib.LoadTextureFromImage(coverage);
+        if (CoverageSwizzle.Apply(texture.Id)) return texture;
+        Raylib.UnloadTexture(texture);
+        var grayAlpha = CoverageAtlas.ToGrayAlpha(coverage);
+        texture = Raylib.LoadTextureFromImage(grayAlpha);
+        Raylib.UnloadImage(grayAlpha);
+        return texture;
     }
 
     public static FontFace Default() => new(Raylib.GetFontDefault(), owned: false);

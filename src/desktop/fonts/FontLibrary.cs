@@ -62,6 +62,9 @@ internal sealed class FontLibrary : IDisposable
 
     public int GlyphCount => _regularSmall.GlyphCount;
 
+    /// <summary>Bytes the atlases take on the GPU.</summary>
+    public long AtlasBytes => new[] { _regularSmall, _regularLarge, _boldSmall, _boldLarge }.Distinct().Sum(face => face.AtlasBytes);
+
     public FontFace Face(float fontSize, bool bold) =>
         fontSize > LargeFrom ? (bold ? _boldLarge : _regularLarge) : (bold ? _boldSmall : _regularSmall);
 

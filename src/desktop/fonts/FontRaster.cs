@@ -4,8 +4,9 @@ namespace Salon.Desktop.Fonts;
 
 /// <summary>
 /// One weight of the font rasterised at one size, not yet on the GPU: the glyph metrics, where each
-/// glyph sits in the atlas, and the atlas image. Made on any thread (no GL involved), so the font is
-/// rasterised while the window opens; <see cref="FontFace.Upload"/> turns it into a face.
+/// glyph sits in the atlas, and the atlas image (one byte a texel, see <see cref="CoverageAtlas"/>).
+/// Made on any thread (no GL involved), so the font is rasterised while the window opens;
+/// <see cref="FontFace.Upload"/> turns it into a face.
 /// </summary>
 internal sealed unsafe class FontRaster
 {
@@ -39,7 +40,8 @@ internal sealed unsafe class FontRaster
         }
         if (glyphs == null) return null;
         Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+        var grayAlpha = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
+        var atlas = CoverageAtlas.From(grayAlpha, recs, codepoints.Length, Padding);
         // Each glyph's own image is only needed to pack the atlas: the text is drawn from the atlas alone.
         for (var i = 0; i < codepoints.Length; i++)
         {

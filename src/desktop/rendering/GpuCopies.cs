@@ -6,6 +6,9 @@ namespace Salon.Desktop.Rendering;
 internal abstract class GpuCopy
 {
     public int LastUsed;
+
+    /// <summary>Made ahead of its first draw: kept undrawn until the next sweep, while its original lives.</summary>
+    public bool Waiting;
 }
 
 /// <summary>
@@ -24,10 +27,13 @@ internal sealed class GpuCopies<TKey, TCopy> where TKey : class where TCopy : Gp
 
     public GpuCopies(Action<TCopy> unload) => _unload = unload;
 
+    /// <summary>The frame being drawn, counted by <see cref="BeginFrame"/>.</summary>
+    public int Frame => _frame;
+
     public void BeginFrame()
     {
         _frame++;
-        if (_frame % ReleaseAfterFrames == 0) Release(olderThan: ReleaseAfterFrames);
+        if (_frame % ReleaseAfterFrames == 0) Release(olderThan: ReleaseAfterFrames, keepWaiting: true);
     }
 
     /// <summary>The copy of <paramref name="key"/>, marked as drawn this frame.</summary>
@@ -35,8 +41,12 @@ internal sealed class GpuCopies<TKey, TCopy> where TKey : class where TCopy : Gp
     {
         if (!_copies.TryGetValue(key, out copy!)) return false;
         copy.LastUsed = _frame;
+        copy.Waiting = false;
         return true;
     }
+
+    /// <summary>Whether there is a copy of <paramref name="key"/>, without counting it as drawn.</summary>
+    public bool Holds(TKey key) => _copies.TryGetValue(key, out _);
 
     public void Add(TKey key, TCopy copy)
     {
@@ -58,8 +68,11 @@ internal sealed class GpuCopies<TKey, TCopy> where TKey : class where TCopy : Gp
         _unload(copy);
     }
 
-    /// <summary>Releases the copies of what the garbage collector has taken (after the sweep that follows a customer).</summary>
-    public void ReleaseCollected() => Release(olderThan: int.MaxValue);
+    /// <summary>
+    /// Releases the copies of what the garbage collector has taken (after the sweep that follows a
+    /// customer), and those made ahead for her that were never drawn.
+    /// </summary>
+    public void ReleaseCollected() => Release(olderThan: int.MaxValue, keepWaiting: false);
 
     public void Clear()
     {
@@ -69,13 +82,13 @@ internal sealed class GpuCopies<TKey, TCopy> where TKey : class where TCopy : Gp
     }
 
     /// <summary>Releases the copies not drawn for more than <paramref name="olderThan"/> frames, and those of what is gone.</summary>
-    private void Release(int olderThan)
+    private void Release(int olderThan, bool keepWaiting)
     {
         for (var i = _all.Count - 1; i >= 0; i--)
         {
             var (key, copy) = _all[i];
             var alive = key.TryGetTarget(out var original);
-            if (alive && _frame - copy.LastUsed <= olderThan) continue;
+            if (alive && (copy.Waiting ? keepWaiting : _frame - copy.LastUsed <= olderThan)) continue;
             if (alive) _copies.Remove(original!);
             _all[i] = _all[^1];
             _all.RemoveAt(_all.Count - 1);

@@ -23,12 +23,16 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
     public void ReleaseCollected() => _entries.ReleaseCollected();
 
-    /// <summary>The renderer's GPU mesh as it looks now; false for a mesh too big to index.</summary>
-    public bool TryGet(MeshRenderer renderer, GameMesh source, out Mesh mesh)
+    /// <summary>
+    /// The renderer's GPU mesh as it looks now; false for a mesh too big to index.
+    /// <paramref name="changes"/> grows whenever its vertices, texture coordinates or colours are sent again.
+    /// </summary>
+    public bool TryGet(MeshRenderer renderer, GameMesh source, out Mesh mesh, out int changes)
     {
         if (source.Vertices.Length > MaxVertices)
         {
             mesh = default;
+            changes = 0;
             return false;
         }
         if (_entries.TryGet(renderer, out var entry) && !ReferenceEquals(entry.Source, source))
@@ -41,12 +45,21 @@ internal sealed unsafe class GpuMeshes : IDisposable
             entry = new Entry { Source = source, Gpu = Upload(source, renderer.CurrentVertices, dynamic: true) };
             _entries.Add(renderer, entry);
         }
-        else
+        else if (Refresh(entry.Gpu, source, renderer.CurrentVertices))
         {
-            Refresh(entry.Gpu, source, renderer.CurrentVertices);
+            entry.Changes++;
         }
         mesh = entry.Gpu;
+        changes = entry.Changes;
         return true;
+    }
+
+    /// <summary><paramref name="gpu"/> drawing only <paramref name="triangles"/> (indices of its vertices, three a triangle), sending what differs from the last call.</summary>
+    public static Mesh Showing(Mesh gpu, ReadOnlySpan<ushort> triangles)
+    {
+        Update(gpu, Mesh.VboIdIndexIndices, gpu.IndicesAs<ushort>()[..triangles.Length], triangles);
+        gpu.TriangleCount = triangles.Length / 3;
+        return gpu;
     }
 
     /// <summary>A GPU copy of <paramref name="source"/> drawn with <paramref name="vertices"/>.</summary>
@@ -69,11 +82,12 @@ internal sealed unsafe class GpuMeshes : IDisposable
 
     public void Dispose() => _entries.Clear();
 
-    private static void Refresh(Mesh gpu, GameMesh source, ReadOnlySpan<Vector3> vertices)
+    // Whether anything was sent.
+    private static bool Refresh(Mesh gpu, GameMesh source, ReadOnlySpan<Vector3> vertices)
     {
-        Update(gpu, Mesh.VboIdIndexVertices, gpu.VerticesAs<Vector3>(), vertices);
-        Update(gpu, Mesh.VboIdIndexTexCoords, gpu.TexCoordsAs<Vector2>(), source.Uv);
-        if (source.VertexColors == null) return;
+        var sent = Update(gpu, Mesh.VboIdIndexVertices, gpu.VerticesAs<Vector3>(), vertices);
+        sent |= Update(gpu, Mesh.VboIdIndexTexCoords, gpu.TexCoordsAs<Vector2>(), source.Uv);
+        if (source.VertexColors == null) return sent;
         var colors = gpu.ColorsAs<Color32>();
         var first = -1;
         var last = -1;
@@ -85,11 +99,13 @@ internal sealed unsafe class GpuMeshes : IDisposable
             if (first < 0) first = i;
             last = i;
         }
-        if (first >= 0) Send(gpu, Mesh.VboIdIndexColors, colors, first, last);
+        if (first < 0) return sent;
+        Send(gpu, Mesh.VboIdIndexColors, colors, first, last);
+        return true;
     }
 
     /// <summary>Copies what changed into the mesh's own copy and sends that one run to the GPU.</summary>
-    private static void Update<T>(Mesh gpu, int buffer, Span<T> uploaded, ReadOnlySpan<T> now) where T : unmanaged, IEquatable<T>
+    private static bool Update<T>(Mesh gpu, int buffer, Span<T> uploaded, ReadOnlySpan<T> now) where T : unmanaged, IEquatable<T>
     {
         var first = -1;
         var last = -1;
@@ -99,9 +115,10 @@ internal sealed unsafe class GpuMeshes : IDisposable
             if (first < 0) first = i;
             last = i;
         }
-        if (first < 0) return;
+        if (first < 0) return false;
         now[first..(last + 1)].CopyTo(uploaded[first..]);
         Send(gpu, buffer, uploaded, first, last);
+        return true;
     }
 
     private static void Send<T>(Mesh gpu, int buffer, Span<T> uploaded, int first, int last) where T : unmanaged
@@ -119,5 +136,6 @@ internal sealed unsafe class GpuMeshes : IDisposable
     {
         public GameMesh Source = null!;
         public Mesh Gpu;
+        public int Changes;
     }
 }

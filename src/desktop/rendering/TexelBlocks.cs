@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Salon.Platform.Rendering;
 
 namespace Salon.Desktop.Rendering;
@@ -80,42 +81,52 @@ internal static class TexelBlocks
         var x1 = Math.Min(width, (column + 1) * CellSize + 1);
         var y0 = Math.Max(0, row * CellSize - 1);
         var y1 = Math.Min(height, (row + 1) * CellSize + 1);
-        // The alpha bits of every texel ORed (any shows) and ANDed (all opaque); a mix settles it early.
+        var texels = MemoryMarshal.Cast<Color32, uint>(pixels);
+        return Vector128.IsHardwareAccelerated && x1 - x0 >= Vector128<uint>.Count
+            ? ClassifyVectors(texels, width, x0, x1, y0, y1)
+            : ClassifyTexels(texels, width, x0, x1, y0, y1);
+    }
+
+    // The alpha bits of every texel ORed (any shows) and ANDed (all opaque), a vector at a time and
+    // reduced only at the end; a mix settles it early. The last vector of a line may overlap the one
+    // before it, which ORing and ANDing do not mind. Fixed-width vectors, as the build precompiles
+    // them: code on the machine-sized kind would first run unoptimised, on the loading screen.
+    private static Cell ClassifyVectors(ReadOnlySpan<uint> texels, int width, int x0, int x1, int y0, int y1)
+    {
+        var alpha = Vector128.Create(AlphaBits);
+        var any = Vector128<uint>.Zero;
+        var all = alpha;
+        var last = x1 - x0 - Vector128<uint>.Count;
+        for (var y = y0; y < y1; y++)
+        {
+            var line = texels.Slice(y * width + x0, x1 - x0);
+            for (var i = 0; i < last; i += Vector128<uint>.Count) Accumulate(Vector128.Create(line[i..]) & alpha, ref any, ref all);
+            Accumulate(Vector128.Create(line[last..]) & alpha, ref any, ref all);
+            if (any != Vector128<uint>.Zero && all != alpha) return Cell.Partial;
+        }
+        return all == alpha ? Cell.Opaque : any != Vector128<uint>.Zero ? Cell.Partial : Cell.Empty;
+    }
+
+    private static void Accumulate(Vector128<uint> alphas, ref Vector128<uint> any, ref Vector128<uint> all)
+    {
+        any |= alphas;
+        all &= alphas;
+    }
+
+    private static Cell ClassifyTexels(ReadOnlySpan<uint> texels, int width, int x0, int x1, int y0, int y1)
+    {
         var any = 0u;
         var all = AlphaBits;
         for (var y = y0; y < y1; y++)
         {
-            Accumulate(MemoryMarshal.Cast<Color32, uint>(pixels.Slice(y * width + x0, x1 - x0)), ref any, ref all);
+            foreach (var texel in texels.Slice(y * width + x0, x1 - x0))
+            {
+                any |= texel & AlphaBits;
+                all &= texel & AlphaBits;
+            }
             if (any != 0 && all != AlphaBits) return Cell.Partial;
         }
         return all == AlphaBits ? Cell.Opaque : any != 0 ? Cell.Partial : Cell.Empty;
-    }
-
-    private static void Accumulate(ReadOnlySpan<uint> texels, ref uint any, ref uint all)
-    {
-        var i = 0;
-        if (Vector.IsHardwareAccelerated && texels.Length >= Vector<uint>.Count)
-        {
-            var alpha = new Vector<uint>(AlphaBits);
-            var vectorAny = Vector<uint>.Zero;
-            var vectorAll = alpha;
-            for (; i <= texels.Length - Vector<uint>.Count; i += Vector<uint>.Count)
-            {
-                var a = new Vector<uint>(texels[i..]) & alpha;
-                vectorAny |= a;
-                vectorAll &= a;
-            }
-            for (var lane = 0; lane < Vector<uint>.Count; lane++)
-            {
-                any |= vectorAny[lane];
-                all &= vectorAll[lane];
-            }
-        }
-        for (; i < texels.Length; i++)
-        {
-            any |= texels[i] & AlphaBits;
-            all &= texels[i] & AlphaBits;
-        }
     }
 
     private static bool In(int set, Cell cell) => (set & (1 << (int)cell)) != 0;

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using Salon.Platform.Rendering;
 using Texture = Salon.Platform.Rendering.Texture;
@@ -6,18 +9,41 @@ namespace Salon.Desktop.Rendering;
 
 /// <summary>
 /// GPU copies of the game's CPU textures. A texture is uploaded the first time it is drawn and
-/// again only when its version moved; copies not drawn for a while are released.
+/// again only when its version moved; copies not drawn for a while are released. Which of its
+/// texels are worth drawing is found on a worker (see <see cref="TexelScans"/>). A picture the
+/// game made ahead is scanned on the worker that made it and, once it is due to show soon,
+/// uploaded a few at a time between frames, so the frame that first shows it finds it ready.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
-    private readonly GpuCopies<Texture, Entry> _entries;
+    // What uploading ahead may add to a frame: a list's pictures go up over a few frames.
+    private static readonly TimeSpan AheadBudget = TimeSpan.FromMilliseconds(2);
 
-    public TextureCache() => _entries = new GpuCopies<Texture, Entry>(Unload);
+    private readonly GpuCopies<Texture, Entry> _entries;
+    private readonly TexelScans _scans = new();
+    // Copies made last frame hold on to the pixels they were uploaded from, for a scan asked for then.
+    private readonly List<Entry> _fresh = new();
+    private readonly ConcurrentQueue<MadeAhead> _ahead = new();
+    // Textures kept off screen whose first upload is on its way through the queue above.
+    private readonly ConditionalWeakTable<Texture, object> _looking = new();
+    private static readonly object Queued = new();
+
+    public TextureCache()
+    {
+        _entries = new GpuCopies<Texture, Entry>(Unload);
+        TexturesAhead.SetPresenter(LookAhead);
+    }
 
     /// <summary>Bytes of texels held on the GPU (with a software renderer, in this process's memory).</summary>
     public long UploadedBytes { get; private set; }
 
-    public void BeginFrame() => _entries.BeginFrame();
+    public void BeginFrame()
+    {
+        _entries.BeginFrame();
+        foreach (var entry in _fresh) entry.Uploaded = null;
+        _fresh.Clear();
+        UploadAhead();
+    }
 
     public void ReleaseCollected() => _entries.ReleaseCollected();
 
@@ -44,54 +70,126 @@ internal sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Keeps <paramref name="texture"/> on the GPU (uploading it if it is new or changed) for a
-    /// draw that shows nothing this frame, so it is ready, not uploaded in a rush, when it shows.
+    /// Keeps <paramref name="texture"/> on the GPU for a draw that shows nothing this frame, so it
+    /// is ready, not uploaded in a rush, when it shows: one held or changed is uploaded now, a new
+    /// one whose pixels are still to come (from the disk, or a drawing still under way) is read on a
+    /// worker and uploaded ahead.
     /// </summary>
-    public void Keep(Texture texture) => Find(texture);
+    public void Keep(Texture texture)
+    {
+        if (texture.PixelsHeld || _entries.Holds(texture)) Find(texture);
+        else if (!_looking.TryGetValue(texture, out _))
+        {
+            _looking.Add(texture, Queued);
+            ThreadPool.UnsafeQueueUserWorkItem(LookAhead, texture, preferLocal: false);
+        }
+    }
 
     /// <summary>Whether every texel of <paramref name="texture"/> is fully opaque, so it may be drawn without blending.</summary>
-    public bool IsOpaque(Texture texture) => Find(texture).Opaque;
+    public bool IsOpaque(Texture texture) => Scanned(texture).Opaque;
 
     /// <summary>
     /// The texels of <paramref name="texture"/> worth drawing, as blocks (see <see cref="TexelBlocks"/>):
     /// opaque and blended apart, or for <see cref="BlockKinds.All"/> joined into fewer.
-    /// Only for a texture that never changed since it was first uploaded; one that changes (paint)
-    /// is drawn whole.
+    /// Only for a texture that never changed since it was first uploaded and whose scan is in;
+    /// one that changes (paint) or is still being scanned is drawn whole.
     /// </summary>
     public ReadOnlySpan<TexelBlock> Blocks(Texture texture, BlockKinds kinds)
     {
+        var scan = Scanned(texture);
+        return kinds == BlockKinds.All ? scan.Visible : scan.Blocks;
+    }
+
+    // A scan is taken up only at the first ask of a frame: the opaque blocks drawn ahead and the
+    // blended ones drawn after them must come from the same one.
+    private TexelScan Scanned(Texture texture)
+    {
         var entry = Find(texture);
-        return kinds == BlockKinds.All ? entry.Visible : entry.Blocks;
+        if (entry.Scan == null && entry.Asked != _entries.Frame)
+        {
+            entry.Asked = _entries.Frame;
+            entry.Scan = _scans.Find(texture, entry.Uploaded);
+        }
+        return entry.Scan ?? entry.Whole;
     }
 
     private Entry Find(Texture texture)
     {
-        if (!_entries.TryGet(texture, out var entry))
-        {
-            entry = new Entry { Gpu = Create(texture), Version = texture.Version, Filter = Filter(texture) };
-            UploadedBytes += Bytes(entry.Gpu);
-            Scan(texture, entry);
-            _entries.Add(texture, entry);
-            // A drawing that never changes lives on the GPU alone; its pixels come back from the disk cache if read.
-            texture.ReleasePixels();
-        }
+        if (!_entries.TryGet(texture, out var entry)) entry = Add(texture, texture.Pixels, waiting: false);
         else if (entry.Version != texture.Version)
         {
             Update(entry.Gpu, texture);
             entry.Version = texture.Version;
-            entry.Opaque = false;
-            entry.Blocks = TexelBlocks.Whole(texture.Width, texture.Height);
-            entry.Visible = entry.Blocks;
+            entry.Scan = entry.Whole;
         }
         return entry;
     }
 
-    public void Dispose() => _entries.Clear();
+    // The first upload, from pixels taken at the texture's version now.
+    private Entry Add(Texture texture, Color32[] pixels, bool waiting)
+    {
+        var entry = new Entry
+        {
+            Gpu = Create(texture, pixels),
+            Version = texture.Version,
+            Filter = Filter(texture),
+            Whole = TexelScan.Whole(texture.Version, texture.Width, texture.Height),
+            Uploaded = pixels,
+            Asked = _entries.Frame - 1,
+            Waiting = waiting,
+        };
+        UploadedBytes += Bytes(entry.Gpu);
+        _entries.Add(texture, entry);
+        _fresh.Add(entry);
+        // A drawing that never changes lives on the GPU alone; its pixels come back from the disk cache if read.
+        texture.ReleasePixels();
+        return entry;
+    }
 
-    private Texture2D Create(Texture texture)
+    // On the worker that made the picture: its pixels are read and scanned there, and queued for
+    // upload. (The copies are looked up thread-safely; one released meanwhile is only uploaded later.)
+    private void LookAhead(Texture texture)
+    {
+        if (_entries.Holds(texture)) return;
+        var version = texture.Version;
+        var held = texture.PixelsHeld;
+        Color32[] pixels;
+        try
+        {
+            pixels = texture.Pixels;
+        }
+        catch (Exception)
+        {
+            // Left for the frame that shows it, which meets the fault where it always did.
+            return;
+        }
+        _scans.ScanHere(texture, version, pixels);
+        _ahead.Enqueue(new MadeAhead(new WeakReference<Texture>(texture), version, pixels));
+        if (!held) texture.ReleasePixels();
+    }
+
+    private void UploadAhead()
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start) < AheadBudget && _ahead.TryDequeue(out var made))
+        {
+            // One gone, changed since, or drawn already needs nothing from here.
+            if (!made.Texture.TryGetTarget(out var texture)) continue;
+            _looking.Remove(texture);
+            if (texture.Version == made.Version && !_entries.Holds(texture)) Add(texture, made.Pixels, waiting: true);
+        }
+    }
+
+    public void Dispose()
+    {
+        TexturesAhead.SetPresenter(null);
+        _entries.Clear();
+    }
+
+    private static Texture2D Create(Texture texture, Color32[] texels)
     {
         Texture2D gpu;
-        fixed (Color32* pixels = texture.Pixels)
+        fixed (Color32* pixels = texels)
         {
             // Row 0 of the game's pixels is the bottom row: uploaded as is, v = 0 is the bottom.
             var image = new Image
@@ -119,12 +217,6 @@ internal sealed unsafe class TextureCache : IDisposable
         fixed (Color32* pixels = &texture.Pixels[first * texture.Width]) Raylib.UpdateTextureRec(gpu, rows, pixels);
     }
 
-    private static void Scan(Texture texture, Entry entry)
-    {
-        entry.Blocks = TexelBlocks.Find(texture.Pixels, texture.Width, texture.Height, out entry.Visible);
-        entry.Opaque = entry.Blocks.Length > 0 && Array.TrueForAll(entry.Blocks, block => block.Opaque);
-    }
-
     private void Unload(Entry entry)
     {
         UploadedBytes -= Bytes(entry.Gpu);
@@ -135,13 +227,18 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private static TextureFilter Filter(Texture texture) => texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point;
 
+    /// <summary>A picture made ahead, read at <see cref="Version"/>, waiting to be uploaded.</summary>
+    private readonly record struct MadeAhead(WeakReference<Texture> Texture, int Version, Color32[] Pixels);
+
     private sealed class Entry : GpuCopy
     {
         public Texture2D Gpu;
         public int Version;
         public TextureFilter Filter;
-        public bool Opaque;
-        public TexelBlock[] Blocks = [];
-        public TexelBlock[] Visible = [];
+        // Null until its scan is in; Whole once the texture changed.
+        public TexelScan? Scan;
+        public TexelScan Whole = null!;
+        public int Asked;
+        public Color32[]? Uploaded;
     }
 }

@@ -32,6 +32,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
     private readonly Texture _dot = SoftDot.Create();
     private readonly Texture _hardDot = SoftDot.Create(soft: false);
     private readonly GpuMeshes _meshes;
+    private readonly MeshOcclusion _occlusion = new();
     // One material, refilled for each mesh: its maps are raylib's, the textures the caches'.
     private Raylib_cs.Material _meshMaterial;
     private readonly Shader _defaultShader;
@@ -68,6 +69,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
     public void DrawOccluders(in Matrix3x2 view)
     {
         var items = _drawList.Items;
+        _occlusion.BeginFrame(CanvasIsPixels);
         for (var i = items.Length - 1; i >= 0; i--)
         {
             switch (items[i].Renderer)
@@ -79,7 +81,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
                     break;
                 case MeshRenderer mesh when Occludes(mesh):
                     DepthLayers.Open(i);
-                    DrawMesh(mesh, items[i].World * view, occluding: true);
+                    DrawMesh(mesh, items[i].World * view, i, occluding: true);
                     DepthLayers.Close();
                     break;
             }
@@ -92,14 +94,14 @@ internal sealed unsafe class WorldDrawer : IDisposable
         for (var i = 0; i < items.Length; i++)
         {
             DepthLayers.Open(i);
-            DrawOne(items[i], view, pixelsPerUnit);
+            DrawOne(items[i], i, view, pixelsPerUnit);
             DepthLayers.Close();
         }
         Gfx.SetOpaque(false);
         _worldText.EndFrame();
     }
 
-    private void DrawOne(in DrawItem item, in Matrix3x2 view, float pixelsPerUnit)
+    private void DrawOne(in DrawItem item, int layer, in Matrix3x2 view, float pixelsPerUnit)
     {
         var toCanvas = item.World * view;
         // Only sprites may be drawn opaque; everything else blends.
@@ -109,7 +111,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
             case SpriteRenderer sprite: DrawSprite(sprite, toCanvas); break;
             case ParticleSystem particles: DrawParticles(particles, view); break;
             // An occluding mesh is finished already.
-            case MeshRenderer mesh when !Occludes(mesh): DrawMesh(mesh, toCanvas, occluding: false); break;
+            case MeshRenderer mesh when !Occludes(mesh): DrawMesh(mesh, toCanvas, layer, occluding: false); break;
             case TextRenderer text: DrawText(text, item.World, view, pixelsPerUnit); break;
         }
     }
@@ -189,16 +191,24 @@ internal sealed unsafe class WorldDrawer : IDisposable
         renderer.Mesh is { } mesh && mesh.Vertices.Length <= GpuMeshes.MaxVertices &&
         renderer.SharedMaterial is { } material && _shaders.Find(material.ShaderName) is { } shader && shader.Occludes(material);
 
-    private void DrawMesh(MeshRenderer renderer, in Matrix3x2 toCanvas, bool occluding)
+    private void DrawMesh(MeshRenderer renderer, in Matrix3x2 toCanvas, int layer, bool occluding)
     {
         var mesh = renderer.Mesh;
         if (mesh == null) return;
-        if (!_meshes.TryGet(renderer, mesh, out var gpu))
+        if (!_meshes.TryGet(renderer, mesh, out var gpu, out var changes))
         {
             DrawMeshBatched(renderer, mesh, toCanvas);
             return;
         }
         var main = renderer.SharedMaterial?.MainTexture;
+        var shown = occluding ? VisibleOccluder(renderer, mesh, changes, toCanvas, layer) : _occlusion.Visible(renderer, mesh, changes, toCanvas, layer);
+        if (shown.Length == 0)
+        {
+            // Wholly hidden this frame, but kept on the GPU for when it shows.
+            if (main != null) _textures.Keep(main);
+            return;
+        }
+        gpu = GpuMeshes.Showing(gpu, shown);
         var shader = renderer.SharedMaterial is { } material ? _shaders.Find(material.ShaderName) : null;
         var mask = 0u;
         var program = shader?.Prepare(renderer.SharedMaterial!, _textures, occluding, out mask);
@@ -209,6 +219,13 @@ internal sealed unsafe class WorldDrawer : IDisposable
         // A mesh is drawn at once, outside the batch: what is queued under it goes first.
         Rlgl.DrawRenderBatchActive();
         Raylib.DrawMesh(gpu, _meshMaterial, Transform(toCanvas));
+    }
+
+    private ReadOnlySpan<ushort> VisibleOccluder(MeshRenderer renderer, Salon.Platform.Rendering.Mesh mesh, int changes, in Matrix3x2 toCanvas, int layer)
+    {
+        var material = renderer.SharedMaterial!;
+        var clip = new Vector2(material.GetFloat(HairShader.ClipHorizontalProperty, 1f), material.GetFloat(HairShader.ClipVerticalProperty, 1f));
+        return _occlusion.VisibleOccluder(renderer, mesh, changes, material.MainTexture, clip, Tint(renderer).A == byte.MaxValue, toCanvas, layer);
     }
 
     /// <summary>A mesh too big for a GPU mesh goes through the batch, a triangle at a time.</summary>

@@ -221,7 +221,7 @@ public class PlayPhasesControl : State
     public void LookDrawn(CustomerLook look)
     {
         TakeHairOf(look.BaseColor, look.StraightHair);
-        VisitAhead.Begin(Progress.Instance.GetNextCustomerRequest(), Progress.Instance.IS_VIP_LEVEL);
+        VisitAhead.WalkIn(Progress.Instance.GetNextCustomerRequest(), Progress.Instance.IS_VIP_LEVEL);
         OnLookDrawn?.Invoke(look);
     }
 

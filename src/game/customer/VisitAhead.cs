@@ -25,6 +25,12 @@ public static class VisitAhead
 
     public static void Begin(CustomerRequest request, bool vip) => Resources.MakeAhead(Paths(request, vip));
 
+    /// <summary>
+    /// As she walks in: made ahead as by <see cref="Begin"/>, and her pictures also copied to the
+    /// screen a few a frame, so no list she is offered waits for them (the hub holds none of them).
+    /// </summary>
+    public static void WalkIn(CustomerRequest request, bool vip) => Resources.MakeAhead(Paths(request, vip), showSoon: true);
+
     /// <summary>The hair model of a cut for a customer who asks for <paramref name="style"/>.</summary>
     public static string HairPath(HairStyle style, HairCut cut) => HairResources.FolderFor(style) + cut;
 

@@ -8,4 +8,10 @@ internal static class ProgressSerializer
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
 
     public static string Serialize(ProgressData data) => JsonSerializer.Serialize(data, Options);
+
+    /// <summary>
+    /// Writes a new record once and throws the text away, for a worker thread at start-up: the
+    /// serializer reads the record's shape on its first use, which held up the hub's first save.
+    /// </summary>
+    public static void Prepare() => Serialize(new ProgressData());
 }

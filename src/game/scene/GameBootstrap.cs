@@ -18,13 +18,15 @@ using Salon.Game.Progress;
 public static class GameBootstrap
 {
     /// <summary>
-    /// Starts what needs nothing else of the game, for a program to call before its window opens:
-    /// the sounds are registered and the music, the longest of them to make, is synthesised on a
-    /// worker thread meanwhile. Nothing for a developer scene (<paramref name="demo"/>), which makes its own.
+    /// Starts what needs nothing else of the game, for a program to call before its window opens,
+    /// on worker threads meanwhile: the sounds are synthesised and the save's writer made ready.
+    /// Nothing for a developer scene (<paramref name="demo"/>), which makes its own.
     /// </summary>
     public static void Begin(string? demo)
     {
-        if (demo == null && !Resources.Exists(AudioPaths.Music)) AudioResources.Register();
+        if (demo != null) return;
+        if (!Resources.Exists(AudioPaths.Music)) AudioResources.Register();
+        Task.Run(ProgressSerializer.Prepare);
     }
 
     public static void Build(World world, GameOptions options)

@@ -24,33 +24,83 @@ public static class CollectionSnapshots
     private const string Extension = ".png";
     private static readonly PreviewView Portrait = new(new Vector2(0f, -0.6f), Width, Height, Width / 4.8f, Palette.Cream);
 
-    /// <summary>Where the pictures go; none are kept while it is null (a game without a data folder).</summary>
-    public static string? Folder { get; set; }
+    // Pictures still being drawn and written, one after another, on a worker.
+    private static readonly Lock Gate = new();
+    private static Task _writing = Task.CompletedTask;
 
-    /// <summary>Draws the customer under <paramref name="head"/> (her head's centre at its origin) and keeps the picture.</summary>
+    /// <summary>Where the pictures go; none are kept while it is null (a game without a data folder). Changing it waits for the pictures on their way to the old one.</summary>
+    public static string? Folder
+    {
+        get => _folder;
+        set
+        {
+            Finish();
+            _folder = value;
+        }
+    }
+
+    private static string? _folder;
+
+    /// <summary>
+    /// Takes the customer under <paramref name="head"/> (her head's centre at its origin) as she
+    /// looks now; the picture is drawn and kept on a worker. Her textures must stay as they are
+    /// until <see cref="Finish"/>.
+    /// </summary>
     public static void Take(SceneObject? head)
     {
         if (head == null || Folder == null) return;
         var roots = new SceneObject[head.ChildCount];
         for (var i = 0; i < roots.Length; i++) roots[i] = head.GetChild(i);
-        Save(HairPreview.Render(Portrait, roots));
+        var portrait = HairPreview.Capture(Portrait, roots);
+        var folder = Folder;
+        var number = NextNumber();
+        lock (Gate) _writing = _writing.ContinueWith(_ => Write(folder, number, portrait.Draw()), TaskScheduler.Default);
     }
 
-    /// <summary>Writes the picture under the next number (through a temporary file, so a crash leaves no half picture) and drops the oldest beyond <see cref="Kept"/>.</summary>
+    /// <summary>Keeps <paramref name="picture"/> under the next number, after any taken before it.</summary>
     public static void Save(Texture picture)
     {
         if (Folder == null) return;
+        Finish();
+        Write(Folder, NextNumber(), picture);
+    }
+
+    /// <summary>Waits until every picture taken is on disk.</summary>
+    public static void Finish()
+    {
+        Task writing;
+        lock (Gate) writing = _writing;
+        writing.GetAwaiter().GetResult();
+    }
+
+    /// <summary>The saved pictures' paths, newest first (once those still being written are there).</summary>
+    public static IReadOnlyList<string> Saved()
+    {
+        Finish();
+        return Folder == null ? [] : List(Folder);
+    }
+
+    // Counted when the picture is taken, so the numbers keep the order of the customers even while
+    // one is still being written; a number whose picture never made it to disk is only skipped.
+    private static int NextNumber()
+    {
         var store = KeyValueStore.Current;
         var number = store.GetInt(CounterKey, 0) + 1;
+        store.SetInt(CounterKey, number);
+        return number;
+    }
+
+    /// <summary>Writes the picture through a temporary file (so a crash leaves no half picture) and drops the oldest beyond <see cref="Kept"/>.</summary>
+    private static void Write(string folder, int number, Texture picture)
+    {
         try
         {
-            Directory.CreateDirectory(Folder);
-            var path = Path.Combine(Folder, Prefix + number.ToString("D6") + Extension);
+            Directory.CreateDirectory(folder);
+            var path = Path.Combine(folder, Prefix + number.ToString("D6") + Extension);
             var temp = path + ".tmp";
             PngWriter.Save(picture, temp);
             File.Move(temp, path, overwrite: true);
-            store.SetInt(CounterKey, number);
-            foreach (var old in Saved().Skip(Kept)) File.Delete(old);
+            foreach (var old in List(folder).Skip(Kept)) File.Delete(old);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -58,15 +108,13 @@ public static class CollectionSnapshots
         }
     }
 
-    /// <summary>The saved pictures' paths, newest first.</summary>
-    public static IReadOnlyList<string> Saved()
+    private static List<string> List(string folder)
     {
-        if (Folder == null || !Directory.Exists(Folder)) return [];
-        var files = Directory.GetFiles(Folder, Prefix + "*" + Extension)
+        if (!Directory.Exists(folder)) return [];
+        return Directory.GetFiles(folder, Prefix + "*" + Extension)
             .Where(f => IsOurs(Path.GetFileName(f)))
             .OrderByDescending(f => f, StringComparer.Ordinal)
             .ToList();
-        return files;
     }
 
     /// <summary>The picture at <paramref name="path"/>, or null when it is missing or damaged.</summary>

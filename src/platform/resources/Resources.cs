@@ -1,4 +1,5 @@
 using Salon.Platform.Diagnostics;
+using Salon.Platform.Rendering;
 
 namespace Salon.Platform.Resources;
 
@@ -17,6 +18,8 @@ public static class Resources
     private static readonly object Nothing = new();
     private static readonly SweptCache<string, object> Cache = new();
     private static bool _sweepAsked;
+    // The collections finished when a background sweep began: once either count moves on, what it let go of is gone.
+    private static (int Background, int Blocking)? _collecting;
     private static readonly List<Task> Ahead = new();
 
     /// <summary>Raised by a sweep before it collects: the caches let go of what they made (see <see cref="SweptCache{TKey, TValue}"/>).</summary>
@@ -24,6 +27,13 @@ public static class Resources
 
     /// <summary>Raised by a sweep once it has collected: a presenter frees its copies of what is gone (GPU textures and meshes).</summary>
     public static event Action? Unloaded;
+
+    /// <summary>
+    /// Whether a sweep collects in the background instead of stopping the frame for a full
+    /// collection: <see cref="Unloaded"/> is then raised at the end of the first frame after the
+    /// collection is over. Off by default, so that right after a sweep what nothing holds is gone.
+    /// </summary>
+    public static bool CollectsInBackground { get; set; }
 
     public static void Register(string path, Func<object?> factory)
     {
@@ -57,9 +67,28 @@ public static class Resources
     /// <see cref="LoadAhead"/>, their factories must share nothing with the game while they run):
     /// loading one later takes it, or waits for it, and it is the one resource whoever asked first.
     /// </summary>
+    /// <param name="paths">What to make, in order.</param>
+    /// <param name="showSoon">Whether the pictures among them will likely be shown soon: the presenter is told of them (see <see cref="TexturesAhead.Made"/>).</param>
     /// <returns>The resources, in order, once made (null for a path nobody registered): hold it to keep them past a sweep.</returns>
-    public static Task<object?[]> MakeAhead(IReadOnlyList<string> paths) =>
-        Track(Task.Run(() => paths.Select(path => Exists(path) ? Load<object>(path) : null).ToArray()));
+    public static Task<object?[]> MakeAhead(IReadOnlyList<string> paths, bool showSoon = false) =>
+        Track(Task.Run(() => paths.Select(path => Exists(path) ? Shown(Load<object>(path), showSoon) : null).ToArray()));
+
+    // A picture due soon may be looked over by the presenter here, on the worker, too.
+    private static object? Shown(object? made, bool soon)
+    {
+        if (soon && made is Sprite sprite) TexturesAhead.Made(sprite.Texture);
+        return made;
+    }
+
+    /// <summary>
+    /// Starts <paramref name="making"/> on a worker thread, for pieces kept outside the registry
+    /// (it must share nothing with the game while it runs); <see cref="Clear"/> waits for it.
+    /// </summary>
+    public static void MakeAhead(Action making) => Track(Task.Run(() =>
+    {
+        making();
+        return true;
+    }));
 
     // Known only while it runs (a finished one would hold what it made past the sweep), so that
     // clearing the registry waits for it.
@@ -98,6 +127,11 @@ public static class Resources
     /// <summary>Runs the sweep asked for during the frame, if any.</summary>
     internal static void SweepIfAsked()
     {
+        if (_collecting is { } began && Collections() != began)
+        {
+            _collecting = null;
+            Unloaded?.Invoke();
+        }
         if (!_sweepAsked) return;
         _sweepAsked = false;
         Sweep();
@@ -107,10 +141,20 @@ public static class Resources
     private static void Sweep()
     {
         Unloading?.Invoke();
+        if (CollectsInBackground)
+        {
+            _collecting = Collections();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            return;
+        }
         GC.Collect();
         GC.WaitForPendingFinalizers();
         Unloaded?.Invoke();
     }
+
+    // A background collection asked for runs as a blocking one where the runtime has them turned off.
+    private static (int, int) Collections() =>
+        ((int)GC.GetGCMemoryInfo(GCKind.Background).Index, (int)GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
 
     public static bool Exists(string path) => Paths.ContainsKey(path) || FolderOf(path) != null;
 
@@ -125,6 +169,7 @@ public static class Resources
         Folders.Clear();
         Cache.Clear();
         _sweepAsked = false;
+        _collecting = null;
     }
 
     private static object? Create(string path)

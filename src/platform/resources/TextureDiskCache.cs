@@ -162,6 +162,8 @@ public sealed class TextureDiskCache
 
     private static TextureFile.Header? ReadHeader(string path, string key)
     {
+        // A missing file is the rule on a first start: asked first, as an exception for each costs more than the look.
+        if (!File.Exists(path)) return null;
         try
         {
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.None);

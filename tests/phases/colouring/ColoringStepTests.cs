@@ -2,6 +2,7 @@ using System.Numerics;
 using Salon.Game.Phases.Colouring;
 using Salon.Game.Progress;
 using Salon.Platform.Painting;
+using Salon.Platform.Rendering;
 using Salon.Platform.Ui;
 
 namespace Salon.Tests.Phases.Colouring;
@@ -93,6 +94,23 @@ public class ColoringStepTests : VisitTest
         var all = PixelCounter.GetCount(PaintSystem.For(rig.World).Counters, marker);
         Assert.True(all > 0);
         Assert.Equal(all, step.count);
+    }
+
+    [Fact]
+    public void TheNextCustomerMeetsACleanBrushNotTheLastOnesDye()
+    {
+        using var rig = new ColoringRig(1);
+        rig.EnterColouring();
+        Color Tip() => rig.Step.brushTip!.GetComponent<Renderer>()!.Material!.Color;
+        Assert.Equal(Color.White, Tip());
+        Assert.True(rig.PlayUntil(() => Tip() != Color.White));
+        rig.PlayColouring();
+
+        // The colouring opens again for the next customer.
+        rig.Step.SceneObject.SetActive(false);
+        rig.Step.SceneObject.SetActive(true);
+
+        Assert.Equal(Color.White, Tip());
     }
 
     [Fact]

@@ -1,11 +1,42 @@
+using System.Collections.Concurrent;
 using Salon.Platform.Diagnostics;
+using Salon.Platform.Rendering;
 using Salon.Platform.Resources;
 
 namespace Salon.Tests.Platform.TextureCaching;
 
 public sealed class ResourcesAheadTests : IDisposable
 {
-    public void Dispose() => Resources.Clear();
+    public void Dispose()
+    {
+        TexturesAhead.SetPresenter(null);
+        Resources.Clear();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task ThePicturesOfAVisitMadeAheadForSoonAreShownToThePresenterOnTheWorker(bool showSoon)
+    {
+        var caller = Environment.CurrentManagedThreadId;
+        var shown = new ConcurrentBag<(string Name, int Thread)>();
+        TexturesAhead.SetPresenter(texture => shown.Add((texture.Name, Environment.CurrentManagedThreadId)));
+        var texture = new Texture(8, 8, "bow");
+        Resources.Register("Ahead/Bow", () => new Sprite(texture));
+        Resources.Register("Ahead/Model", () => new Texture(8, 8, "model"));
+
+        var made = await Resources.MakeAhead(["Ahead/Bow", "Ahead/Model", "Ahead/Missing"], showSoon);
+
+        Assert.Same(texture, Assert.IsType<Sprite>(made[0]).Texture);
+        if (!showSoon)
+        {
+            Assert.Empty(shown);
+            return;
+        }
+        var (name, thread) = Assert.Single(shown);
+        Assert.Equal("bow", name);
+        Assert.NotEqual(caller, thread);
+    }
 
     [Fact]
     public async Task AResourceRegisteredAheadIsMadeOnAWorkerOnceAndLoadWaitsForIt()

@@ -3,7 +3,7 @@ using Salon.Platform.Resources;
 
 namespace Salon.Game.Content.Audio;
 
-/// <summary>Registers every sound under its path. A clip is synthesised the first time it is loaded (the music ahead), then shared.</summary>
+/// <summary>Registers every sound under its path, each synthesised at once on a worker thread and shared.</summary>
 public static class AudioResources
 {
     private static readonly (string Path, Func<AudioClip> Make)[] All =
@@ -26,10 +26,13 @@ public static class AudioResources
 
     public static IEnumerable<string> Paths => All.Select(entry => entry.Path).Append(AudioPaths.Music);
 
-    /// <summary>The music, the longest to make, is synthesised at once on a worker thread while the rest loads.</summary>
+    /// <summary>
+    /// The music, the longest to make, first; then the rest, side by side while the game loads
+    /// (the scene's build takes most of them: made there and then, they held up the loading screen).
+    /// </summary>
     public static void Register()
     {
-        foreach (var (path, make) in All) Resources.Register(path, make);
         Resources.RegisterAhead(AudioPaths.Music, SoundSynth.Music);
+        foreach (var (path, make) in All) Resources.RegisterAhead(path, make);
     }
 }

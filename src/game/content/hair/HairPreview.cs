@@ -2,6 +2,7 @@ using System.Numerics;
 using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Salon.Game.Content.Hair;
 
@@ -9,27 +10,31 @@ namespace Salon.Game.Content.Hair;
 /// Draws the mesh and sprite renderers of a scene object's subtree into a texture, the way the
 /// game shows them (sorting order, then depth, then scene order; the hair shaders' tint, mask,
 /// clipping and cut-out). For swatch pictures, and for looking at hair without a window.
+/// <see cref="Capture"/> takes what the subtree shows in a moment (cheap, on the thread that owns
+/// the scene); <see cref="Draw"/> fills the pixels from that alone, on any thread.
 /// </summary>
 public sealed class HairPreview
 {
     private const int Samples = 2;
 
     private readonly PreviewView _view;
-    /// <summary>Premultiplied colour per sample, so soft edges over a clear background keep their colour.</summary>
-    private readonly Vector4[] _accum;
     private readonly List<(Renderer Renderer, Matrix3x2 World, float Depth, int Index)> _items = new();
+    private readonly List<PreviewShader> _shaders = new();
+    private readonly List<PreviewTriangle> _triangles = new();
+    /// <summary>Premultiplied colour per sample, so soft edges over a clear background keep their colour.</summary>
+    private Vector4[] _accum = [];
 
-    private HairPreview(PreviewView view)
-    {
-        _view = view;
-        _accum = new Vector4[view.Width * view.Height * Samples * Samples];
-        var a = view.Background.A;
-        var bg = new Vector4(view.Background.R * a, view.Background.G * a, view.Background.B * a, a);
-        Array.Fill(_accum, bg);
-    }
+    private HairPreview(PreviewView view) => _view = view;
 
     /// <summary>Renders every active renderer under <paramref name="roots"/> (in that order) into a new texture.</summary>
-    public static Texture Render(PreviewView view, params SceneObject[] roots)
+    public static Texture Render(PreviewView view, params SceneObject[] roots) => Capture(view, roots).Draw();
+
+    /// <summary>
+    /// Takes the triangles, looks and vertex positions every active renderer under
+    /// <paramref name="roots"/> shows now. The textures are read later, by <see cref="Draw"/>:
+    /// their pixels must stay as they are until it is done.
+    /// </summary>
+    public static HairPreview Capture(PreviewView view, params SceneObject[] roots)
     {
         var preview = new HairPreview(view);
         foreach (var root in roots) preview.Collect(root, Matrix3x2.Identity, 0f);
@@ -40,8 +45,27 @@ public sealed class HairPreview
             var byDepth = b.Depth.CompareTo(a.Depth);
             return byDepth != 0 ? byDepth : a.Index.CompareTo(b.Index);
         });
-        foreach (var item in preview._items) preview.Draw(item.Renderer, item.World);
-        return preview.Resolve();
+        foreach (var item in preview._items) preview.Take(item.Renderer, item.World);
+        preview._items.Clear();
+        return preview;
+    }
+
+    /// <summary>The captured picture, drawn into a new texture; once, as it lets go of what it captured (and of her textures with it).</summary>
+    public Texture Draw()
+    {
+        _accum = new Vector4[_view.Width * _view.Height * Samples * Samples];
+        var a = _view.Background.A;
+        Array.Fill(_accum, new Vector4(_view.Background.R * a, _view.Background.G * a, _view.Background.B * a, a));
+        var shaders = CollectionsMarshal.AsSpan(_shaders);
+        foreach (ref readonly var t in CollectionsMarshal.AsSpan(_triangles))
+            Triangle(shaders[t.Shader], t.P0, t.P1, t.P2, t.T0, t.T1, t.T2, t.C0, t.C1, t.C2);
+        var picture = Resolve();
+        _accum = [];
+        _shaders.Clear();
+        _shaders.TrimExcess();
+        _triangles.Clear();
+        _triangles.TrimExcess();
+        return picture;
     }
 
     private void Collect(SceneObject obj, Matrix3x2 parent, float parentDepth)
@@ -59,35 +83,41 @@ public sealed class HairPreview
         foreach (var child in obj.Children) Collect(child, world, depth);
     }
 
-    private void Draw(Renderer renderer, Matrix3x2 world)
+    private void Take(Renderer renderer, Matrix3x2 world)
     {
         switch (renderer)
         {
             case MeshRenderer { Mesh: { } mesh } meshRenderer:
-                DrawMesh(mesh, meshRenderer.CurrentVertices, renderer, world);
+                TakeMesh(mesh, meshRenderer.CurrentVertices, renderer, world);
                 break;
             case SpriteRenderer { Sprite: { } sprite } spriteRenderer:
-                DrawSprite(sprite, spriteRenderer, world);
+                TakeSprite(sprite, spriteRenderer, world);
                 break;
         }
     }
 
-    private void DrawMesh(Mesh mesh, ReadOnlySpan<Vector3> vertices, Renderer renderer, Matrix3x2 world)
+    private int AddShader(in PreviewShader shader)
     {
-        var shader = new PreviewShader(renderer);
+        _shaders.Add(shader);
+        return _shaders.Count - 1;
+    }
+
+    private void TakeMesh(Mesh mesh, ReadOnlySpan<Vector3> vertices, Renderer renderer, Matrix3x2 world)
+    {
+        var shader = AddShader(new PreviewShader(renderer));
         var tris = mesh.Triangles;
         for (var i = 0; i + 2 < tris.Length; i += 3)
         {
             var a = tris[i];
             var b = tris[i + 1];
             var c = tris[i + 2];
-            Triangle(shader,
+            _triangles.Add(new PreviewTriangle(shader,
                 ToPixels(vertices[a], world), ToPixels(vertices[b], world), ToPixels(vertices[c], world),
-                mesh.Uv[a], mesh.Uv[b], mesh.Uv[c], Tint(mesh, a), Tint(mesh, b), Tint(mesh, c));
+                mesh.Uv[a], mesh.Uv[b], mesh.Uv[c], Tint(mesh, a), Tint(mesh, b), Tint(mesh, c)));
         }
     }
 
-    private void DrawSprite(Sprite sprite, SpriteRenderer renderer, Matrix3x2 world)
+    private void TakeSprite(Sprite sprite, SpriteRenderer renderer, Matrix3x2 world)
     {
         var size = renderer.DrawSize;
         var x0 = -sprite.Pivot.X * size.X;
@@ -98,14 +128,14 @@ public sealed class HairPreview
         var u1 = (float)(r.X + r.Width) / tex.Width;
         var v0 = (float)r.Y / tex.Height;
         var v1 = (float)(r.Y + r.Height) / tex.Height;
-        var shader = new PreviewShader(renderer, tex);
+        var shader = AddShader(new PreviewShader(renderer, tex));
         var p00 = ToPixels(new Vector3(x0, y0, 0f), world);
         var p10 = ToPixels(new Vector3(x0 + size.X, y0, 0f), world);
         var p01 = ToPixels(new Vector3(x0, y0 + size.Y, 0f), world);
         var p11 = ToPixels(new Vector3(x0 + size.X, y0 + size.Y, 0f), world);
         var white = Vector4.One;
-        Triangle(shader, p00, p10, p11, new(u0, v0), new(u1, v0), new(u1, v1), white, white, white);
-        Triangle(shader, p00, p11, p01, new(u0, v0), new(u1, v1), new(u0, v1), white, white, white);
+        _triangles.Add(new PreviewTriangle(shader, p00, p10, p11, new(u0, v0), new(u1, v0), new(u1, v1), white, white, white));
+        _triangles.Add(new PreviewTriangle(shader, p00, p11, p01, new(u0, v0), new(u1, v1), new(u0, v1), white, white, white));
     }
 
     private static Vector4 Tint(Mesh mesh, int vertex)

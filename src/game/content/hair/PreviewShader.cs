@@ -31,12 +31,13 @@ internal readonly struct PreviewShader
     {
         var material = renderer.SharedMaterial;
         _texture = texture ?? material?.MainTexture;
-        _tone = StrandTone.Of(_texture);
         var tint = renderer.Color * (material?.GetColor(Material.ColorProperty, Color.White) ?? Color.White);
         _tint = new Vector4(tint.R, tint.G, tint.B, tint.A);
         var shader = material?.ShaderName ?? "";
         _hair = shader is HairMaterials.AlphaClipShader or HairMaterials.OpaqueShader;
         _cutOut = shader == HairMaterials.AlphaClipShader;
+        // Only the hair shaders read the tone, and measuring it reads every texel.
+        _tone = _hair ? StrandTone.Of(_texture) : StrandTone.White;
         _mask = material?.GetTexture("_HairMask");
         var b = material?.GetColor("_BaseHairColor", Color.White) ?? Color.White;
         _base = new Vector3(b.R, b.G, b.B);

@@ -15,7 +15,8 @@ public static class IronArt
     /// <summary>Where the arms are hinged, in world units from the plates' centre.</summary>
     public static readonly Vector2 Hinge = new(-1.38f, 0f);
 
-    private static readonly RectF Area = RectF.FromEdges(-190f, -44f, 80f, 44f);
+    // Deep enough below for the glove's cuff: the wrist ran out of the picture and ended cut straight.
+    private static readonly RectF Area = RectF.FromEdges(-190f, -58f, 80f, 44f);
     private static readonly Color Body = Palette.Lavender.Darker(0.25f);
     private static readonly Lazy<Sprite> LowerArm = new(() => Make("IronLower", (p, o) => Arm(p, o, -1f)));
     private static readonly Lazy<Sprite> UpperArm = new(() => Make("IronUpper", (p, o) => Arm(p, o, 1f), Hinge * 100f));
@@ -68,7 +69,8 @@ public static class IronArt
         var line = Palette.Plum;
         var wrist = Ink.Limb([o + new Vector2(-102f, -6f), o + new Vector2(-120f, -26f), o + new Vector2(-142f, -40f)], [17f, 15f, 14f]);
         var palm = VectorPath.RoundedRect(RectF.FromEdges(-126f, -22f, -76f, 6f).Offset(o.X, o.Y), 12f);
-        Ink.Outlined(p, line, 1.6f, (wrist, glove.Darker(0.08f)), (palm, glove));
+        var cuff = Ink.Limb([o + new Vector2(-130f, -32f), o + new Vector2(-142f, -40f)], [16f, 15.5f]);
+        Ink.Outlined(p, line, 1.6f, (wrist, glove.Darker(0.08f)), (cuff, glove.Darker(0.2f)), (palm, glove));
         // Four fingers wrap over the handle from behind, the thumb along its top.
         for (var i = 0; i < 4; i++)
         {

@@ -25,8 +25,9 @@ public static class LiftHandArt
     private static void Draw(TexturePainter p)
     {
         var outline = Palette.Plum;
-        // Sleeve and cuff to the right, the fist round the grip point (36, 48).
-        var sleeve = new RectF(74f, 22f, 46f, 52f);
+        // Sleeve and cuff to the right, the fist round the grip point (36, 48); the sleeve ends
+        // rounded inside the picture rather than cut straight by its edge.
+        var sleeve = new RectF(74f, 22f, 42f, 52f);
         p.FillRoundedRect(sleeve.Inflate(3f), 14f, outline);
         p.FillRoundedRect(sleeve, 12f, Palette.Lavender);
         p.FillRoundedRect(new RectF(70f, 26f, 12f, 44f), 6f, Palette.PanelWhite);

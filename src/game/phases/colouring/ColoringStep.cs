@@ -161,13 +161,15 @@ public sealed class ColoringStep : Component
         Lift();
     }
 
-    public void ApplyBrushTipColor()
+    public void ApplyBrushTipColor() => TintBrushTip(selectedColor);
+
+    private void TintBrushTip(Color colour)
     {
         var material = brushTip?.GetComponent<Renderer>()?.Material;
         if (material == null) return;
-        material.SetColor(BrushTipColorProperty, selectedColor);
+        material.SetColor(BrushTipColorProperty, colour);
         // Sprites are drawn tinted by their material's colour.
-        material.Color = selectedColor;
+        material.Color = colour;
     }
 
     public void IncreaseRadius() => SetRadius(5f);
@@ -227,6 +229,8 @@ public sealed class ColoringStep : Component
         count = TOPPIXEL = lastCount = 0f;
         isLastColorSame = false;
         paintTray?.SetActive(false);
+        // A clean brush for each customer, not the last one's dye before a colour is chosen.
+        TintBrushTip(Color.White);
         if (progressBar != null) progressBar.FillAmount = 0f;
         curr_pullStrand = curr_releaseStrand = T switch { <= 3 => 0, 4 => -2, 5 => -1, _ => -3 };
         foreach (var hand in pullHands) hand.SetActive(false);
