@@ -5,6 +5,7 @@ using Salon.Game.Rewards;
 using Salon.Platform.Rendering;
 using Salon.Platform.Resources;
 using Salon.Platform.Scene;
+using System.Numerics;
 
 namespace Salon.Tests;
 
@@ -102,6 +103,53 @@ public class TurningCharacterTests : VisitTest, IDisposable
 
         Assert.True(figure.IsDestroyed);
     }
+
+    [Theory]
+    [InlineData(HairCut.SC)]
+    [InlineData(HairCut.UC)]
+    [InlineData(HairCut.VC)]
+    public void FromBehindHerHairCoversTheBackOfHerHeadDownTheMiddle(HairCut cut)
+    {
+        var rig = new CustomerRig();
+        rig.DyedHair();
+        Progress.Instance.CURRENT_HAIRCUT = cut;
+        var figure = Spawn(rig);
+
+        figure.GetComponent<FigureTurn>()!.Angle = 180f;
+
+        var head = figure.currHair!.Parent!;
+        var height = head.GetComponent<SpriteRenderer>()!.DrawSize.Y;
+        var hair = figure.currHair.GetComponentsInChildren<MeshRenderer>().Where(r => r.SceneObject.ActiveInHierarchy).ToList();
+        var bare = new List<float>();
+        for (var y = -0.3f; y <= 0.3f; y += 0.02f)
+        {
+            var point = head.Transform.TransformPoint(new Vector3(0f, y * height, 0f));
+            if (!hair.Any(r => Covers(r, new Vector2(point.X, point.Y)))) bare.Add(MathF.Round(y, 2));
+        }
+        Assert.Empty(bare);
+    }
+
+    private static bool Covers(MeshRenderer renderer, Vector2 point)
+    {
+        var vertices = renderer.CurrentVertices.ToArray();
+        var triangles = renderer.Mesh!.Triangles;
+        Vector2 World(int i)
+        {
+            var w = renderer.Transform.TransformPoint(vertices[triangles[i]]);
+            return new Vector2(w.X, w.Y);
+        }
+        for (var t = 0; t + 2 < triangles.Length; t += 3)
+        {
+            var (a, b, c) = (World(t), World(t + 1), World(t + 2));
+            var d1 = Cross(b - a, point - a);
+            var d2 = Cross(c - b, point - b);
+            var d3 = Cross(a - c, point - c);
+            if ((d1 >= 0f && d2 >= 0f && d3 >= 0f) || (d1 <= 0f && d2 <= 0f && d3 <= 0f)) return true;
+        }
+        return false;
+    }
+
+    private static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;
 
     private static TurningCharacter Spawn(CustomerRig rig) =>
         rig.World.Instantiate(Template.Value, rig.World.CreateObject("Stage")).GetComponent<TurningCharacter>()!;

@@ -27,9 +27,9 @@ internal static class DesktopApp
 
     public static int Run(DesktopOptions options)
     {
-        // The font is rasterised, the save read and the music made on worker threads while the window opens.
-        GameBootstrap.Begin(options.Demo);
+        // The font is rasterised (first: the first frame waits for it), the save read and the sounds made on worker threads while the window opens.
         var fontLoading = FontLibrary.Begin(Path.Combine(AppContext.BaseDirectory, "assets", "fonts"));
+        GameBootstrap.Begin(options.Demo);
         var storageOpening = Task.Run(() => HostStorage.Open(options, HostStorage.SystemFileSystem()));
         using var window = GameWindow.Open(options.WindowMode, vsync: !options.Bench && options.Frames == null && !options.Autoplay);
         using var storage = storageOpening.GetAwaiter().GetResult();

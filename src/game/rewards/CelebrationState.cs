@@ -43,9 +43,13 @@ public class CelebrationState : RewardPhaseState
             character.GetComponent<Animator>()?.SetTrigger(TurningCharacter.TurnTrigger);
         }
         particleEffect?.SetActive(true);
-        // Her finished look, still in the chair, for the collection's snapshots.
-        CollectionSnapshots.Take(mPlayPhasesControl?.hairHolder);
-        leveEvent();
+        // The snapshot's number and the level report's keys go to disk in one save, not six.
+        KeyValueStore.Current.SaveTogether(() =>
+        {
+            // Her finished look, still in the chair, for the collection's snapshots.
+            CollectionSnapshots.Take(mPlayPhasesControl?.hairHolder);
+            leveEvent();
+        });
     }
 
     public override void OnExit()

@@ -22,7 +22,7 @@ public static class TurningCharacterTemplate
 
     /// <summary>How far in towards the middle the back of the hair is drawn.</summary>
     private const float BackFillWidth = 0.55f;
-    private const float BackFillShift = 0.07f;
+    private const float BackFillShift = 0.12f;
 
     private static readonly string[] FrontParts = ["Blush", "Nose", "Eyes", "Brows", "Mouth"];
 
@@ -69,8 +69,9 @@ public static class TurningCharacterTemplate
         var fills = new List<SceneObject>();
         foreach (var cut in new[] { wardrobe.SC, wardrobe.UC, wardrobe.VC })
         {
-            // Two copies, a little either side of the middle, so no parting shows between them.
+            // Three copies, in the middle and a little either side of it, so no parting shows between them.
             fills.Add(BackFill(cut, -BackFillShift));
+            fills.Add(BackFill(cut, 0f));
             fills.Add(BackFill(cut, BackFillShift));
         }
         turn.backFill = fills.ToArray();

@@ -9,6 +9,7 @@ using Salon.Game.Customer;
 using Salon.Game.Flow;
 using Salon.Game.Phases.Colouring;
 using Salon.Game.Phases.Finishing;
+using Salon.Game.Phases.Washing;
 using Salon.Game.Publisher;
 using Salon.Game.Publisher.Ui;
 using Salon.Game.Rewards;
@@ -52,6 +53,7 @@ public static class MainScene
         // The costly pieces are made now rather than on the first frame of play, on workers while the rest is built (the music too).
         var firstHairModel = FirstHairModel();
         Resources.LoadAhead(firstHairModel, CustomerResources.CustomerPath, CustomerResources.VipCustomerPath);
+        WashingBuilder.MakeLookTexturesAhead();
         CollectionSnapshots.Folder = options.DataFolder.Length > 0 ? Path.Combine(options.DataFolder, SnapshotFolder) : null;
         yield return 0.1f;
 

@@ -80,6 +80,16 @@ public static class Resources
         return made;
     }
 
+    /// <summary>
+    /// Starts <paramref name="making"/> on a worker thread, for pieces kept outside the registry
+    /// (it must share nothing with the game while it runs); <see cref="Clear"/> waits for it.
+    /// </summary>
+    public static void MakeAhead(Action making) => Track(Task.Run(() =>
+    {
+        making();
+        return true;
+    }));
+
     // Known only while it runs (a finished one would hold what it made past the sweep), so that
     // clearing the registry waits for it.
     private static Task<T> Track<T>(Task<T> making)

@@ -2,12 +2,16 @@ namespace Salon.Platform.Storage;
 
 /// <summary>
 /// Ints, floats and strings by key. This base keeps everything in memory (tests use it as is);
-/// a persistent store overrides <see cref="Persist"/>, which runs after every change.
+/// a persistent store overrides <see cref="Persist"/>, which runs after every change (see
+/// <see cref="SaveTogether"/> for several at once).
 /// Reading a key with the wrong type yields the default, like a missing key.
 /// </summary>
 public class KeyValueStore
 {
     private readonly Dictionary<string, StoredValue> _entries;
+    // Inside SaveTogether: changes wait for its end, and whether any came.
+    private int _together;
+    private bool _changedTogether;
 
     public KeyValueStore() : this(new Dictionary<string, StoredValue>()) { }
 
@@ -58,13 +62,34 @@ public class KeyValueStore
 
     public void DeleteKey(string key)
     {
-        if (_entries.Remove(key)) Persist();
+        if (_entries.Remove(key)) Changed();
     }
 
     public void DeleteAll()
     {
         _entries.Clear();
-        Persist();
+        Changed();
+    }
+
+    /// <summary>
+    /// Runs <paramref name="changes"/> and saves what it changed once, at its end (whatever way it
+    /// ends), instead of after each change: a moment that changes several keys writes the file once.
+    /// </summary>
+    public void SaveTogether(Action changes)
+    {
+        _together++;
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            if (--_together == 0 && _changedTogether)
+            {
+                _changedTogether = false;
+                Persist();
+            }
+        }
     }
 
     private void Set(string key, StoredValue value)
@@ -72,7 +97,13 @@ public class KeyValueStore
         ArgumentNullException.ThrowIfNull(key);
         if (_entries.TryGetValue(key, out var old) && old == value) return;
         _entries[key] = value;
-        Persist();
+        Changed();
+    }
+
+    private void Changed()
+    {
+        if (_together > 0) _changedTogether = true;
+        else Persist();
     }
 
     /// <summary>Called after every change; the in-memory store has nothing to do.</summary>

@@ -50,7 +50,7 @@ public sealed class HairPreview
         return preview;
     }
 
-    /// <summary>The captured picture, drawn into a new texture.</summary>
+    /// <summary>The captured picture, drawn into a new texture; once, as it lets go of what it captured (and of her textures with it).</summary>
     public Texture Draw()
     {
         _accum = new Vector4[_view.Width * _view.Height * Samples * Samples];
@@ -61,6 +61,10 @@ public sealed class HairPreview
             Triangle(shaders[t.Shader], t.P0, t.P1, t.P2, t.T0, t.T1, t.T2, t.C0, t.C1, t.C2);
         var picture = Resolve();
         _accum = [];
+        _shaders.Clear();
+        _shaders.TrimExcess();
+        _triangles.Clear();
+        _triangles.TrimExcess();
         return picture;
     }
 

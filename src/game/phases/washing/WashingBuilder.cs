@@ -124,6 +124,14 @@ public static class WashingBuilder
         return new WashingParts(set, panel, step, hands, shower);
     }
 
+    /// <summary>Starts making the textures the build gives the washing look, side by side on worker threads.</summary>
+    public static void MakeLookTexturesAhead()
+    {
+        foreach (var style in Enum.GetValues<HairStyle>()) Resources.MakeAhead(() => HairMasks.ForStyle(style));
+        Resources.MakeAhead(() => _ = HairMasks.Bottom);
+        foreach (var variant in new[] { HairVariant.Messy, HairVariant.Straight }) Resources.MakeAhead(() => HairTextures.Strands(variant));
+    }
+
     private static void SetLookTextures(WashingStep step)
     {
         step.global = HairMasks.ForStyle(HairStyle.Global);
