@@ -23,6 +23,7 @@ public sealed class MeshOcclusionTests
         None,
         OccluderMoved,
         BackMoved,
+        Painted,
         Disabled,
     }
 
@@ -31,6 +32,7 @@ public sealed class MeshOcclusionTests
         { "held still under opaque hair", Change.None, 1f, 1f, null, Beside },
         { "the occluder moved since the frame before", Change.OccluderMoved, 1f, 1f, null, [.. Under, .. Beside] },
         { "the mesh behind moved since the frame before", Change.BackMoved, 1f, 1f, null, [.. Under, .. Beside] },
+        { "the occluder's texture was painted on since the frame before", Change.Painted, 1f, 1f, null, [.. Under, .. Beside] },
         { "canvas pixels are not window pixels", Change.Disabled, 1f, 1f, null, [.. Under, .. Beside] },
         { "the occluder is not drawn at full alpha", Change.None, 0.9f, 1f, null, [.. Under, .. Beside] },
         { "the occluder is clipped", Change.None, 1f, 0.5f, null, [.. Under, .. Beside] },
@@ -50,11 +52,15 @@ public sealed class MeshOcclusionTests
         var moved = Matrix3x2.CreateTranslation(0.5f, 0f);
 
         Frame(occlusion, occluder, texture, alpha, clip, Matrix3x2.Identity, back, Matrix3x2.Identity, enabled: true, out var first);
+        // The occluder is measured once it stays the same for a frame, and trusted from the frame after.
+        Frame(occlusion, occluder, texture, alpha, clip, Matrix3x2.Identity, back, Matrix3x2.Identity, enabled: true, out _);
+        Frame(occlusion, occluder, texture, alpha, clip, Matrix3x2.Identity, back, Matrix3x2.Identity, enabled: true, out _);
+        if (change == Change.Painted) texture.SetPixel(0, 0, new Color32(10, 20, 30));
         Frame(occlusion, occluder, texture, alpha, clip, change == Change.OccluderMoved ? moved : Matrix3x2.Identity,
-            back, change == Change.BackMoved ? moved : Matrix3x2.Identity, change != Change.Disabled, out var second);
+            back, change == Change.BackMoved ? moved : Matrix3x2.Identity, change != Change.Disabled, out var last);
 
         Assert.Equal([0, 1, 2, 3, 4, 5], first);
-        Assert.True(expected.SequenceEqual(second), $"{what}: drew {string.Join(",", second)}");
+        Assert.True(expected.SequenceEqual(last), $"{what}: drew {string.Join(",", last)}");
     }
 
     [Fact]
@@ -67,7 +73,7 @@ public sealed class MeshOcclusionTests
         var shifted = Matrix3x2.CreateTranslation(30f, 0f);
 
         ushort[] drawn = [];
-        for (var frame = 0; frame < 2; frame++)
+        for (var frame = 0; frame < 3; frame++)
         {
             occlusion.BeginFrame(enabled: true);
             occlusion.VisibleOccluder(near, near.Mesh!, 0, nearTexture, Vector2.One, true, Matrix3x2.Identity, Front);
@@ -77,7 +83,7 @@ public sealed class MeshOcclusionTests
         // The far square's two halves at x 130-170: neither lies wholly under the near one (x 100-140), so both stay.
         Assert.Equal(all, drawn);
 
-        for (var frame = 0; frame < 2; frame++)
+        for (var frame = 0; frame < 3; frame++)
         {
             occlusion.BeginFrame(enabled: true);
             occlusion.VisibleOccluder(near, near.Mesh!, 0, nearTexture, Vector2.One, true, Matrix3x2.Identity, Front);

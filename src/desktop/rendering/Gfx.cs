@@ -6,7 +6,9 @@ namespace Salon.Desktop.Rendering;
 
 /// <summary>
 /// Thin helpers over rlgl's immediate batch: textured quads and triangles straight into the
-/// batch, no per-call allocation.
+/// batch, no per-call allocation. Rectangles (<see cref="Rect"/>: glyphs, plain fills) of one
+/// texture in a row share one open run, so each costs its vertices and nothing more; whoever
+/// draws next any other way, or flushes the batch, ends the run first (<see cref="EndRun"/>).
 /// </summary>
 internal static class Gfx
 {
@@ -14,6 +16,8 @@ internal static class Gfx
     private const int QuadsMode = 0x0007;
 
     private static bool _blendOff;
+    private static bool _runOpen;
+    private static uint _runTexture;
 
     public static uint WhiteTexture => Rlgl.GetTextureIdDefault();
 
@@ -24,6 +28,7 @@ internal static class Gfx
     public static void SetOpaque(bool opaque)
     {
         if (opaque == _blendOff) return;
+        EndRun();
         Rlgl.DrawRenderBatchActive();
         if (opaque) Rlgl.DisableColorBlend();
         else Rlgl.EnableColorBlend();
@@ -59,21 +64,46 @@ internal static class Gfx
     {
         BeginQuads(texture);
         SetColor(color);
+        Corners(tl, bl, br, tr, uvTl, uvBl, uvBr, uvTr);
+        End();
+    }
+
+    /// <summary>Ends the run of single quads, if one is open: before the batch is flushed or drawn into otherwise.</summary>
+    public static void EndRun()
+    {
+        if (!_runOpen) return;
+        _runOpen = false;
+        End();
+    }
+
+    /// <summary>
+    /// An axis-aligned rectangle (y down) showing the texture region u0..u1, v0 (bottom) .. v1 (top),
+    /// in the open run of its texture.
+    /// </summary>
+    public static void Rect(uint texture, Color color, float x, float y, float w, float h, float u0, float v0, float u1, float v1)
+    {
+        if (!_runOpen || _runTexture != texture)
+        {
+            BeginQuads(texture);
+            _runOpen = true;
+            _runTexture = texture;
+        }
+        SetColor(color);
+        Corners(new Vector2(x, y), new Vector2(x, y + h), new Vector2(x + w, y + h), new Vector2(x + w, y),
+            new Vector2(u0, v1), new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u1, v1));
+    }
+
+    private static void Corners(Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, Vector2 uvTl, Vector2 uvBl, Vector2 uvBr, Vector2 uvTr)
+    {
         Vertex(tl, uvTl);
         Vertex(bl, uvBl);
         Vertex(br, uvBr);
         Vertex(tr, uvTr);
-        End();
     }
-
-    /// <summary>An axis-aligned rectangle (y down) showing the texture region u0..u1, v0 (bottom) .. v1 (top).</summary>
-    public static void Rect(uint texture, Color color, float x, float y, float w, float h, float u0, float v0, float u1, float v1) =>
-        Quad(texture, color,
-            new Vector2(x, y), new Vector2(x, y + h), new Vector2(x + w, y + h), new Vector2(x + w, y),
-            new Vector2(u0, v1), new Vector2(u0, v0), new Vector2(u1, v0), new Vector2(u1, v1));
 
     private static void Begin(int mode, uint texture)
     {
+        EndRun();
         Rlgl.SetTexture(texture);
         Rlgl.Begin(mode);
         Rlgl.SetTexture(texture);

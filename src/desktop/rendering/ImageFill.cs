@@ -67,6 +67,7 @@ internal sealed class ImageFill
         if (round)
         {
             var from = MathF.Min(start, start + sweep);
+            Gfx.EndRun();
             Raylib.DrawCircleSector(centre, MathF.Min(rect.Width, rect.Height) / 2f, from, from + MathF.Abs(sweep), CircleSegments, color);
             return;
         }

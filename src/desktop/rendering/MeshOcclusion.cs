@@ -6,12 +6,13 @@ using GameMesh = Salon.Platform.Rendering.Mesh;
 namespace Salon.Desktop.Rendering;
 
 /// <summary>
-/// Leaves out the triangles of meshes further back that opaque hair drawn ahead hides wholly (the
-/// hair patch and the outline glow under the strands): a software rasteriser sets up and bins
-/// every triangle sent on the drawing thread, even those the depth test then rejects everywhere.
-/// The frame's meshes, their placement and the opaque triangles make up its key; the triangles
-/// are worked out again on the first frame whose key equals the one before (a scene at rest),
-/// while anything moves every triangle is drawn, as without this.
+/// Leaves out the triangles that opaque hair drawn ahead hides wholly (the hair patch and the
+/// outline glow under the strands, the parts of a strand under a nearer one): a software
+/// rasteriser sets up and bins every triangle sent on the drawing thread, even those the depth
+/// test then rejects everywhere. The frame's meshes, their placement and what of them is opaque
+/// make up its key; the triangles are worked out again on the first frame whose key equals the
+/// one before (a scene at rest). While anything moves or is painted on, every triangle is drawn,
+/// as without this, and nothing is worked out.
 /// </summary>
 internal sealed class MeshOcclusion
 {
@@ -49,7 +50,7 @@ internal sealed class MeshOcclusion
     {
         if (!_enabled) return Shown(renderer, mesh, changes, 0, toCanvas, layer);
         var footprint = _footprints.GetValue(renderer, _ => new Footprint());
-        footprint.Update(mesh, texture, clip, fullAlpha);
+        footprint.Update(mesh, changes, texture, clip, fullAlpha);
         var shown = Shown(renderer, mesh, changes, footprint.SolidVersion, toCanvas, layer);
         _occluders.Add(new Occluder(renderer, footprint, toCanvas, layer));
         return shown;
@@ -166,10 +167,10 @@ internal sealed class MeshOcclusion
         private const int Depth = 2;
         private const int Parts = 21;
 
+        // What the parts were measured for, and what was drawn the frame before.
+        private Source _measured;
+        private Source _seen;
         private GameMesh? _mesh;
-        private Vector2[] _uv = [];
-        private Texture? _texture;
-        private int _version;
         // Per triangle, a bit per part that is solid.
         private int[] _solidParts = [];
         private Vector2[] _uvMax = [];
@@ -182,12 +183,29 @@ internal sealed class MeshOcclusion
         /// <summary>Grows whenever what is solid changed.</summary>
         public int SolidVersion;
 
-        public int Count => _shown.Length;
+        public int Count => _measured.Mesh == null ? 0 : _shown.Length;
 
-        /// <summary>Updates what is solid for the texture and drawing values of this frame.</summary>
-        public void Update(GameMesh mesh, Texture? texture, Vector2 clip, bool fullAlpha)
+        /// <summary>
+        /// Updates what is solid for the mesh, texture and drawing values of this frame. While the
+        /// mesh or its texture changes from frame to frame (a lift, a stroke of paint) nothing is;
+        /// it is measured again once they stay the same for a frame.
+        /// </summary>
+        public void Update(GameMesh mesh, int changes, Texture? texture, Vector2 clip, bool fullAlpha)
         {
-            if (!ReferenceEquals(mesh, _mesh) || !ReferenceEquals(texture, _texture) || texture?.Version != _version || !mesh.Uv.AsSpan().SequenceEqual(_uv)) Measure(mesh, texture);
+            var source = new Source(mesh, changes, texture, texture?.Version ?? 0);
+            if (source != _measured)
+            {
+                if (source != _seen)
+                {
+                    _seen = source;
+                    _measured = default;
+                    SolidVersion++;
+                    return;
+                }
+                Measure(mesh, texture);
+                _measured = source;
+                SolidVersion++;
+            }
             var changed = false;
             for (var t = 0; t < _shown.Length; t++)
             {
@@ -202,7 +220,7 @@ internal sealed class MeshOcclusion
         /// <summary>Marks the solid parts of triangle <paramref name="t"/>, whose corners land at <paramref name="a"/>, <paramref name="b"/>, <paramref name="c"/>.</summary>
         public void Cover(CoverageMask mask, int t, Vector2 a, Vector2 b, Vector2 c, int layer)
         {
-            if (!_shown[t] || _solidParts[t] == 0) return;
+            if (_measured.Mesh == null || !_shown[t] || _solidParts[t] == 0) return;
             Cover(mask, _solidParts[t], 0, a, b, c, layer, SolidBeside(t, 0), SolidBeside(t, 1), SolidBeside(t, 2));
         }
 
@@ -229,16 +247,14 @@ internal sealed class MeshOcclusion
         private static bool Bit(int bits, int part) => (bits & (1 << part)) != 0;
 
         // Whether the triangle across edge `edge` of triangle t is solid as a whole.
+        private readonly record struct Source(GameMesh? Mesh, int Changes, Texture? Texture, int Version);
+
         private bool SolidBeside(int t, int edge) => _beside[3 * t + edge] is var other && other >= 0 && _shown[other] && Bit(_solidParts[other], 0);
 
         private void Measure(GameMesh mesh, Texture? texture)
         {
             if (!ReferenceEquals(mesh, _mesh)) _beside = Neighbours(mesh.Triangles);
             _mesh = mesh;
-            _texture = texture;
-            _version = texture?.Version ?? 0;
-            if (_uv.Length != mesh.Uv.Length) _uv = new Vector2[mesh.Uv.Length];
-            mesh.Uv.CopyTo(_uv, 0);
             Triangles = mesh.Triangles;
             var count = mesh.Triangles.Length / 3;
             if (_shown.Length != count)
@@ -249,18 +265,14 @@ internal sealed class MeshOcclusion
             }
             // Colours per vertex could lower the alpha; a texture kept only on the GPU cannot be read.
             var readable = texture is { PixelsHeld: true } && mesh.VertexColors == null;
-            var changed = false;
             for (var t = 0; t < count; t++)
             {
-                var a = _uv[Triangles[3 * t]];
-                var b = _uv[Triangles[3 * t + 1]];
-                var c = _uv[Triangles[3 * t + 2]];
+                var a = mesh.Uv[Triangles[3 * t]];
+                var b = mesh.Uv[Triangles[3 * t + 1]];
+                var c = mesh.Uv[Triangles[3 * t + 2]];
                 _uvMax[t] = Vector2.Max(a, Vector2.Max(b, c));
-                var solid = readable ? SolidParts(texture!, 0, a, b, c) : 0;
-                changed |= solid != _solidParts[t];
-                _solidParts[t] = solid;
+                _solidParts[t] = readable ? SolidParts(texture!, 0, a, b, c) : 0;
             }
-            if (changed) SolidVersion++;
         }
 
         // The bits of the solid parts of part `part` (texture coordinates a, b, c) and its own parts.

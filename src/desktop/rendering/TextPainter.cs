@@ -38,6 +38,8 @@ internal sealed class TextPainter
             }
         }
         DrawLines(text, lines, layoutSize, box, fontSize, lineHeight, bold, alignment, vertical, color);
+        // World text may be followed by a flush or a mesh of its own.
+        Gfx.EndRun();
     }
 
     private void DrawLines(ReadOnlySpan<int> text, IReadOnlyList<TextLine> lines, float layoutSize, in UiRect box,

@@ -58,6 +58,7 @@ internal sealed class UiDrawer
             _shapes.Rect(r, color);
             DepthLayers.Close();
         }
+        Gfx.EndRun();
     }
 
     /// <summary>Draws the canvases after <see cref="Collect"/>; the frame starts clipped to the whole letterbox.</summary>
@@ -67,6 +68,7 @@ internal sealed class UiDrawer
         _scissor = UiRect.Screen;
         Walk(world);
         SetScissor(UiRect.Screen);
+        Gfx.EndRun();
     }
 
     private void Walk(World world)
@@ -272,6 +274,7 @@ internal sealed class UiDrawer
     {
         if (_collecting || clip == _scissor) return;
         _scissor = clip;
+        Gfx.EndRun();
         WindowScissor.Set(_letterbox, clip);
     }
 

@@ -64,22 +64,39 @@ public sealed class RewardArt
         p.FillEllipse(new Vector2(12f, 27f), new Vector2(4f, 2.5f), Color.White.WithAlpha(0.6f));
     }
 
+    /// <summary>The jar's glass, in the sprite's pixels.</summary>
+    internal static readonly RectF JarGlass = new(22f, 10f, 176f, 190f);
+
+    internal static readonly Vector2 JarCoinRadius = new(19f, 11f);
+    private const float JarCoinStep = 34f;
+    private const int JarCoinRows = 6;
+
+    /// <summary>
+    /// The coins' centres in the jar, row by row from the bottom: five to a row, every other row
+    /// one fewer and shifted half a coin so it sits in the gaps, each row centred in the glass.
+    /// </summary>
+    internal static IEnumerable<Vector2> JarCoins()
+    {
+        var middle = JarGlass.Center.X;
+        for (var row = 0; row < JarCoinRows; row++)
+        {
+            var count = row % 2 == 0 ? 5 : 4;
+            for (var col = 0; col < count; col++)
+                yield return new Vector2(middle + (col - (count - 1) / 2f) * JarCoinStep, 30f + row * 22f);
+        }
+    }
+
     /// <summary>A glass jar full of coins, with a pink ribbon round its neck.</summary>
     private static void DrawJar(TexturePainter p)
     {
-        var glass = VectorPath.RoundedRect(new RectF(22f, 10f, 176f, 190f), 44f);
+        var glass = VectorPath.RoundedRect(JarGlass, 44f);
         p.DropShadow(glass, new Vector2(0f, -6f), 10f, Palette.Shadow);
         p.Fill(glass, Color.Hex("#E8F6FF").WithAlpha(0.85f));
         p.PushClip(glass);
-        for (var row = 0; row < 6; row++)
+        foreach (var c in JarCoins())
         {
-            for (var col = 0; col < 5; col++)
-            {
-                var x = 44f + col * 34f + (row % 2) * 16f;
-                var y = 30f + row * 22f;
-                p.FillEllipse(new Vector2(x, y), new Vector2(19f, 11f), Palette.CoinGold.Darker(0.25f));
-                p.FillEllipse(new Vector2(x, y + 2f), new Vector2(17f, 9f), Paint.Linear(new Vector2(x, y - 9f), Palette.CoinGold, new Vector2(x, y + 11f), Palette.Sunshine));
-            }
+            p.FillEllipse(c, JarCoinRadius, Palette.CoinGold.Darker(0.25f));
+            p.FillEllipse(c + new Vector2(0f, 2f), JarCoinRadius - new Vector2(2f, 2f), Paint.Linear(c - new Vector2(0f, 9f), Palette.CoinGold, c + new Vector2(0f, 11f), Palette.Sunshine));
         }
         p.PopClip();
         p.Stroke(glass, 5f, Color.Hex("#9CCBEA"));
