@@ -44,7 +44,8 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         var ppu = camera?.PixelsPerUnit ?? PointerInput.ScreenHeight / (2f * Camera.DefaultOrthographicSize);
         var view = View(camera, ppu);
-        _world.CanvasIsPixels = letterbox.Scale == 1f;
+        // On a high-density screen a window pixel is several framebuffer pixels.
+        _world.CanvasIsPixels = letterbox.Scale == 1f && Raylib.GetRenderWidth() == Raylib.GetScreenWidth() && Raylib.GetRenderHeight() == Raylib.GetScreenHeight();
         _world.Collect(world);
         _ui.Collect(world, _world.LayerCount);
         // Opaque parts first, nearest first, so nothing under them is shaded; then the picture in order.

@@ -146,8 +146,11 @@ internal sealed unsafe class TextureCache : IDisposable
         return entry;
     }
 
-    // On the worker that made the picture: its pixels are read and scanned there, and queued for
-    // upload. (The copies are looked up thread-safely; one released meanwhile is only uploaded later.)
+    // On the worker that made the picture: its pixels are read (waiting there for a drawing still
+    // under way) and scanned, then dropped again and the picture queued for upload. The upload
+    // reads them once more, from the disk cache: holding every queued picture's pixels till then
+    // would grow the heap for good. (The copies are looked up thread-safely; one released
+    // meanwhile is only uploaded later.)
     private void LookAhead(Texture texture)
     {
         if (_entries.Holds(texture)) return;
@@ -164,8 +167,8 @@ internal sealed unsafe class TextureCache : IDisposable
             return;
         }
         _scans.ScanHere(texture, version, pixels);
-        _ahead.Enqueue(new MadeAhead(new WeakReference<Texture>(texture), version, pixels));
         if (!held) texture.ReleasePixels();
+        _ahead.Enqueue(new MadeAhead(new WeakReference<Texture>(texture), version));
     }
 
     private void UploadAhead()
@@ -176,7 +179,7 @@ internal sealed unsafe class TextureCache : IDisposable
             // One gone, changed since, or drawn already needs nothing from here.
             if (!made.Texture.TryGetTarget(out var texture)) continue;
             _looking.Remove(texture);
-            if (texture.Version == made.Version && !_entries.Holds(texture)) Add(texture, made.Pixels, waiting: true);
+            if (texture.Version == made.Version && !_entries.Holds(texture)) Add(texture, texture.Pixels, waiting: true);
         }
     }
 
@@ -227,8 +230,8 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private static TextureFilter Filter(Texture texture) => texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point;
 
-    /// <summary>A picture made ahead, read at <see cref="Version"/>, waiting to be uploaded.</summary>
-    private readonly record struct MadeAhead(WeakReference<Texture> Texture, int Version, Color32[] Pixels);
+    /// <summary>A picture made ahead, scanned at <see cref="Version"/>, waiting to be uploaded.</summary>
+    private readonly record struct MadeAhead(WeakReference<Texture> Texture, int Version);
 
     private sealed class Entry : GpuCopy
     {

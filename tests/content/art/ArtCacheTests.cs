@@ -15,7 +15,19 @@ public sealed class ArtCacheTests : IDisposable
     public void Dispose()
     {
         TextureDiskCache.Current = null;
-        if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
+        // A drawing an earlier test left going on a worker may still be putting its file in place here.
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                if (Directory.Exists(_data)) Directory.Delete(_data, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 20)
+            {
+                Thread.Sleep(50);
+            }
+        }
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Salon.Game.Phases.Colouring;
 using Salon.Game.Progress;
 using Salon.Platform.Scene;
@@ -94,6 +95,30 @@ public class ColoringListTests : VisitTest
         });
         Assert.True(rig.Ui.style_selectionPanel!.ActiveSelf);
         Assert.False(rig.Ui.customerRequestPanel!.ActiveSelf);
+    }
+
+    /// <summary>The request bubble with only a colour, only a style or both: each shown picture inside it, one alone in its middle.</summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void TheRequestBubbleCentresAPictureThatIsShownAlone(bool style, bool colour)
+    {
+        var rows = Config.CUSTOMER_REQUESTS;
+        var index = rows.IndexOf(rows.First(r => r.isColoring == 1 && r.isStyleInRequest == style && r.isColorInRequest == colour));
+        using var rig = new ColoringRig(index + 1);
+        rig.EnterColouring();
+        rig.Frames(12);
+
+        var bubble = rig.Ui.customerRequestPanel!;
+        Assert.True(bubble.ActiveSelf);
+        var card = bubble.GetComponent<UiElement>()!.Rect;
+        var shown = new[] { "img_style", "img_color" }.Select(n => bubble.FindChild(n)!).Where(p => p.ActiveSelf)
+            .Select(p => p.GetComponent<UiElement>()!.Rect).ToList();
+        Assert.Equal((style ? 1 : 0) + (colour ? 1 : 0), shown.Count);
+        Assert.All(shown, r => Assert.True(r.X >= card.X && r.Y >= card.Y && r.Right <= card.Right && r.Bottom <= card.Bottom, $"{r} outside {card}"));
+        if (shown.Count == 1) Assert.True(Vector2.Distance(card.Center, shown[0].Center) < 1f, $"{shown[0].Center} off the middle {card.Center}");
+        else Assert.True(shown[0].Right <= shown[1].X || shown[1].Right <= shown[0].X, "style and colour overlap");
     }
 
     private static int GameProgressDay(HairColor colour) => Salon.Game.Progress.Progress.Instance.GetColorUnlockAtLevel(colour);

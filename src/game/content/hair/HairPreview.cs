@@ -19,8 +19,7 @@ public sealed class HairPreview
 
     private readonly PreviewView _view;
     private readonly List<(Renderer Renderer, Matrix3x2 World, float Depth, int Index)> _items = new();
-    private readonly List<PreviewShader> _shaders = new();
-    private readonly List<PreviewTriangle> _triangles = new();
+    private readonly List<PreviewPart> _parts = new();
     /// <summary>Premultiplied colour per sample, so soft edges over a clear background keep their colour.</summary>
     private Vector4[] _accum = [];
 
@@ -30,9 +29,9 @@ public sealed class HairPreview
     public static Texture Render(PreviewView view, params SceneObject[] roots) => Capture(view, roots).Draw();
 
     /// <summary>
-    /// Takes the triangles, looks and vertex positions every active renderer under
-    /// <paramref name="roots"/> shows now. The textures are read later, by <see cref="Draw"/>:
-    /// their pixels must stay as they are until it is done.
+    /// Takes the looks, places and vertex positions of every active renderer under
+    /// <paramref name="roots"/> as they are now. The meshes' triangles and texture coordinates and
+    /// the textures are read later, by <see cref="Draw"/>: they must stay as they are until it is done.
     /// </summary>
     public static HairPreview Capture(PreviewView view, params SceneObject[] roots)
     {
@@ -56,15 +55,14 @@ public sealed class HairPreview
         _accum = new Vector4[_view.Width * _view.Height * Samples * Samples];
         var a = _view.Background.A;
         Array.Fill(_accum, new Vector4(_view.Background.R * a, _view.Background.G * a, _view.Background.B * a, a));
-        var shaders = CollectionsMarshal.AsSpan(_shaders);
-        foreach (ref readonly var t in CollectionsMarshal.AsSpan(_triangles))
-            Triangle(shaders[t.Shader], t.P0, t.P1, t.P2, t.T0, t.T1, t.T2, t.C0, t.C1, t.C2);
+        foreach (ref readonly var part in CollectionsMarshal.AsSpan(_parts))
+        {
+            if (part.Mesh != null) DrawMesh(part);
+            else DrawSprite(part);
+        }
         var picture = Resolve();
         _accum = [];
-        _shaders.Clear();
-        _shaders.TrimExcess();
-        _triangles.Clear();
-        _triangles.TrimExcess();
+        _parts.Clear();
         return picture;
     }
 
@@ -88,7 +86,7 @@ public sealed class HairPreview
         switch (renderer)
         {
             case MeshRenderer { Mesh: { } mesh } meshRenderer:
-                TakeMesh(mesh, meshRenderer.CurrentVertices, renderer, world);
+                _parts.Add(new PreviewPart(new PreviewShader(renderer), world, mesh, meshRenderer.CurrentVertices.ToArray(), default));
                 break;
             case SpriteRenderer { Sprite: { } sprite } spriteRenderer:
                 TakeSprite(sprite, spriteRenderer, world);
@@ -96,27 +94,7 @@ public sealed class HairPreview
         }
     }
 
-    private int AddShader(in PreviewShader shader)
-    {
-        _shaders.Add(shader);
-        return _shaders.Count - 1;
-    }
-
-    private void TakeMesh(Mesh mesh, ReadOnlySpan<Vector3> vertices, Renderer renderer, Matrix3x2 world)
-    {
-        var shader = AddShader(new PreviewShader(renderer));
-        var tris = mesh.Triangles;
-        for (var i = 0; i + 2 < tris.Length; i += 3)
-        {
-            var a = tris[i];
-            var b = tris[i + 1];
-            var c = tris[i + 2];
-            _triangles.Add(new PreviewTriangle(shader,
-                ToPixels(vertices[a], world), ToPixels(vertices[b], world), ToPixels(vertices[c], world),
-                mesh.Uv[a], mesh.Uv[b], mesh.Uv[c], Tint(mesh, a), Tint(mesh, b), Tint(mesh, c)));
-        }
-    }
-
+    /// <summary>A sprite as its four corners (bottom left, bottom right, top left, top right) and its texture's region.</summary>
     private void TakeSprite(Sprite sprite, SpriteRenderer renderer, Matrix3x2 world)
     {
         var size = renderer.DrawSize;
@@ -124,18 +102,38 @@ public sealed class HairPreview
         var y0 = -sprite.Pivot.Y * size.Y;
         var tex = sprite.Texture;
         var r = sprite.Region;
-        var u0 = (float)r.X / tex.Width;
-        var u1 = (float)(r.X + r.Width) / tex.Width;
-        var v0 = (float)r.Y / tex.Height;
-        var v1 = (float)(r.Y + r.Height) / tex.Height;
-        var shader = AddShader(new PreviewShader(renderer, tex));
-        var p00 = ToPixels(new Vector3(x0, y0, 0f), world);
-        var p10 = ToPixels(new Vector3(x0 + size.X, y0, 0f), world);
-        var p01 = ToPixels(new Vector3(x0, y0 + size.Y, 0f), world);
-        var p11 = ToPixels(new Vector3(x0 + size.X, y0 + size.Y, 0f), world);
+        var region = new Vector4((float)r.X / tex.Width, (float)r.Y / tex.Height, (float)(r.X + r.Width) / tex.Width, (float)(r.Y + r.Height) / tex.Height);
+        Vector3[] corners = [new(x0, y0, 0f), new(x0 + size.X, y0, 0f), new(x0, y0 + size.Y, 0f), new(x0 + size.X, y0 + size.Y, 0f)];
+        _parts.Add(new PreviewPart(new PreviewShader(renderer, tex), world, null, corners, region));
+    }
+
+    private void DrawMesh(in PreviewPart part)
+    {
+        var mesh = part.Mesh!;
+        var vertices = part.Vertices;
+        var world = part.World;
+        var tris = mesh.Triangles;
+        for (var i = 0; i + 2 < tris.Length; i += 3)
+        {
+            var a = tris[i];
+            var b = tris[i + 1];
+            var c = tris[i + 2];
+            Triangle(part.Shader,
+                ToPixels(vertices[a], world), ToPixels(vertices[b], world), ToPixels(vertices[c], world),
+                mesh.Uv[a], mesh.Uv[b], mesh.Uv[c], Tint(mesh, a), Tint(mesh, b), Tint(mesh, c));
+        }
+    }
+
+    private void DrawSprite(in PreviewPart part)
+    {
+        var (u0, v0, u1, v1) = (part.Region.X, part.Region.Y, part.Region.Z, part.Region.W);
+        var p00 = ToPixels(part.Vertices[0], part.World);
+        var p10 = ToPixels(part.Vertices[1], part.World);
+        var p01 = ToPixels(part.Vertices[2], part.World);
+        var p11 = ToPixels(part.Vertices[3], part.World);
         var white = Vector4.One;
-        _triangles.Add(new PreviewTriangle(shader, p00, p10, p11, new(u0, v0), new(u1, v0), new(u1, v1), white, white, white));
-        _triangles.Add(new PreviewTriangle(shader, p00, p11, p01, new(u0, v0), new(u1, v1), new(u0, v1), white, white, white));
+        Triangle(part.Shader, p00, p10, p11, new(u0, v0), new(u1, v0), new(u1, v1), white, white, white);
+        Triangle(part.Shader, p00, p11, p01, new(u0, v0), new(u1, v1), new(u0, v1), white, white, white);
     }
 
     private static Vector4 Tint(Mesh mesh, int vertex)

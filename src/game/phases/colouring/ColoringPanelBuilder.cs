@@ -51,11 +51,11 @@ public static class ColoringPanelBuilder
     /// <summary>What the customer asked for: the style's picture and the dye's chip, filled when shown.</summary>
     private static SceneObject RequestBubble(SceneObject root)
     {
-        var card = UiKit.Card(root, "customerRequestPanel", new Vector2(150f, 200f), new Vector2(210f, 170f));
+        var card = UiKit.Card(root, "customerRequestPanel", new Vector2(150f, 200f), ColoringRequestBubble.Size);
         var tail = UiKit.Picture(card.SceneObject, "Tail", new Vector2(180f, 176f), new Vector2(BubbleTailArt.Width, BubbleTailArt.Height), HubArt.Shared.BubbleTail);
         tail.Color = Color.White;
-        UiKit.Picture(card.SceneObject, "img_style", new Vector2(75f, 85f), new Vector2(120f, 120f), null);
-        var chip = UiKit.Block(card.SceneObject, "img_color", new Vector2(165f, 120f), new Vector2(56f, 56f), Color.White, 28f);
+        UiKit.Picture(card.SceneObject, "img_style", ColoringRequestBubble.StyleAt, new Vector2(120f, 120f), null);
+        var chip = UiKit.Block(card.SceneObject, "img_color", ColoringRequestBubble.ChipAt, ColoringRequestBubble.ChipSize, Color.White, ColoringRequestBubble.ChipSize.X / 2f);
         chip.OutlineColor = Palette.Plum;
         chip.OutlineWidth = 3f;
         card.SceneObject.AddComponent<ColoringRequestBubble>();
