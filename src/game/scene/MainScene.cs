@@ -36,8 +36,8 @@ public static class MainScene
     /// <summary>Under the data folder: the pictures of the finished customers.</summary>
     public const string SnapshotFolder = "snapshots";
 
-    /// <summary>How far right of the door the customer stops, in world units (her walk starts just off the left edge).</summary>
-    public const float CustomerPlaceFromDoor = 3.6f;
+    /// <summary>How far right of the door the customer stops, in world units (her walk starts off the left edge).</summary>
+    public const float CustomerPlaceFromDoor = 1.75f;
 
     /// <summary>Builds the whole scene at once.</summary>
     public static GameFlow Build(World world, GameOptions options)
@@ -63,7 +63,8 @@ public static class MainScene
         var look = SalonLookOf(Progress.Instance);
         var hubScene = new SceneObject("HubScene");
         var hubRoom = SalonRoomBuilder.Build(hubScene, look);
-        // A customer walks in past the door to her place left of the chair, clear of the tap hint, and back out.
+        // A customer walks in past the door to the reception counter, where she hides none of the
+        // bought furniture standing by the wall nor the tap hint, and back out.
         var place = new SceneObject("CustomerPlace", hubScene);
         place.Transform.LocalPosition = hubRoom.DoorAnchor.Transform.Position + new Vector3(CustomerPlaceFromDoor, 0f, 0f);
         var characterHandler = place.AddComponent<CharacterHandler>();
