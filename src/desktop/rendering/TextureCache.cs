@@ -24,9 +24,13 @@ internal sealed unsafe class TextureCache : IDisposable
     // Copies made last frame hold on to the pixels they were uploaded from, for a scan asked for then.
     private readonly List<Entry> _fresh = new();
     private readonly ConcurrentQueue<MadeAhead> _ahead = new();
-    // Textures kept off screen whose first upload is on its way through the queue above.
+    // Textures kept off screen whose first upload is on its way through the queues, looked at one
+    // at a time on one worker: many waiting side by side for their drawings would only pile up
+    // threads and memory.
     private readonly ConditionalWeakTable<Texture, object> _looking = new();
     private static readonly object Queued = new();
+    private readonly ConcurrentQueue<Texture> _toLook = new();
+    private int _lookerRunning;
 
     public TextureCache()
     {
@@ -81,7 +85,19 @@ internal sealed unsafe class TextureCache : IDisposable
         else if (!_looking.TryGetValue(texture, out _))
         {
             _looking.Add(texture, Queued);
-            ThreadPool.UnsafeQueueUserWorkItem(LookAhead, texture, preferLocal: false);
+            _toLook.Enqueue(texture);
+            if (Interlocked.Exchange(ref _lookerRunning, 1) == 0) ThreadPool.UnsafeQueueUserWorkItem(static cache => cache.LookAtKept(), this, preferLocal: false);
+        }
+    }
+
+    private void LookAtKept()
+    {
+        while (true)
+        {
+            while (_toLook.TryDequeue(out var texture)) LookAhead(texture);
+            Volatile.Write(ref _lookerRunning, 0);
+            // One queued just as the looker stopped is taken up here, or by the Keep that queued it.
+            if (_toLook.IsEmpty || Interlocked.Exchange(ref _lookerRunning, 1) == 1) return;
         }
     }
 

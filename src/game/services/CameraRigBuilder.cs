@@ -15,6 +15,9 @@ public static class CameraRigBuilder
     /// <summary>The share of the screen's height the advert banner takes along the bottom edge (48 of 720).</summary>
     private const float BannerShare = 48f / 720f;
 
+    /// <summary>The share of the screen's height kept along the top edge so the phase tabs and progress bar stay off her reflection's hair.</summary>
+    private const float PhaseBarsShare = 48f / 720f;
+
     public static CameraManager Build(SceneObject parent, CameraPlaces places)
     {
         var main = new SceneObject("Main Camera", parent);
@@ -25,11 +28,11 @@ public static class CameraRigBuilder
         var basin = places.PlayBasin;
         manager.cam_Hub = SetUp(parent, "cam_Hub", places.HubRoom, places.HubCameraSize);
         // The customer in the chair from behind, from her hair's ends up to her face in the mirror,
-        // all of it above the banner.
+        // all of it above the banner and below the phase bars.
         var top = places.PlayMirrorFace.Y + MirrorFaceReach;
         var bottom = head.Y - HairReach;
-        var half = (top - bottom) / (1f - BannerShare) / 2f;
-        manager.cam_base = SetUp(parent, "cam_base", new Vector3(head.X, top - half, 0f), half);
+        var half = (top - bottom) / (1f - BannerShare - PhaseBarsShare) / 2f;
+        manager.cam_base = SetUp(parent, "cam_base", new Vector3(head.X, top + PhaseBarsShare * 2f * half - half, 0f), half);
         manager.cam_step1 = SetUp(parent, "cam_step1", head + new Vector3(0f, -2.2f, 0f), 1.5f);
         manager.cam_step2 = SetUp(parent, "cam_step2", head + new Vector3(0f, -0.5f, 0f), 2.7f);
         manager.cam_step3_shampoo = SetUp(parent, "cam_step3_shampoo", basin + new Vector3(0f, 0.8f, 0f), 2.8f);

@@ -21,6 +21,7 @@ internal sealed class ColoringRig : IDisposable
 
     private readonly AutoplayPlayer _player;
     private bool _wasAway;
+    private System.Numerics.Vector2 _finger = new(640f, 400f);
 
     public ColoringRig(int level, bool vip = false)
     {
@@ -101,6 +102,32 @@ internal sealed class ColoringRig : IDisposable
             feed(World.Input);
             World.Step(Frame);
         }
+    }
+
+    /// <summary>
+    /// Drags, as a finger would, until the brush tip is over <paramref name="canvas"/> (the brush
+    /// follows the drag, not the finger's place); lifts and puts the finger down again mid-screen
+    /// when it would leave the screen. False if the tip did not get there.
+    /// </summary>
+    public bool DragBrushTo(System.Numerics.Vector2 canvas, int maxFrames = 60)
+    {
+        var brush = Get<MoveTool>();
+        var camera = World.MainCamera!;
+        for (var i = 0; i < maxFrames; i++)
+        {
+            var way = canvas - camera.WorldToCanvas(brush.Transform.Position);
+            if (way.Length() < 4f) return true;
+            if (way.Length() > 20f) way = System.Numerics.Vector2.Normalize(way) * 20f;
+            var next = _finger + way;
+            if (next.X < 30f || next.Y < 30f || next.X > 1250f || next.Y > 690f)
+            {
+                Feed(input => input.FeedPointer(_finger, false), 2);
+                next = new System.Numerics.Vector2(640f, 400f);
+            }
+            _finger = next;
+            Feed(input => input.FeedPointer(next, true));
+        }
+        return false;
     }
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Salon.Game.Content.Hair;
 using Salon.Game.Phases.Colouring;
 using Salon.Game.Progress;
 using Salon.Platform.Painting;
@@ -150,5 +151,66 @@ public class ColoringStepTests : VisitTest
 
         Assert.Equal(1, rig.Announcements);
         Assert.IsNotType<ColoringState>(rig.Phase);
+    }
+    /// <summary>
+    /// Sombre's first group is the top part of all six: a finger painting the hair above the dashed
+    /// line row by row, as a person sweeps it, fills the group; the lifted ends below it do not count.
+    /// </summary>
+    [Fact]
+    public void SombresTopPartFillsFromTheHairAboveTheSplitNotFromTheEndsBelow()
+    {
+        using var rig = new ColoringRig(5);
+        rig.EnterColouring();
+        var step = rig.Step;
+        // The autoplay player picks the style and the colour; this test's finger does the painting.
+        Assert.True(rig.PlayUntil(() => step.noOfPull == 1));
+        rig.Feed(input => input.FeedPointer(input.CanvasPosition, false), 70);
+        Assert.Equal(6, step.counters.Count);
+        Assert.Equal(0f, step.count);
+        var (top, split, bottom, left, right) = TopAndBottom(rig);
+
+        Sweep(rig, split + 24f, bottom, left, right);
+        Assert.True(step.count < 0.1f * step.TOTALPIXEL, $"the ends below the line gave {step.count / step.TOTALPIXEL:P0} of the top part");
+
+        Sweep(rig, top, split, left, right);
+        Assert.True(step.strandPaintDone, $"the hair above the line filled only {step.count / step.TOTALPIXEL:P0}");
+        Assert.Single(rig.Finished);
+        Assert.True(rig.Finished[0].Ratio > ColoringStep.FinishRatio);
+    }
+
+    /// <summary>Rows 8 px apart, a dab every 10 px, until the group is done.</summary>
+    private static void Sweep(ColoringRig rig, float from, float to, float left, float right)
+    {
+        for (var y = from; y <= to && !rig.Step.strandPaintDone; y += 8f)
+        {
+            for (var x = left; x <= right && !rig.Step.strandPaintDone; x += 10f) rig.DragBrushTo(new Vector2(x, y));
+        }
+    }
+
+    /// <summary>On screen: the top part's highest and lowest points, the hair's lowest point and its sides.</summary>
+    private static (float Top, float Split, float Bottom, float Left, float Right) TopAndBottom(ColoringRig rig)
+    {
+        var camera = rig.World.MainCamera!;
+        var strands = rig.Play.CURR_HAIR!.GetComponent<HairData>()!._meshToPaint!;
+        float top = float.MaxValue, split = float.MinValue, bottom = float.MinValue, left = float.MaxValue, right = float.MinValue;
+        for (var i = 0; i < HairData.StrandCount; i++)
+        {
+            var strand = strands.GetChild(i);
+            var renderer = strand.GetComponent<SkinnedMeshRenderer>()!;
+            var vertices = renderer.CurrentVertices;
+            for (var k = 0; k < vertices.Length; k++)
+            {
+                var at = camera.WorldToCanvas(strand.Transform.TransformPoint(vertices[k]));
+                if (renderer.Mesh!.Uv[k].Y > HairAtlas.SplitV)
+                {
+                    top = MathF.Min(top, at.Y);
+                    split = MathF.Max(split, at.Y);
+                }
+                bottom = MathF.Max(bottom, at.Y);
+                left = MathF.Min(left, at.X);
+                right = MathF.Max(right, at.X);
+            }
+        }
+        return (top, split, bottom, left, right);
     }
 }
