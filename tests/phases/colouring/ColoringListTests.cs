@@ -1,6 +1,7 @@
 using System.Numerics;
 using Salon.Game.Phases.Colouring;
 using Salon.Game.Progress;
+using Salon.Platform.Rendering;
 using Salon.Platform.Scene;
 using Salon.Platform.Ui;
 
@@ -62,6 +63,25 @@ public class ColoringListTests : VisitTest
         Assert.False(styles[0].GetChild(ColoringUi.LockLabel).ActiveSelf);
         rig.Frames(8);
         Assert.True(rig.Ui.customerRequestPanel!.ActiveSelf);
+    }
+
+    [Fact]
+    public async Task TheStyleListShowsThePicturesMadeAheadForEveryStyle()
+    {
+        using var rig = new ColoringRig(1, vip: true);
+        var making = rig.Ui.stylePicturesAhead!;
+        // Done before it is awaited, the test goes on on the rig's thread.
+        Assert.True(SpinWait.SpinUntil(() => making.IsCompleted, TimeSpan.FromMinutes(2)));
+        var ahead = await making;
+        rig.EnterColouring();
+
+        var styles = Shown(rig.Ui.styleContent!);
+        Assert.Equal(Enum.GetValues<HairStyle>().Length, ahead.Length);
+        Assert.All(styles, s =>
+        {
+            var made = Assert.IsType<Sprite>(ahead[Id(s)]);
+            Assert.Same(made, s.FindChild("img")!.GetComponent<Image>()!.Sprite);
+        });
     }
 
     [Fact]

@@ -2,10 +2,12 @@ using System.Numerics;
 using Salon.Game.Content.Art;
 using Salon.Game.Content.Ui;
 using Salon.Game.Customer;
+using Salon.Game.Progress;
 using Salon.Game.Services;
 using Salon.Platform.Animation;
 using Salon.Platform.Painting;
 using Salon.Platform.Rendering;
+using Salon.Platform.Resources;
 using Salon.Platform.Scene;
 using Salon.Platform.Ui;
 
@@ -43,8 +45,13 @@ public static class ColoringPanelBuilder
             ColoringAnimations.PopOut(ui.color_selectionPanel.Transform.LocalPosition);
         ui.pf_style = StyleTemplate();
         ui.pf_color = ColorTemplate();
+        // Once drawn they are kept for the whole game: drawn now, on a worker, no style list waits
+        // for them (the first list showing every style would otherwise draw half of them at once).
+        ui.stylePicturesAhead = Resources.MakeAhead(StylePicturePaths());
         return ui;
     }
+
+    private static string[] StylePicturePaths() => Enum.GetValues<HairStyle>().Select(style => ColoringUi.StyleSprites + style).ToArray();
 
     public static SceneObject[] EndMessages(ColoringUi panel) => panel.endMessagesParent!.Children.ToArray();
 

@@ -50,6 +50,9 @@ public sealed class ColoringUi : Component
     /// <summary>The next-strand control: shown only while the group up can be skipped.</summary>
     public SceneObject? nextStrandButton;
 
+    /// <summary>Every style's picture, made on a worker when the panel is built, in <see cref="HairStyle"/> order.</summary>
+    public Task<object?[]>? stylePicturesAhead;
+
     private Action mCustomerRequestDelay = null!;
     private Action mShowReword = null!;
 
