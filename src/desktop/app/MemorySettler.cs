@@ -13,7 +13,8 @@ namespace Salon.Desktop.App;
 /// is alive and the drawings' scratch arrays are let go; the sweep after each customer collects in
 /// the background, so no frame waits for it (what it frees goes back to the free lists rather than
 /// being compacted, and the next customer's pictures of the same sizes take it). After a run of new drawings (a cold texture cache) has gone quiet
-/// for a second, a background collection takes their garbage without stopping a frame. Each time
+/// for a second, and a second after loading in any case (workers read pictures ahead then), a
+/// background collection takes their garbage without stopping a frame. Each time
 /// the native heap gives back its free pages (with a software renderer the released textures
 /// lived there).
 /// </summary>
@@ -40,6 +41,8 @@ internal sealed class MemorySettler : IDisposable
         {
             _loaded = true;
             _drawnSeen = drawn;
+            // Workers go on reading and uploading pictures for a while after loading, warm cache or not.
+            _quietFrames = 0;
             AfterLoading();
             return;
         }
