@@ -79,7 +79,10 @@ internal sealed unsafe class ShapeTextures : IDisposable
             var image = new Image { Data = data, Width = ShapeAtlas.Side, Height = ShapeAtlas.Side, Mipmaps = ShapeAtlas.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // Shrunk shapes read one level, bilinear, not a blend of two: half the texels fetched for every
+        // curve, edge and shadow pixel, with a look no one can tell from trilinear at these sizes.
+        Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }
