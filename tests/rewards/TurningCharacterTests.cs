@@ -129,6 +129,38 @@ public class TurningCharacterTests : VisitTest, IDisposable
         Assert.Empty(bare);
     }
 
+    /// <summary>Turned away, she shows her dress's back: the same outline in the same fabric, without the bows, collar and buttons of its front.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void FromBehindHerDressShowsItsBackNotItsFront(int dress)
+    {
+        var rig = new CustomerRig();
+        rig.DyedHair();
+        rig.Control.CURR_DRESS_NO = dress;
+        var figure = Spawn(rig);
+        var worn = figure.dresses[dress];
+        var back = worn.FindChild("Back")!;
+        var turn = figure.GetComponent<FigureTurn>()!;
+        Assert.False(back.ActiveInHierarchy);
+
+        turn.Angle = 180f;
+
+        Assert.True(back.ActiveInHierarchy);
+        var front = worn.GetComponent<SpriteRenderer>()!;
+        var behind = back.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(front.SortingOrder, behind.SortingOrder);
+        var frontPixels = front.Sprite!.Texture.Pixels;
+        var backPixels = behind.Sprite!.Texture.Pixels;
+        Assert.Equal(frontPixels.Select(p => p.A > 128), backPixels.Select(p => p.A > 128));
+        var differing = frontPixels.Zip(backPixels).Count(p => Math.Abs(p.First.R - p.Second.R) + Math.Abs(p.First.G - p.Second.G) + Math.Abs(p.First.B - p.Second.B) > 60);
+        Assert.True(differing > 30, $"the back differs from the front in only {differing} pixels");
+
+        turn.Angle = 0f;
+        Assert.False(back.ActiveInHierarchy);
+    }
+
     private static bool Covers(MeshRenderer renderer, Vector2 point)
     {
         var vertices = renderer.CurrentVertices.ToArray();

@@ -74,7 +74,17 @@ public static class TurningCharacterTemplate
             fills.Add(BackFill(cut, 0f));
             fills.Add(BackFill(cut, BackFillShift));
         }
+        for (var i = 0; i < wardrobe.Dresses.Length; i++) fills.Add(DressBack(wardrobe.Dresses[i], i));
         turn.backFill = fills.ToArray();
+    }
+
+    /// <summary>The dress's back over its front, in the same fabric: from behind no bow, collar or button shows.</summary>
+    private static SceneObject DressBack(SceneObject dress, int index)
+    {
+        var front = dress.GetComponent<Renderer>()!;
+        var back = DressSurface.Piece(dress, "Back", FrontDresses.Back(index), front.SortingOrder, source: front);
+        back.SetActive(false);
+        return back;
     }
 
     /// <summary>
