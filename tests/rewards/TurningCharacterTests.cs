@@ -117,16 +117,38 @@ public class TurningCharacterTests : VisitTest, IDisposable
 
         figure.GetComponent<FigureTurn>()!.Angle = 180f;
 
-        var head = figure.currHair!.Parent!;
+        Assert.Empty(BareDownTheMiddle(figure.currHair!));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void FromBehindHerExtensionCoversTheBackOfHerHeadDownTheMiddle(int extension)
+    {
+        var rig = new CustomerRig();
+        rig.DyedHair();
+        rig.Control.SELECTED_EXTENSION = extension;
+        var figure = Spawn(rig);
+
+        figure.GetComponent<FigureTurn>()!.Angle = 180f;
+
+        Assert.Empty(BareDownTheMiddle(figure.extensions[extension]));
+    }
+
+    /// <summary>Heights (a share of the head's) down the middle of the head that none of <paramref name="hair"/>'s shown meshes covers.</summary>
+    private static List<float> BareDownTheMiddle(SceneObject hair)
+    {
+        var head = hair.Parent!;
         var height = head.GetComponent<SpriteRenderer>()!.DrawSize.Y;
-        var hair = figure.currHair.GetComponentsInChildren<MeshRenderer>().Where(r => r.SceneObject.ActiveInHierarchy).ToList();
+        var shown = hair.GetComponentsInChildren<MeshRenderer>().Where(r => r.SceneObject.ActiveInHierarchy).ToList();
         var bare = new List<float>();
         for (var y = -0.3f; y <= 0.3f; y += 0.02f)
         {
             var point = head.Transform.TransformPoint(new Vector3(0f, y * height, 0f));
-            if (!hair.Any(r => Covers(r, new Vector2(point.X, point.Y)))) bare.Add(MathF.Round(y, 2));
+            if (!shown.Any(r => Covers(r, new Vector2(point.X, point.Y)))) bare.Add(MathF.Round(y, 2));
         }
-        Assert.Empty(bare);
+        return bare;
     }
 
     /// <summary>Turned away, she shows her dress's back: the same outline in the same fabric, without the bows, collar and buttons of its front.</summary>
