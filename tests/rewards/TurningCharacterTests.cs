@@ -146,7 +146,7 @@ public class TurningCharacterTests : VisitTest, IDisposable
         for (var y = -0.3f; y <= 0.3f; y += 0.02f)
         {
             var point = head.Transform.TransformPoint(new Vector3(0f, y * height, 0f));
-            if (!shown.Any(r => Covers(r, new Vector2(point.X, point.Y)))) bare.Add(MathF.Round(y, 2));
+            if (!shown.Any(r => MeshCover.Covers(r, new Vector2(point.X, point.Y)))) bare.Add(MathF.Round(y, 2));
         }
         return bare;
     }
@@ -183,27 +183,6 @@ public class TurningCharacterTests : VisitTest, IDisposable
         Assert.False(back.ActiveInHierarchy);
     }
 
-    private static bool Covers(MeshRenderer renderer, Vector2 point)
-    {
-        var vertices = renderer.CurrentVertices.ToArray();
-        var triangles = renderer.Mesh!.Triangles;
-        Vector2 World(int i)
-        {
-            var w = renderer.Transform.TransformPoint(vertices[triangles[i]]);
-            return new Vector2(w.X, w.Y);
-        }
-        for (var t = 0; t + 2 < triangles.Length; t += 3)
-        {
-            var (a, b, c) = (World(t), World(t + 1), World(t + 2));
-            var d1 = Cross(b - a, point - a);
-            var d2 = Cross(c - b, point - b);
-            var d3 = Cross(a - c, point - c);
-            if ((d1 >= 0f && d2 >= 0f && d3 >= 0f) || (d1 <= 0f && d2 <= 0f && d3 <= 0f)) return true;
-        }
-        return false;
-    }
-
-    private static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;
 
     private static TurningCharacter Spawn(CustomerRig rig) =>
         rig.World.Instantiate(Template.Value, rig.World.CreateObject("Stage")).GetComponent<TurningCharacter>()!;

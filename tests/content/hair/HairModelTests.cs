@@ -101,8 +101,8 @@ public class HairModelTests
             var shine = outline.FindChild("Shine")!.GetComponent<SkinnedMeshRenderer>()!;
             shine.SetBlendShapeWeight(HairBlendShapes.AllLifted, 100f);
             Assert.All(strands, strand => Assert.True(shine.SortingOrder > strand.SortingOrder, $"{outline.Name} under {strand.Name}"));
-            Assert.All(crown, point => Assert.Equal(top, Covers(shine, point)));
-            Assert.All(ends, point => Assert.Equal(bottom, Covers(shine, point)));
+            Assert.All(crown, point => Assert.Equal(top, MeshCover.Covers(shine, point)));
+            Assert.All(ends, point => Assert.Equal(bottom, MeshCover.Covers(shine, point)));
         }
     }
 
@@ -116,25 +116,6 @@ public class HairModelTests
         var at = band.MinBy(k => MathF.Abs(mesh.Uv[k].X - middle));
         var world = strand.Transform.TransformPoint(vertices[at]);
         return new Vector2(world.X, world.Y);
-    }
-
-    private static bool Covers(SkinnedMeshRenderer renderer, Vector2 point)
-    {
-        var vertices = renderer.CurrentVertices.ToArray();
-        var t = renderer.Mesh!.Triangles;
-        Vector2 At(int i)
-        {
-            var w = renderer.Transform.TransformPoint(vertices[t[i]]);
-            return new Vector2(w.X, w.Y);
-        }
-        static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
-        for (var i = 0; i + 2 < t.Length; i += 3)
-        {
-            var (a, b, c) = (At(i), At(i + 1), At(i + 2));
-            var (d1, d2, d3) = (Cross(b - a, point - a), Cross(c - b, point - b), Cross(a - c, point - c));
-            if ((d1 >= 0f && d2 >= 0f && d3 >= 0f) || (d1 <= 0f && d2 <= 0f && d3 <= 0f)) return true;
-        }
-        return false;
     }
 
     [Theory]
