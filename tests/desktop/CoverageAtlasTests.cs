@@ -7,20 +7,20 @@ namespace Salon.Tests.Desktop;
 /// <summary>
 /// The font atlas kept on the GPU is raylib's own cut to one byte a texel and to the rows its
 /// glyphs reach: nothing a glyph (or the margin bilinear sampling reads around it) covers may be
-/// cut off or changed, and the height stays a power of two.
+/// cut off or changed, and no row below the lowest glyph's margin is kept.
 /// </summary>
 public sealed unsafe class CoverageAtlasTests
 {
     [Theory]
-    [InlineData(new float[] { 4, 36 }, 4, 1024, 64)]
-    [InlineData(new float[] { 4, 36, 48, 20 }, 4, 1024, 128)]
+    [InlineData(new float[] { 4, 36 }, 4, 1024, 44)]
+    [InlineData(new float[] { 4, 36, 48, 20 }, 4, 1024, 72)]
     [InlineData(new float[] { 500, 8 }, 4, 1024, 512)]
-    [InlineData(new float[] { 500, 9 }, 4, 1024, 1024)]
+    [InlineData(new float[] { 500, 9 }, 4, 1024, 513)]
     [InlineData(new float[] { 500.5f, 7.2f }, 4, 1024, 512)]
-    [InlineData(new float[] { 500.5f, 7.6f }, 4, 1024, 1024)]
+    [InlineData(new float[] { 500.5f, 7.6f }, 4, 1024, 513)]
     [InlineData(new float[] { 1200, 80 }, 4, 1024, 1024)]
     [InlineData(new float[] { 0, 0 }, 0, 1024, 1)]
-    public void HeightIsThePowerOfTwoReachingTheLowestGlyphsMargin(float[] tops, int padding, int atlasHeight, int expected)
+    public void HeightReachesTheLowestGlyphsMargin(float[] tops, int padding, int atlasHeight, int expected)
     {
         var recs = new Rectangle[tops.Length / 2];
         for (var i = 0; i < recs.Length; i++) recs[i] = new Rectangle(8f * i, tops[2 * i], 8f, tops[2 * i + 1]);
@@ -50,7 +50,6 @@ public sealed unsafe class CoverageAtlasTests
             Assert.Equal(PixelFormat.UncompressedGrayscale, atlas.Format);
             Assert.Equal(width, atlas.Width);
             Assert.InRange(atlas.Height, 1, height);
-            Assert.Equal(0, atlas.Height & (atlas.Height - 1));
             var kept = new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height);
             for (var i = 0; i < pairs.Length / 2; i++)
             {

@@ -57,6 +57,26 @@ public class UnlockRevealTests : VisitTest
         Assert.NotEqual(typeof(ItemUnlockState), rig.Phase);
     }
 
+    /// <summary>A dye is shown as one lock of hair, twice as tall as wide: every box it is shown in keeps that shape.</summary>
+    [Fact]
+    public void ANewColourAndEveryOtherDyeShowTheirLockUnstretched()
+    {
+        var rig = new RewardsRig(3);
+        rig.To<ItemUnlockState>();
+        var reveal = rig.Scene.Get<ItemUnlockUi>();
+        Assert.True(rig.Shown(reveal.img_hairColor!.SceneObject));
+        Assert.Equal("天蓝", reveal.txt_unlockedItem!.Value);
+
+        var boxes = new[] { reveal.img_hairColor, rig.Scoring.img_color!, rig.Scene.Get<Salon.Game.Flow.CustomerRequestPopup>().img_color! };
+        foreach (var box in boxes)
+        {
+            var lockPicture = box.Sprite ?? reveal.img_hairColor.Sprite!;
+            var aspect = (float)lockPicture.Texture.Width / lockPicture.Texture.Height;
+            Assert.Equal(aspect, box.Size.X / box.Size.Y, 2);
+        }
+        Assert.True(reveal.img_hairColor.Size.Y >= 200f, "the reveal shows it large");
+    }
+
     [Theory]
     [InlineData(1, false, 1)] // a VIP payout
     [InlineData(2, false, 1)]

@@ -12,11 +12,12 @@ namespace Salon.Desktop.App;
 /// is done, a compacting collection (the large-object heap too) shrinks the managed heap to what
 /// is alive and the drawings' scratch arrays are let go; the sweep after each customer collects in
 /// the background, so no frame waits for it (what it frees goes back to the free lists rather than
-/// being compacted, and the next customer's pictures of the same sizes take it). After a run of new drawings (a cold texture cache) has gone quiet
-/// for a second, and a second after loading in any case (workers read pictures ahead then), a
-/// background collection takes their garbage without stopping a frame. Each time
-/// the native heap gives back its free pages (with a software renderer the released textures
-/// lived there).
+/// being compacted, and the next customer's pictures of the same sizes take it). After a run of new
+/// drawings (a cold texture cache) has gone quiet for a second, and a second after loading in any
+/// case (workers read pictures ahead then), the heap is compacted once more: the pictures read and
+/// dropped meanwhile leave holes in the large-object heap (a third of it in the hub) that only
+/// compacting gives back, for one pause of about 10 ms. Each time the native heap gives back its
+/// free pages (with a software renderer the released textures lived there).
 /// </summary>
 internal sealed class MemorySettler : IDisposable
 {
@@ -54,7 +55,7 @@ internal sealed class MemorySettler : IDisposable
         else if (_quietFrames >= 0 && ++_quietFrames == QuietFrames)
         {
             _quietFrames = -1;
-            CollectInBackground();
+            Compact();
         }
     }
 
@@ -69,15 +70,15 @@ internal sealed class MemorySettler : IDisposable
         var clock = Stopwatch.StartNew();
         var before = Environment.WorkingSet;
         PooledBuffer.LetGo();
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Compact();
         Log.Debug($"Memory settled after loading in {clock.ElapsedMilliseconds} ms: resident {before >> 20} MB -> {Environment.WorkingSet >> 20} MB");
-        TrimNativeHeapSoon();
     }
 
-    private static void CollectInBackground()
+    // Nothing here allocates: it runs in the game's steady frames too.
+    private static void Compact()
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         TrimNativeHeapSoon();
     }
 

@@ -4,8 +4,9 @@ namespace Salon.Desktop.Fonts;
 
 /// <summary>
 /// raylib's glyph atlas cut down to what the text needs: one byte of coverage a texel instead of
-/// its gray-and-alpha pairs (the gray is always white), and only as many rows as its glyphs reach,
-/// rounded up to a power of two. Every glyph keeps the place raylib gave it, so it samples exactly
+/// its gray-and-alpha pairs (the gray is always white), and only as many rows as its glyphs reach
+/// (not rounded up to a power of two: that kept up to half of each atlas empty, some 2 MB of the four,
+/// and sampling costs the same). Every glyph keeps the place raylib gave it, so it samples exactly
 /// the texels it would in raylib's own atlas and the text comes out the same to the pixel.
 /// </summary>
 internal static unsafe class CoverageAtlas
@@ -23,14 +24,12 @@ internal static unsafe class CoverageAtlas
         return new Image { Data = data, Width = grayAlpha.Width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
     }
 
-    /// <summary>The smallest power of two holding every glyph and its margin below, at most <paramref name="atlasHeight"/>.</summary>
+    /// <summary>The rows holding every glyph and its margin below, at most <paramref name="atlasHeight"/>.</summary>
     public static int HeightFor(ReadOnlySpan<Rectangle> recs, int padding, int atlasHeight)
     {
         var bottom = 1;
         foreach (var rec in recs) bottom = Math.Max(bottom, (int)MathF.Ceiling(rec.Y + rec.Height) + padding);
-        var height = 1;
-        while (height < bottom) height *= 2;
-        return Math.Min(height, atlasHeight);
+        return Math.Min(bottom, atlasHeight);
     }
 
     /// <summary>Moves each pair's second byte (the alpha) to the front, one a texel, in place.</summary>

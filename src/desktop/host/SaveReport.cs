@@ -1,5 +1,5 @@
 using System.Globalization;
-using System.Security.Cryptography;
+using Salon.Platform.Storage;
 
 namespace Salon.Desktop.Host;
 
@@ -14,7 +14,7 @@ internal readonly record struct SaveReport(bool InPlace, string Digest, int Leve
     private const string Writing = "writing";
     private const string Done = "done";
 
-    public static string DigestOf(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
+    public static string DigestOf(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(Sha256.HashData(bytes));
 
     public override string ToString() =>
         string.Create(CultureInfo.InvariantCulture, $"{Prefix} {(InPlace ? Done : Writing)} {Digest} level {Level} coins {Coins}");

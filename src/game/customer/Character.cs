@@ -1,3 +1,4 @@
+using Salon.Game.Content.Customer;
 using Salon.Game.Phases.Colouring;
 using Salon.Platform.Animation;
 using Salon.Platform.Diagnostics;
@@ -373,7 +374,7 @@ public class Character : Component, IAnimationEventReceiver
         if (extension >= extensions.Length) return;
         var model = extensions[extension];
         model.SetActive(true);
-        FigureDressing.WearEverywhere(model, StrandMaterial(dyed, extension == 0 ? 1 : 0));
+        FigureDressing.WearEverywhere(model, StrandMaterial(dyed, ExtensionHair.StrandOf(extension)));
     }
 
     /// <summary>The finished cut: each of its six strand groups wears the matching dyed strand's material.</summary>

@@ -87,6 +87,17 @@ public class CustomerFigure : Component
         DressShape.Prepare(shapes, [fabric], withPixels: true);
     }
 
+    /// <summary>
+    /// Makes every dress variant up in every ordinary fabric, one after another on a worker thread,
+    /// for a figure that shows her as she dresses, when there is no time to make hers up.
+    /// </summary>
+    public void PrepareEveryDress()
+    {
+        var shapes = new List<DressShape>();
+        foreach (var dress in dresses) DressSurface.CollectShapes(dress, shapes);
+        DressShape.Prepare(shapes, Enumerable.Range(1, DressFabrics.NormalCount).Select(DressFabrics.Normal), oneByOne: true);
+    }
+
     /// <summary>Shows only the look's dress, wearing its texture on a material of its own.</summary>
     public void WearDress(CustomerLook look)
     {

@@ -42,7 +42,7 @@ public static class PlayPhasesBuilder
         hairHolder.Transform.LocalScale = new Vector3(1f / SceneLayout.PlayStageScale, 1f / SceneLayout.PlayStageScale, 1f);
         hairHolder.Transform.Position = SceneLayout.PlayHead;
         // The seated customer shares the hair's origin, the centre of her head.
-        SeatedCustomerBuilder.Build().SetParent(hairHolder);
+        SeatedCustomerBuilder.Build(shownAtFirstDressing: true).SetParent(hairHolder);
         var mirrorFace = MirrorFaceBuilder.Build(MirrorFaceScale);
         mirrorFace.SetParent(room.MirrorFace);
 

@@ -15,7 +15,8 @@ public static class SeatedCustomerBuilder
     /// <summary>Under the hair models' own orders (their patch is 40).</summary>
     public const int DefaultSortingOrder = 30;
 
-    public static SceneObject Build(int sortingOrder = DefaultSortingOrder)
+    /// <param name="shownAtFirstDressing">See <see cref="LookFollower.shownAtFirstDressing"/>.</param>
+    public static SceneObject Build(int sortingOrder = DefaultSortingOrder, bool shownAtFirstDressing = false)
     {
         var root = new SceneObject("SeatedCustomer");
         var figure = root.AddComponent<CustomerFigure>();
@@ -28,7 +29,9 @@ public static class SeatedCustomerBuilder
         }
         figure.skin = [body.GetComponent<Renderer>()!, head.GetComponent<Renderer>()!];
         figure.dresses = dresses;
-        root.AddComponent<LookFollower>().figure = figure;
+        var follower = root.AddComponent<LookFollower>();
+        follower.figure = figure;
+        follower.shownAtFirstDressing = shownAtFirstDressing;
         return root;
     }
 }

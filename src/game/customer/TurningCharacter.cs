@@ -1,3 +1,4 @@
+using Salon.Game.Content.Customer;
 using Salon.Game.Phases.Colouring;
 using Salon.Platform.Diagnostics;
 using Salon.Platform.Rendering;
@@ -83,7 +84,7 @@ public class TurningCharacter : Component
         var model = FigureDressing.At(extensions, index);
         if (model == null) return;
         model.SetActive(true);
-        FigureDressing.WearEverywhere(model, FigureDressing.StrandMaterial(DyedHair, index == 0 ? 1 : 0));
+        FigureDressing.WearEverywhere(model, FigureDressing.StrandMaterial(DyedHair, ExtensionHair.StrandOf(index)));
     }
 
     public void SetHairProps() => FigureDressing.At(hairProps, Control?.SELECTED_HAIR_PROPS ?? -1)?.SetActive(true);
@@ -142,6 +143,7 @@ public class TurningCharacter : Component
         {
             figure.Wear(look);
             figure.WearDress(look);
+            if (FigureDressing.At(dresses, look.DressNo) is { } dress) DressSurface.RefreshAll(dress);
         }
         if (vip) DressVip(control);
     }

@@ -2,6 +2,7 @@ using Salon.Game.Content.Finishing;
 using Salon.Game.Content.Hair;
 using Salon.Game.Phases.Colouring;
 using Salon.Game.Phases.Washing;
+using Salon.Platform.Rendering;
 using Salon.Platform.Resources;
 
 namespace Salon.Game.Customer;
@@ -23,13 +24,13 @@ public static class VisitAhead
     /// <summary>The cuts offered when the hair is trimmed.</summary>
     public static readonly HairCut[] OfferedCuts = [HairCut.SC, HairCut.UC, HairCut.VC];
 
-    public static void Begin(CustomerRequest request, bool vip) => Resources.MakeAhead(Paths(request, vip));
+    public static void Begin(CustomerRequest request, bool vip) => MeasureStrands(Resources.MakeAhead(Paths(request, vip)));
 
     /// <summary>
     /// As she walks in: made ahead as by <see cref="Begin"/>, and her pictures also copied to the
     /// screen a few a frame, so no list she is offered waits for them (the hub holds none of them).
     /// </summary>
-    public static void WalkIn(CustomerRequest request, bool vip) => Resources.MakeAhead(Paths(request, vip), showSoon: true);
+    public static void WalkIn(CustomerRequest request, bool vip) => MeasureStrands(Resources.MakeAhead(Paths(request, vip), showSoon: true));
 
     /// <summary>The hair model of a cut for a customer who asks for <paramref name="style"/>.</summary>
     public static string HairPath(HairStyle style, HairCut cut) => HairResources.FolderFor(style) + cut;
@@ -60,5 +61,11 @@ public static class VisitAhead
 
     /// <summary>Once her new cut is chosen: its washing textures, before the washing begins.</summary>
     public static void CutChosen(CustomerRequest request, HairCut cut) =>
-        Resources.MakeAhead(WashingStep.CutTexturePaths(cut, request.baseColor));
+        MeasureStrands(Resources.MakeAhead(WashingStep.CutTexturePaths(cut, request.baseColor)));
+
+    // The hair shaders read each strand texture's tone on its first draw: read here, after the making, it costs that frame nothing.
+    private static void MeasureStrands(Task<object?[]> making) => making.ContinueWith(static made =>
+    {
+        foreach (var texture in made.Result.OfType<Texture>()) StrandTone.MeasureAhead(texture);
+    }, CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Salon.Game.Content.Art;
+using Salon.Game.Content.Hair;
 using Salon.Game.Content.Rewards;
 using Salon.Game.Content.Ui;
 using Salon.Game.Customer;
@@ -78,7 +79,7 @@ internal static class ScoringBuilder
         var progress = UiKit.Group(normal, "progress");
         scoring.progress = progress;
         scoring.img_style = UiKit.Picture(progress, "img_style", new Vector2(90f, 82f), new Vector2(110f, 110f), null);
-        scoring.img_color = UiKit.Picture(progress, "img_color", new Vector2(90f, 82f), new Vector2(96f, 96f), null);
+        scoring.img_color = UiKit.Picture(progress, "img_color", new Vector2(90f, 82f), HairPictures.LockSize(96f), null);
         UiKit.Picture(progress, "Padlock", new Vector2(128f, 118f), new Vector2(PadlockArt.Width, PadlockArt.Height), HubArt.Shared.Padlock);
         scoring.txt_itemName = UiKit.Label(progress, "txt_itemName", new Vector2(320f, 50f), new Vector2(300f, 40f), "", UiKit.Title, bold: true);
         UiKit.Block(progress, "Bar", new Vector2(320f, 100f), new Vector2(280f, 26f), Palette.Lavender.Lighter(0.6f), 13f);

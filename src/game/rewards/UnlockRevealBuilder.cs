@@ -27,7 +27,7 @@ internal static class UnlockRevealBuilder
         var style = UiKit.Group(screen, "img_hairStyle");
         UiKit.Picture(style, "img", PictureAt, PictureSize * 1.2f, null);
         reveal.img_hairStyle = style;
-        reveal.img_hairColor = UiKit.Picture(screen, "img_hairColor", PictureAt, PictureSize, null);
+        reveal.img_hairColor = UiKit.Picture(screen, "img_hairColor", PictureAt, HairPictures.LockSize(PictureSize.Y), null);
         reveal.txt_msg = RewardWidgets.Title(screen, "txt_msg", new Vector2(640f, 90f), "");
         reveal.txt_unlockedItem = NameLabel(screen, "txt_unlockedItem");
         reveal.next_btn = RewardWidgets.ContinueButton(screen, "next_btn", RewardWidgets.WayOnAt, parts.Control._OnPhaseComplete);

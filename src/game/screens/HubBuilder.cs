@@ -137,7 +137,7 @@ public static class HubBuilder
         var popup = bubble.AddComponent<CustomerRequestPopup>();
         popup.img_style = UiKit.Picture(bubble, "img_style", new Vector2(64f, 62f), new Vector2(100f, 100f), null);
         UiKit.Label(bubble, "Plus", new Vector2(122f, 62f), new Vector2(30f, 40f), "+", UiKit.Title, bold: true, Palette.Lavender.Darker(0.2f));
-        popup.img_color = UiKit.Picture(bubble, "img_color", new Vector2(176f, 62f), new Vector2(76f, 76f), HairPictures.Lock());
+        popup.img_color = UiKit.Picture(bubble, "img_color", new Vector2(176f, 62f), HairPictures.LockSize(76f), HairPictures.Lock());
         // Without a style of her own she shows her hair as it is.
         popup.defaultStyle = Resources.Load<Sprite>(HairResources.CutPictureFolder + nameof(HairCut.SC));
         bubble.SetActive(false);

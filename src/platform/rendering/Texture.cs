@@ -32,6 +32,9 @@ public sealed class Texture
     private int _changedFirst;
     private int _changedLast;
     private readonly Lock _gate = new();
+    // The texture this one was copied whole from, until this one changes.
+    private Texture? _copyOf;
+    private int _copyOfVersion;
 
     public string Name { get; set; }
     public int Width { get; }
@@ -82,12 +85,17 @@ public sealed class Texture
         if (other.Width != Width || other.Height != Height) throw new ArgumentException("sizes differ", nameof(other));
         Array.Copy(other.Pixels, Pixels, Pixels.Length);
         MarkChanged();
+        (_copyOf, _copyOfVersion) = (other, other.Version);
     }
+
+    /// <summary>The texture this one was copied whole from, while neither has changed since (so their pixels are equal); else null.</summary>
+    public Texture? UnchangedCopyOf => _copyOf is { } source && source.Version == _copyOfVersion ? source : null;
 
     public Texture Clone(string? name = null)
     {
         var copy = new Texture(Width, Height, name ?? Name) { Smooth = Smooth };
         Array.Copy(Pixels, copy.Pixels, Pixels.Length);
+        (copy._copyOf, copy._copyOfVersion) = (this, Version);
         return copy;
     }
 
@@ -97,6 +105,7 @@ public sealed class Texture
     public void MarkRowsChanged(int first, int last)
     {
         Version++;
+        _copyOf = null;
         _changedFirst = Math.Min(_changedFirst, Math.Max(first, 0));
         _changedLast = Math.Max(_changedLast, Math.Min(last, Height - 1));
     }

@@ -12,6 +12,9 @@ public static class TexturesAhead
     /// <summary>The presenter's look at a picture, called on the worker that made it; null: none.</summary>
     public static void SetPresenter(Action<Texture>? lookOver) => Volatile.Write(ref _presenter, lookOver);
 
+    /// <summary>Whether anything draws the pictures (false headless): work ahead done only for the screen can be left out without one.</summary>
+    public static bool Presented => Volatile.Read(ref _presenter) != null;
+
     /// <summary>
     /// Called on the worker that made <paramref name="texture"/>, once it is complete, when it
     /// will likely be on screen soon: the presenter may copy it to the GPU ahead (which costs that

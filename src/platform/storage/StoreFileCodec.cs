@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Security.Cryptography;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -65,7 +64,7 @@ internal static class StoreFileCodec
             foreach (var kind in Kinds) WriteGroup(json, entries, kind);
             json.WriteEndObject();
         }
-        return Convert.ToHexStringLower(SHA256.HashData(buffer.WrittenSpan));
+        return Convert.ToHexStringLower(Sha256.HashData(buffer.WrittenSpan));
     }
 
     private static void CheckChecksum(JsonElement root, IReadOnlyDictionary<string, StoredValue> entries)

@@ -73,6 +73,42 @@ public class StrandToneTests
         AssertNear(Color.Hex("#CC39C9"), Render(layer, Brown, null).Mean, 0.03f);
     }
 
+    [Theory]
+    [InlineData(false, "none")]
+    [InlineData(true, "none")]
+    [InlineData(false, "copy")]
+    [InlineData(true, "copy")]
+    [InlineData(false, "source")]
+    [InlineData(true, "source")]
+    public void ACopyIsReadAsItsOwnTexelsAreWhenFirstSeen(bool clone, string greyed)
+    {
+        var source = HairTextures.BaseColored(HairVariant.Straight, false, BaseColor.Color4).Clone("Source");
+        // Seen before the copy is made, or (greyed after the copy) only once greyed.
+        if (greyed != "source") StrandTone.Of(source);
+        Texture copy;
+        if (clone) copy = source.Clone("Copy");
+        else
+        {
+            copy = new Texture(source.Width, source.Height, "Copy");
+            copy.CopyFrom(source);
+        }
+        if (greyed == "copy") Grey(copy);
+        if (greyed == "source")
+        {
+            Grey(source);
+            Assert.False(StrandTone.Of(source).CarriesColour);
+        }
+        var own = StrandTone.Measure(copy);
+        Assert.Equal(greyed != "copy", own.CarriesColour);
+        Assert.Equal(own, StrandTone.Of(copy));
+    }
+
+    private static void Grey(Texture texture)
+    {
+        for (var i = 0; i < texture.Pixels.Length; i++) texture.Pixels[i] = new Color32(128, 128, 128, texture.Pixels[i].A);
+        texture.MarkChanged();
+    }
+
     /// <summary>Mean colour and spread of brightness of a unit quad showing the whole texture, without sheen.</summary>
     private static (Color Mean, float Spread) Render(Texture texture, Color baseColour, Texture? mask)
     {

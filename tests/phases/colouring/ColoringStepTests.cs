@@ -54,10 +54,50 @@ public class ColoringStepTests : VisitTest
 
         var lime = other.GetComponent<ColorMarker>()!;
         Assert.Equal(rig.Step.list_color, [lime]);
-        // The brush resting on the hair already dabs the new colour: only those texels count.
+        // The brush goes back to the tray for the new dye: only its texels count, and it lays none before the next stroke.
         Assert.Equal(PixelCounter.GetCount(rig.Step.counters, lime), rig.Step.count);
         Assert.True(rig.Step.count < painted / 4f);
         Assert.Equal(before + 1, rig.Step.list_selectedColors.Count);
+    }
+
+    /// <summary>
+    /// The next-strand button leaves the brush lying on the hair; the next colour is taken at the
+    /// tray: the brush goes back there for its dip, and neither on the way nor after lays any dye
+    /// until the player strokes again.
+    /// </summary>
+    [Fact]
+    public void ANewColourIsTakenAtTheTrayNotWhereTheBrushLies()
+    {
+        using var rig = PartlyPainted(6);
+        var step = rig.Step;
+        var brush = rig.Get<MoveTool>();
+        var rest = brush._brushRestPos!.Position;
+        var first = step.list_color.Single();
+        var all = PaintSystem.For(rig.World).Counters;
+        var firstPainted = PixelCounter.GetCount(all, first);
+        Assert.True(Across(brush.Transform.Position, rest) > 1f, "the brush was left on the hair");
+
+        var next = rig.Ui.nextStrandButton!.GetComponent<Button>()!.Rect.Center;
+        rig.Feed(input => input.FeedPointer(next, true));
+        rig.Feed(input => input.FeedPointer(next, false));
+        // The next group is lifted and open to paint before the player picks its colour.
+        rig.Frames(150);
+        Assert.Equal(2, step.noOfPull);
+        var second = rig.Ui.colorContent!.Children.First(s => s.GetComponent<ColorMarker>()!.Color != first.Color);
+        rig.Step.PickColor(second.FindChild("id")!.GetComponent<Text>()!);
+        var tip = step.brushTip!.GetComponent<Renderer>()!;
+        var tippedAt = -1f;
+        for (var i = 0; i < 90; i++)
+        {
+            rig.Frames(1);
+            if (tippedAt < 0f && tip.Material!.Color == step.selectedColor) tippedAt = Across(brush.Transform.Position, rest);
+        }
+
+        Assert.InRange(tippedAt, 0f, 0.5f);
+        Assert.True(Across(brush.Transform.Position, rest) < 0.05f, "the brush waits over the tray");
+        Assert.False(brush._finished);
+        Assert.Equal(0, PixelCounter.GetCount(all, second.GetComponent<ColorMarker>()!));
+        Assert.Equal(firstPainted, PixelCounter.GetCount(all, first));
     }
 
     [Fact]
@@ -177,6 +217,9 @@ public class ColoringStepTests : VisitTest
         Assert.Single(rig.Finished);
         Assert.True(rig.Finished[0].Ratio > ColoringStep.FinishRatio);
     }
+
+    /// <summary>How far apart on the screen's plane (depth aside: the brush hovers at the hair's).</summary>
+    private static float Across(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
 
     /// <summary>Rows 8 px apart, a dab every 10 px, until the group is done.</summary>
     private static void Sweep(ColoringRig rig, float from, float to, float left, float right)

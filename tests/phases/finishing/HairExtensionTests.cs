@@ -1,4 +1,6 @@
+using Salon.Game.Content.Customer;
 using Salon.Game.Content.Finishing;
+using Salon.Game.Content.Hair;
 using Salon.Game.Customer;
 using Salon.Game.Phases.Colouring;
 using Salon.Game.Phases.Finishing;
@@ -103,17 +105,61 @@ public class HairExtensionTests : VisitTest, IDisposable
         // Level 3's customer is not ironed, so nothing but the washing dresses her straight strands.
         var rig = new FinishingRig(ExtensionLevel);
         var data = rig.Play.CURR_HAIR!.GetComponent<HairData>()!;
-        var straight = data._meshToStraight!.GetChild(0).GetComponent<Renderer>()!.SharedMaterial!;
+        Material Strand(Salon.Platform.Scene.SceneObject group, int i) => group.GetChild(i).GetComponent<Renderer>()!.SharedMaterial!;
         if (washed)
         {
             // As the washing leaves it: her final look on the straight strands.
-            straight.MainTexture = texture;
+            Strand(data._meshToStraight!, 0).MainTexture = texture;
+            Strand(data._meshToStraight!, 1).MainTexture = texture;
             rig.Show.SceneObject.SetActive(false);
             rig.Show.SceneObject.SetActive(true);
         }
-        var expected = washed ? straight : data._meshToPaint!.GetChild(0).GetComponent<Renderer>()!.SharedMaterial;
+        var worn = washed ? data._meshToStraight! : data._meshToPaint!;
 
-        Assert.All(rig.Show.extensionHolder!.Children, model => Assert.Same(expected, model.GetComponent<Renderer>()!.SharedMaterial));
+        // The first extension hangs from her second strand, as the turning and the leaving customer wear it.
+        var models = rig.Show.extensionHolder!.Children;
+        Assert.Same(Strand(worn, 1), models[0].GetComponent<Renderer>()!.SharedMaterial);
+        Assert.All(models.Skip(1), model => Assert.Same(Strand(worn, 0), model.GetComponent<Renderer>()!.SharedMaterial));
+    }
+
+    /// <summary>
+    /// One extension, two figures: the customer in the chair (from behind) and the walking and
+    /// turning one show the same dyed strand's part of the atlas; the braid's plait runs as far
+    /// down the strand on both, so ombre or sombre ends show in it from behind as from the front.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void FromBehindAnExtensionShowsTheDyeItShowsFromTheFront(int extension)
+    {
+        var strand = ExtensionHair.StrandOf(extension);
+        var back = ExtensionBackHair.Build(extension);
+        Assert.All(back.Uv, uv => Assert.InRange(uv.X * LockMesh.AtlasStrands, strand, strand + 1));
+        Assert.All(ExtensionHair.Build(extension), part => Assert.All(part.Mesh.Uv, uv => Assert.InRange(uv.X * LockMesh.AtlasStrands, strand, strand + 1)));
+        if (extension != 3) return;
+
+        // The plait: below her nape from behind, the part over her chest from the front.
+        var behind = EndsShare(back, y => y < -0.8f);
+        var front = EndsShare(ExtensionHair.Build(extension).Single(p => p.Name == "Front").Mesh, _ => true);
+        Assert.True(Math.Abs(behind - front) < 0.15f, $"the plait shows {behind:P0} dyed ends from behind, {front:P0} from the front");
+    }
+
+    /// <summary>The share of a mesh's area (where <paramref name="where"/> holds for a triangle's height) showing the lower part of the strand.</summary>
+    private static float EndsShare(Mesh mesh, Func<float, bool> where)
+    {
+        float ends = 0f, all = 0f;
+        var t = mesh.Triangles;
+        for (var i = 0; i + 2 < t.Length; i += 3)
+        {
+            var (a, b, c) = (mesh.Vertices[t[i]], mesh.Vertices[t[i + 1]], mesh.Vertices[t[i + 2]]);
+            if (!where((a.Y + b.Y + c.Y) / 3f)) continue;
+            var area = MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y));
+            all += area;
+            if ((mesh.Uv[t[i]].Y + mesh.Uv[t[i + 1]].Y + mesh.Uv[t[i + 2]].Y) / 3f < HairAtlas.SplitV) ends += area;
+        }
+        return ends / all;
     }
 
     [Fact]

@@ -25,6 +25,8 @@ public sealed class DressShape
     private readonly Func<DressLayers> _draw;
     private readonly Lock _valuesGate = new();
     private DressValues? _values;
+    // Held through sweeps and other callers while a run one by one needs them.
+    private volatile bool _kept;
     private WeakReference<DressValues>? _letGo;
     private readonly SweptCache<Texture, Sprite> _made = new();
     private static readonly Dictionary<string, DressShape> Drawn = new();
@@ -98,17 +100,28 @@ public sealed class DressShape
     /// Also reads back the pixels of a drawing the texture cache serves from disk, so that showing
     /// it soon costs only its upload (for one dress about to be worn, not for a whole wardrobe).
     /// </param>
-    public static Task Prepare(IReadOnlyCollection<DressShape> shapes, IEnumerable<Texture> fabrics, bool withPixels = false) => Task.Run(() =>
+    /// <param name="oneByOne">
+    /// Waits for each drawing before starting the next and lets its pixels go (they stay on disk), the
+    /// cuts' layers held throughout: a long run ahead takes one worker, not every core.
+    /// </param>
+    public static Task Prepare(IReadOnlyCollection<DressShape> shapes, IEnumerable<Texture> fabrics, bool withPixels = false, bool oneByOne = false) => Task.Run(() =>
     {
+        foreach (var shape in shapes) shape._kept |= oneByOne;
         foreach (var fabric in fabrics)
         {
             foreach (var shape in shapes)
             {
-                var sprite = shape.MadeIn(fabric);
-                if (withPixels) _ = sprite.Texture.Pixels;
+                var texture = shape.MadeIn(fabric).Texture;
+                var held = texture.PixelsHeld;
+                if (withPixels || oneByOne) _ = texture.Pixels;
+                if (oneByOne && !held) texture.ReleasePixels();
             }
         }
-        foreach (var shape in shapes) shape.LetValuesGo();
+        foreach (var shape in shapes)
+        {
+            if (oneByOne) shape._kept = false;
+            shape.LetValuesGo();
+        }
     });
 
     private Sprite MadeIn(Texture fabric) => _made.GetOrMake(fabric, Make);
@@ -125,32 +138,37 @@ public sealed class DressShape
         var values = Values();
         var texture = new Texture(_width, _height, name);
         var sampler = FabricSampler.Of(fabric);
-        var line = sampler.DeepShade;
         var pixels = texture.Pixels;
-        for (var y = 0; y < _height; y++)
-        {
-            var v = y / _tilePixels;
-            for (var x = 0; x < _width; x++)
-            {
-                var i = y * _width + x;
-                var a = values.Silhouette[i];
-                var l = values.Lines[i];
-                var trim = values.Trim[i];
-                // Outside the cut, its lines and its trim nothing shows.
-                if (a <= 0f && l <= 0f && trim.A == 0) continue;
-                var colour = Vector4.Zero;
-                if (a > 0f)
-                {
-                    var c = sampler.Sample(x / _tilePixels, v) * values.Shade[i];
-                    colour = new Vector4(Vector3.Min(c, Vector3.One) * a, a);
-                }
-                colour = Over(colour, line * l);
-                colour = Over(colour, Premultiplied(trim));
-                pixels[i] = Straight(colour);
-            }
-        }
+        // Where each column falls in the tile is the same on every row.
+        var columns = new FabricSampler.Tap[_width];
+        for (var x = 0; x < _width; x++) columns[x] = sampler.Column(x / _tilePixels);
+        for (var y = 0; y < _height; y++) ComposeRow(y, values, sampler, columns, pixels);
         texture.MarkChanged();
         return texture;
+    }
+
+    private void ComposeRow(int y, DressValues values, FabricSampler sampler, FabricSampler.Tap[] columns, Color32[] pixels)
+    {
+        var line = sampler.DeepShade;
+        var row = sampler.Row(y / _tilePixels);
+        for (var x = 0; x < _width; x++)
+        {
+            var i = y * _width + x;
+            var a = values.Silhouette[i];
+            var l = values.Lines[i];
+            var trim = values.Trim[i];
+            // Outside the cut, its lines and its trim nothing shows.
+            if (a <= 0f && l <= 0f && trim.A == 0) continue;
+            var colour = Vector4.Zero;
+            if (a > 0f)
+            {
+                var c = sampler.Sample(columns[x], row) * values.Shade[i];
+                colour = new Vector4(Vector3.Min(c, Vector3.One) * a, a);
+            }
+            colour = Over(colour, line * l);
+            colour = Over(colour, Premultiplied(trim));
+            pixels[i] = Straight(colour);
+        }
     }
 
     private DressValues Values()
@@ -166,7 +184,7 @@ public sealed class DressShape
     // Never waits: the gate is held only while the values are drawn, and whoever draws them lets them go when done.
     private void LetValuesGo()
     {
-        if (!_valuesGate.TryEnter()) return;
+        if (_kept || !_valuesGate.TryEnter()) return;
         try
         {
             if (_values == null) return;

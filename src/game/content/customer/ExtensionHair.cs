@@ -14,11 +14,18 @@ internal static class ExtensionHair
 {
     public const int Count = 8;
 
+    /// <summary>How far down the strand (texture v) the plait of the braid starts, and where its end hangs.</summary>
+    public const float PlaitTopV = 0.75f;
+    public const float PlaitEndV = 0.3f;
+
     public readonly record struct Part(string Name, Mesh Mesh, int Order);
+
+    /// <summary>Which dyed strand extension <paramref name="index"/> wears, on every figure of her: the first hangs from the second's dye.</summary>
+    public static int StrandOf(int index) => index == 0 ? 1 : 0;
 
     public static Part[] Build(int index)
     {
-        var strand = index == 0 ? 1 : 0;
+        var strand = StrandOf(index);
         var cap = WalkingHair.FringeLocks(index % WalkingHair.FringeCount, strand);
         var back = new LockMesh();
         var front = new LockMesh();
@@ -73,9 +80,9 @@ internal static class ExtensionHair
             var at = start + new Vector2(3f + k * 0.6f, -k * 13f);
             var side = k % 2 == 0 ? -1f : 1f;
             var half = 10f - k * 0.5f;
-            front.AddCurve(at + new Vector2(side * half, 6f), at + new Vector2(side * half * 0.2f, 0f), at + new Vector2(-side * half * 0.6f, -10f), 6f, 7.5f, 3.5f, strand, 0.75f - k * 0.04f);
+            front.AddCurve(at + new Vector2(side * half, 6f), at + new Vector2(side * half * 0.2f, 0f), at + new Vector2(-side * half * 0.6f, -10f), 6f, 7.5f, 3.5f, strand, PlaitTopV - k * 0.04f);
         }
-        front.AddCurve(start + new Vector2(8f, -118f), start + new Vector2(10f, -128f), start + new Vector2(9f, -140f), 5f, 7f, 2f, strand, 0.3f, 3f);
+        front.AddCurve(start + new Vector2(8f, -118f), start + new Vector2(10f, -128f), start + new Vector2(9f, -140f), 5f, 7f, 2f, strand, PlaitEndV, 3f);
     }
 
     private static void TwinTails(LockMesh back, int strand)

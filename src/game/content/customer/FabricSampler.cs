@@ -39,20 +39,26 @@ internal sealed class FabricSampler
 
     public static FabricSampler Of(Texture fabric) => Read.GetValue(fabric, static f => new FabricSampler(f));
 
-    /// <summary>Bilinear, the tile repeating every 1 in u and v.</summary>
-    public Vector3 Sample(float u, float v)
+    /// <summary>Where texture coordinate <paramref name="u"/> falls across the tile (repeating every 1).</summary>
+    public Tap Column(float u) => TapOf(u, _width);
+
+    /// <summary>Where texture coordinate <paramref name="v"/> falls up the tile (repeating every 1).</summary>
+    public Tap Row(float v) => TapOf(v, _height);
+
+    /// <summary>Bilinear at a column and a row, each worked out once for every texel that shares it.</summary>
+    public Vector3 Sample(in Tap column, in Tap row)
     {
-        var fx = (u - MathF.Floor(u)) * _width - 0.5f;
-        var fy = (v - MathF.Floor(v)) * _height - 0.5f;
-        var x0 = (int)MathF.Floor(fx);
-        var y0 = (int)MathF.Floor(fy);
-        var tx = fx - x0;
-        var ty = fy - y0;
-        var (xa, xb) = Wrap(x0, _width);
-        var (ya, yb) = Wrap(y0, _height);
-        var bottom = Vector3.Lerp(_texels[ya * _width + xa], _texels[ya * _width + xb], tx);
-        var top = Vector3.Lerp(_texels[yb * _width + xa], _texels[yb * _width + xb], tx);
-        return Vector3.Lerp(bottom, top, ty);
+        var bottom = Vector3.Lerp(_texels[row.First * _width + column.First], _texels[row.First * _width + column.Next], column.Weight);
+        var top = Vector3.Lerp(_texels[row.Next * _width + column.First], _texels[row.Next * _width + column.Next], column.Weight);
+        return Vector3.Lerp(bottom, top, row.Weight);
+    }
+
+    private static Tap TapOf(float u, int size)
+    {
+        var f = (u - MathF.Floor(u)) * size - 0.5f;
+        var i = (int)MathF.Floor(f);
+        var (first, next) = Wrap(i, size);
+        return new Tap(first, next, f - i);
     }
 
     /// <summary>Column (or row) <paramref name="i"/> and the next, for i from -1 to size - 1.</summary>
@@ -62,4 +68,7 @@ internal sealed class FabricSampler
         var next = first + 1 == size ? 0 : first + 1;
         return (first, next);
     }
+
+    /// <summary>A texel column (or row), the next one and the weight of the next.</summary>
+    public readonly record struct Tap(int First, int Next, float Weight);
 }

@@ -7,9 +7,10 @@ namespace Salon.Game.Content.Customer;
 /// Collects locks of hair into one mesh. A lock is a ribbon along a centreline (drawing units,
 /// around the head's centre) that shows one strand of the hair atlas: u across that strand's
 /// sixth of the texture, v from the root (1) down its length, so the customer's hair takes the
-/// same textures and dyed materials as the hair model in the chair.
+/// same textures and dyed materials as the hair model in the chair. A shift moves every lock to
+/// another strand's part of the atlas.
 /// </summary>
-internal sealed class LockMesh(float textureLength = LockMesh.TextureLength)
+internal sealed class LockMesh(float textureLength = LockMesh.TextureLength, int strandShift = 0)
 {
     public const int AtlasStrands = 6;
 
@@ -25,8 +26,9 @@ internal sealed class LockMesh(float textureLength = LockMesh.TextureLength)
     {
         var first = _vertices.Count;
         var s = 0f;
-        var u0 = (strand % AtlasStrands + 0.02f) / AtlasStrands;
-        var u1 = (strand % AtlasStrands + 0.98f) / AtlasStrands;
+        var atlas = (strand + strandShift) % AtlasStrands;
+        var u0 = (atlas + 0.02f) / AtlasStrands;
+        var u1 = (atlas + 0.98f) / AtlasStrands;
         for (var i = 0; i < centre.Length; i++)
         {
             if (i > 0) s += Vector2.Distance(centre[i - 1], centre[i]);

@@ -8,7 +8,8 @@ namespace Salon.Game.Content.Finishing;
 /// The eight hair extensions as the customer in the chair wears them, seen from behind, around the
 /// head's centre in the hair models' units: long and straight, long waves, a high ponytail, a
 /// braid down the back, twin tails, ringlets, a top bun and a full layered mane. Each is one mesh
-/// showing the first strand's part of the hair atlas, so it takes a dyed strand's material.
+/// showing the part of the hair atlas of the dyed strand it wears (as the walking figure's does),
+/// and the braid's plait runs down the strand as far as hers, so the two show the same dye.
 /// </summary>
 public static class ExtensionBackHair
 {
@@ -35,7 +36,7 @@ public static class ExtensionBackHair
 
     private static Mesh Make(int index)
     {
-        var m = new LockMesh(TextureLength);
+        var m = new LockMesh(TextureLength, ExtensionHair.StrandOf(index));
         switch (index)
         {
             case 0: Hanging(m, 7, -300f, 0f, 1f); Crown(m); break;
@@ -110,10 +111,10 @@ public static class ExtensionBackHair
             var at = nape + new Vector2(0f, -12f - k * 18f);
             var side = k % 2 == 0 ? -1f : 1f;
             var half = 20f - k * 0.7f;
-            m.AddCurve(at + new Vector2(side * half * 1.3f, 14f), at + new Vector2(side * half * 0.3f, 2f), at + new Vector2(-side * half, -14f), 13f, 16f, 8f, Strand, 0.9f - k * 0.03f);
+            m.AddCurve(at + new Vector2(side * half * 1.3f, 14f), at + new Vector2(side * half * 0.3f, 2f), at + new Vector2(-side * half, -14f), 13f, 16f, 8f, Strand, ExtensionHair.PlaitTopV - k * 0.03f);
         }
         var end = nape + new Vector2(0f, -230f);
-        m.AddCurve(end, end + new Vector2(6f, -20f), end + new Vector2(-4f, -46f), 8f, 11f, 3f, Strand, 0.4f, 4f);
+        m.AddCurve(end, end + new Vector2(6f, -20f), end + new Vector2(-4f, -46f), 8f, 11f, 3f, Strand, ExtensionHair.PlaitEndV, 4f);
         Tie(m, end);
     }
 

@@ -87,6 +87,12 @@ public static class HairPictures
         return model;
     });
 
+    /// <summary>
+    /// The size to show the lock at, <paramref name="height"/> tall: it is twice as tall as wide, and
+    /// a square box would stretch it sideways into a blocky smear.
+    /// </summary>
+    public static Vector2 LockSize(float height) => new(height * LockView.Width / LockView.Height, height);
+
     /// <summary>One light strand of hair, for a swatch to tint: one picture, drawn once, that every colour's swatch shares.</summary>
     public static Sprite Lock() => LockPicture.Value;
 

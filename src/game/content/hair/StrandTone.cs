@@ -18,10 +18,33 @@ public readonly record struct StrandTone(bool CarriesColour, float MeanLight)
     /// <summary>No texture: plain white, tinted.</summary>
     public static readonly StrandTone White = new(false, 1f);
 
-    private static readonly ConditionalWeakTable<Texture, StrongBox<StrandTone>> Known = new();
+    // Each tone with the version of the texture it was measured at.
+    private static readonly ConditionalWeakTable<Texture, StrongBox<(StrandTone Tone, int Version)>> Known = new();
 
-    public static StrandTone Of(Texture? texture) =>
-        texture == null ? White : Known.GetValue(texture, t => new StrongBox<StrandTone>(Measure(t))).Value;
+    /// <summary>
+    /// Thread-safe, so a strand texture made ahead can be measured on a worker. An untouched copy
+    /// (a fresh paint layer) takes the tone of what it was copied from when that was measured as
+    /// it is now: the same texels, read once.
+    /// </summary>
+    public static StrandTone Of(Texture? texture)
+    {
+        if (texture == null) return White;
+        if (Known.TryGetValue(texture, out var known)) return known.Value.Tone;
+        var tone = texture.UnchangedCopyOf is { } source && Known.TryGetValue(source, out var original) && original.Value.Version == source.Version
+            ? original.Value.Tone
+            : Measure(texture);
+        var box = new StrongBox<(StrandTone Tone, int Version)>((tone, texture.Version));
+        // Measured twice at once, the first one in stays.
+        return Known.TryAdd(texture, box) || !Known.TryGetValue(texture, out known) ? tone : known.Value.Tone;
+    }
+
+    /// <summary>Measures <paramref name="texture"/> ahead of its first draw, leaving its pixels held or dropped as they were.</summary>
+    public static void MeasureAhead(Texture texture)
+    {
+        var held = texture.PixelsHeld;
+        Of(texture);
+        if (!held) texture.ReleasePixels();
+    }
 
     /// <summary>Mean chroma and brightness over the texels that show (alpha at least half).</summary>
     public static StrandTone Measure(Texture texture)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Salon.Game.Content.Art;
+using Salon.Game.Content.Hair;
 using Salon.Game.Content.Ui;
 using Salon.Game.Customer;
 using Salon.Game.Progress;
@@ -114,7 +115,7 @@ public static class ColoringPanelBuilder
         var swatch = Card("pf_color", ColorSwatchSize);
         swatch.AddComponent<ColorMarker>();
         var c = ColorSwatchSize / 2f;
-        Picture(swatch, "img", c - new Vector2(6f, 8f), new Vector2(46f, 92f));
+        Picture(swatch, "img", c - new Vector2(6f, 8f), HairPictures.LockSize(92f));
         var chip = UiKit.Block(swatch, "color", new Vector2(ColorSwatchSize.X - 28f, ColorSwatchSize.Y - 32f), new Vector2(36f, 36f), Color.White, 18f);
         chip.OutlineColor = Color.White;
         chip.OutlineWidth = 3f;

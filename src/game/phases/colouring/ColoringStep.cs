@@ -139,6 +139,7 @@ public sealed class ColoringStep : Component
         // A hidden tray's animator would drop the trigger, and the brush would wait for a dip forever.
         if (isFirstColor) paintTray?.SetActive(true);
         paintTray?.GetComponent<Animator>()?.SetTrigger(ColorChange);
+        paintTray?.GetComponent<PaintTrayAnimatorController>()?.OnDipStarted();
         list_color.Clear();
         var marker = id.SceneObject.Parent?.GetComponent<ColorMarker>();
         if (marker != null) list_color.Add(marker);

@@ -11,13 +11,18 @@ namespace Salon.Game.Phases.Colouring;
 /// <summary>
 /// Drives the dye brush with one-finger drags inside its rectangle, keeps it hovering over the
 /// hair through a depth ray, and sends it back to its start while a group is finished or the
-/// brush waits for its next dip.
+/// brush goes back to the tray for its next dip. It paints only in a stroke, while it is free to
+/// follow it: a brush lying on the hair, on its way back or resting lays no dye, so a new colour
+/// shows only in new strokes and paint already laid keeps its own.
 /// </summary>
 public sealed class MoveTool : Component
 {
     public const float _overshootAmount = 0.3f;
     public const float _sensitivity = 4f;
     public const float _returnSpeed = 6f;
+
+    /// <summary>Back to the tray in time for the dip's dye (0.3 s in): nearly all the way by then.</summary>
+    public const float DipReturnSpeed = 15f;
     public const int HairLayer = 8;
     public const string IsPainting = "isPainting";
 
@@ -37,10 +42,18 @@ public sealed class MoveTool : Component
     public PaintEmitter? hit_bump;
     public AudioClip? audioClip;
 
+    /// <summary>The emitters are switched on (by the first drag); they paint in a stroke while the brush is free.</summary>
+    private bool _emittersOn;
+
+    private bool _stroking;
+
+    private bool _returningForDip;
+
     public void OnDragStarted(Vector2 mousePosition)
     {
         brushAnim?.SetBool(IsPainting, false);
         tutorial?.SetActive(false);
+        _stroking = true;
         SwitchEmitters(true);
         AudioController.instance?.PlayAudio(audioClip);
     }
@@ -56,6 +69,8 @@ public sealed class MoveTool : Component
     {
         brushAnim?.SetBool(IsPainting, true);
         AudioController.instance?.StopAudio();
+        _stroking = false;
+        PaintWhileFree();
     }
 
     public void OnPaintingStarted() { }
@@ -68,6 +83,15 @@ public sealed class MoveTool : Component
     }
 
     public void MoveToStartPosition() => _finished = false;
+
+    /// <summary>A new dye: wherever the brush lies, it goes back to its rest over the tray to take it.</summary>
+    public void ReturnForDip()
+    {
+        _finished = true;
+        _returningForDip = true;
+        brushStartPos = _brushRestPos?.LocalPosition ?? Vector3.Zero;
+        PaintWhileFree();
+    }
 
     protected override void Awake()
     {
@@ -84,6 +108,7 @@ public sealed class MoveTool : Component
         ColoringStep.colorFinished += OnPaintingFinished;
         // Each customer's brush rests until its first dip, whatever the last customer left it doing.
         _finished = true;
+        _stroking = false;
         _currentPosition = _transformCached.LocalPosition;
         brushStartPos = _brushRestPos?.LocalPosition ?? Vector3.Zero;
         SwitchEmitters(false);
@@ -106,7 +131,11 @@ public sealed class MoveTool : Component
         if (hit.Collider != null) _targetPosition = hit.Point with { Z = hit.Point.Z - hoverDistance };
     }
 
-    protected override void Update() => HandleMovement();
+    protected override void Update()
+    {
+        HandleMovement();
+        PaintWhileFree();
+    }
 
     private void Move(Vector2 direction)
     {
@@ -117,9 +146,11 @@ public sealed class MoveTool : Component
 
     private void HandleMovement()
     {
+        if (!_finished) _returningForDip = false;
         if (_finished)
         {
-            _currentPosition = Vector3.Lerp(_currentPosition, brushStartPos, Clock.DeltaTime * _returnSpeed);
+            var fraction = _returningForDip ? MathF.Min(1f, Clock.DeltaTime * DipReturnSpeed) : Clock.DeltaTime * _returnSpeed;
+            _currentPosition = Vector3.Lerp(_currentPosition, brushStartPos, fraction);
             HandlePositionClamp();
         }
         else
@@ -145,7 +176,14 @@ public sealed class MoveTool : Component
 
     private void SwitchEmitters(bool on)
     {
-        if (hit_paint != null) hit_paint.Enabled = on;
-        if (hit_bump != null) hit_bump.Enabled = on;
+        _emittersOn = on;
+        PaintWhileFree();
+    }
+
+    private void PaintWhileFree()
+    {
+        var painting = _emittersOn && _stroking && !_finished;
+        if (hit_paint != null && hit_paint.Enabled != painting) hit_paint.Enabled = painting;
+        if (hit_bump != null && hit_bump.Enabled != painting) hit_bump.Enabled = painting;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Salon.Game.Content.Customer;
 using Salon.Game.Customer;
 using Salon.Platform.Scene;
 using Salon.Platform.Time;
@@ -60,12 +61,14 @@ public class HairExtensionStep : FinishingStep
         for (var i = 0; i < extensionHolder.ChildCount; i++) extensionHolder.GetChild(i).SetActive(false);
     }
 
-    /// <summary>Every extension wears her first final strand.</summary>
+    /// <summary>Every extension wears her first final strand, the first extension her second (as she wears them when she turns and leaves).</summary>
     public void ApplyCurrentMats()
     {
         if (extensionHolder == null) return;
-        var material = FinalHair.StrandMaterial(mPlayPhasesControl, 0);
-        for (var i = 0; i < extensionHolder.ChildCount; i++) FinalHair.Wear(extensionHolder.GetChild(i), material);
+        for (var i = 0; i < extensionHolder.ChildCount; i++)
+        {
+            FinalHair.Wear(extensionHolder.GetChild(i), FinalHair.StrandMaterial(mPlayPhasesControl, ExtensionHair.StrandOf(i)));
+        }
     }
 
     public void MoveToNextStep()
