@@ -39,15 +39,19 @@ internal sealed class SceneRenderer : IDisposable
         _textures.BeginFrame();
         _meshes.BeginFrame();
         var camera = world.MainCamera;
-        Raylib.ClearBackground(Gfx.ToRaylib(camera?.Background ?? NoCameraBackground));
+        var background = camera?.Background ?? NoCameraBackground;
+        Raylib.ClearBackground(Gfx.ToRaylib(background));
         // Meshes come in either winding, and mirrored objects flip it.
         Rlgl.DisableBackfaceCulling();
         var ppu = camera?.PixelsPerUnit ?? PointerInput.ScreenHeight / (2f * Camera.DefaultOrthographicSize);
         var view = View(camera, ppu);
-        // On a high-density screen a window pixel is several framebuffer pixels.
-        _world.CanvasIsPixels = letterbox.Scale == 1f && Raylib.GetRenderWidth() == Raylib.GetScreenWidth() && Raylib.GetRenderHeight() == Raylib.GetScreenHeight();
-        _world.Collect(world);
+        var still = new StillView(view, background, letterbox,
+            Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        _world.CanvasIsPixels = letterbox.Scale == 1f && still.OnePixel;
+        _world.Collect(world, still);
         _ui.Collect(world, _world.LayerCount);
+        // What has stood still at the bottom of the world is copied in whole.
+        _world.DrawBackdrop(still, ppu);
         // Opaque parts first, nearest first, so nothing under them is shaded; then the picture in order.
         DepthLayers.BeginOccluders();
         _ui.DrawOccluders();

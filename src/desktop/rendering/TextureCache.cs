@@ -116,6 +116,12 @@ internal sealed unsafe class TextureCache : IDisposable
         return kinds == BlockKinds.All ? scan.Visible : scan.Blocks;
     }
 
+    /// <summary>
+    /// How <paramref name="texture"/>'s texels are drawn this frame (see <see cref="Blocks"/>), as an
+    /// object that changes when that does; null for one not on the GPU yet, which this does not upload.
+    /// </summary>
+    public object? ScanOf(Texture texture) => _entries.Holds(texture) ? Scanned(texture) : null;
+
     // A scan is taken up only at the first ask of a frame: the opaque blocks drawn ahead and the
     // blended ones drawn after them must come from the same one.
     private TexelScan Scanned(Texture texture)

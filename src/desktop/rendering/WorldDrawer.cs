@@ -20,6 +20,9 @@ internal sealed unsafe class WorldDrawer : IDisposable
 {
     private const int MaxMaterialMaps = 12;
 
+    // A backdrop not shown for this long (a screen with nothing still under it) gives its memory back.
+    private const int BackdropIdleFrames = 300;
+
     // Far below what any sampling could show.
     private const float PixelTolerance = 1e-3f;
 
@@ -33,6 +36,10 @@ internal sealed unsafe class WorldDrawer : IDisposable
     private readonly Texture _hardDot = SoftDot.Create(soft: false);
     private readonly GpuMeshes _meshes;
     private readonly MeshOcclusion _occlusion = new();
+    private readonly StillRun _still = new();
+    private readonly Backdrop _backdrop = new();
+    private StillPlan _plan;
+    private int _backdropIdle;
     // One material, refilled for each mesh: its maps are raylib's, the textures the caches'.
     private Raylib_cs.Material _meshMaterial;
     private readonly Shader _defaultShader;
@@ -54,6 +61,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
         for (var i = 0; i < MaxMaterialMaps; i++) _meshMaterial.Maps[i].Texture.Id = 0;
         _meshMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture.Id = Gfx.WhiteTexture;
         Raylib.UnloadMaterial(_meshMaterial);
+        _backdrop.Dispose();
     }
 
     /// <summary>Whether a canvas pixel is a window pixel this frame (the letterbox at scale 1).</summary>
@@ -62,15 +70,80 @@ internal sealed unsafe class WorldDrawer : IDisposable
     /// <summary>The layers this frame's renderers take (see <see cref="DepthLayers"/>), one each from 0.</summary>
     public int LayerCount => _drawList.Items.Length;
 
-    /// <summary>Finds this frame's renderers and puts them in drawing order.</summary>
-    public void Collect(World world) => _drawList.Build(world);
+    /// <summary>
+    /// Finds this frame's renderers and puts them in drawing order, and how many of them from the
+    /// bottom have stood still long enough to come from the backdrop, seen through <paramref name="view"/>.
+    /// </summary>
+    public void Collect(World world, in StillView view)
+    {
+        _drawList.Build(world);
+        _plan = FindStill(view);
+    }
+
+    /// <summary>
+    /// Copies the still bottom of the world into the window, drawing it into the backdrop first
+    /// when it changed or grew; before anything else of the frame is drawn.
+    /// </summary>
+    public void DrawBackdrop(in StillView view, float pixelsPerUnit)
+    {
+        if (_plan.Length == 0)
+        {
+            if (++_backdropIdle == BackdropIdleFrames) _backdrop.Release();
+            return;
+        }
+        _backdropIdle = 0;
+        if (_plan.Redraw)
+        {
+            _backdrop.Begin(view.RenderWidth, view.RenderHeight, view.Letterbox, Gfx.ToRaylib(view.Background));
+            DrawStill(view.View, pixelsPerUnit);
+            _backdrop.End(view.Letterbox);
+        }
+        _backdrop.Show();
+    }
+
+    // In painting order with no depth: each opaque block covers what lies under it, as the
+    // occluders drawn ahead would have hidden it, to the same pixels.
+    private void DrawStill(in Matrix3x2 view, float pixelsPerUnit)
+    {
+        var items = _drawList.Items;
+        for (var i = 0; i < _plan.Length; i++)
+        {
+            DepthLayers.Open(i);
+            if (items[i].Renderer is SpriteRenderer sprite && Occludes(sprite))
+            {
+                Gfx.SetOpaque(true);
+                DrawBlocks(sprite, items[i].World * view, BlockKinds.OpaqueOnly);
+            }
+            DrawOne(items[i], i, view, pixelsPerUnit);
+            DepthLayers.Close();
+        }
+        Gfx.SetOpaque(false);
+    }
+
+    // The plain sprites from the bottom, up to the first renderer of any other kind; none on a
+    // high-density screen, where a window pixel is several framebuffer pixels.
+    private StillPlan FindStill(in StillView view)
+    {
+        _still.BeginFrame(view);
+        var items = _drawList.Items;
+        var observed = 0;
+        while (view.OnePixel && observed < items.Length && items[observed].Renderer is SpriteRenderer sprite && IsPlain(sprite))
+        {
+            var scan = sprite.Sprite is { } s ? _textures.ScanOf(s.Texture) : null;
+            _still.Observe(observed, StillSprite.Of(sprite, items[observed].World, scan));
+            observed++;
+        }
+        return _still.EndFrame(observed);
+    }
+
+    private bool IsPlain(SpriteRenderer renderer) => renderer.SharedMaterial is not { } material || _shaders.Find(material.ShaderName) == null;
 
     /// <summary>The opaque blocks of plain sprites and the hair that shows fully opaque, nearest first.</summary>
     public void DrawOccluders(in Matrix3x2 view)
     {
         var items = _drawList.Items;
         _occlusion.BeginFrame(CanvasIsPixels);
-        for (var i = items.Length - 1; i >= 0; i--)
+        for (var i = items.Length - 1; i >= _plan.Length; i--)
         {
             switch (items[i].Renderer)
             {
@@ -91,7 +164,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
     public void Draw(in Matrix3x2 view, float pixelsPerUnit)
     {
         var items = _drawList.Items;
-        for (var i = 0; i < items.Length; i++)
+        for (var i = _plan.Length; i < items.Length; i++)
         {
             DepthLayers.Open(i);
             DrawOne(items[i], i, view, pixelsPerUnit);
