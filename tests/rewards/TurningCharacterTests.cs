@@ -117,39 +117,72 @@ public class TurningCharacterTests : VisitTest, IDisposable
 
         figure.GetComponent<FigureTurn>()!.Angle = 180f;
 
-        var head = figure.currHair!.Parent!;
+        Assert.Empty(BareDownTheMiddle(figure.currHair!));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void FromBehindHerExtensionCoversTheBackOfHerHeadDownTheMiddle(int extension)
+    {
+        var rig = new CustomerRig();
+        rig.DyedHair();
+        rig.Control.SELECTED_EXTENSION = extension;
+        var figure = Spawn(rig);
+
+        figure.GetComponent<FigureTurn>()!.Angle = 180f;
+
+        Assert.Empty(BareDownTheMiddle(figure.extensions[extension]));
+    }
+
+    /// <summary>Heights (a share of the head's) down the middle of the head that none of <paramref name="hair"/>'s shown meshes covers.</summary>
+    private static List<float> BareDownTheMiddle(SceneObject hair)
+    {
+        var head = hair.Parent!;
         var height = head.GetComponent<SpriteRenderer>()!.DrawSize.Y;
-        var hair = figure.currHair.GetComponentsInChildren<MeshRenderer>().Where(r => r.SceneObject.ActiveInHierarchy).ToList();
+        var shown = hair.GetComponentsInChildren<MeshRenderer>().Where(r => r.SceneObject.ActiveInHierarchy).ToList();
         var bare = new List<float>();
         for (var y = -0.3f; y <= 0.3f; y += 0.02f)
         {
             var point = head.Transform.TransformPoint(new Vector3(0f, y * height, 0f));
-            if (!hair.Any(r => Covers(r, new Vector2(point.X, point.Y)))) bare.Add(MathF.Round(y, 2));
+            if (!shown.Any(r => MeshCover.Covers(r, new Vector2(point.X, point.Y)))) bare.Add(MathF.Round(y, 2));
         }
-        Assert.Empty(bare);
+        return bare;
     }
 
-    private static bool Covers(MeshRenderer renderer, Vector2 point)
+    /// <summary>Turned away, she shows her dress's back: the same outline in the same fabric, without the bows, collar and buttons of its front.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void FromBehindHerDressShowsItsBackNotItsFront(int dress)
     {
-        var vertices = renderer.CurrentVertices.ToArray();
-        var triangles = renderer.Mesh!.Triangles;
-        Vector2 World(int i)
-        {
-            var w = renderer.Transform.TransformPoint(vertices[triangles[i]]);
-            return new Vector2(w.X, w.Y);
-        }
-        for (var t = 0; t + 2 < triangles.Length; t += 3)
-        {
-            var (a, b, c) = (World(t), World(t + 1), World(t + 2));
-            var d1 = Cross(b - a, point - a);
-            var d2 = Cross(c - b, point - b);
-            var d3 = Cross(a - c, point - c);
-            if ((d1 >= 0f && d2 >= 0f && d3 >= 0f) || (d1 <= 0f && d2 <= 0f && d3 <= 0f)) return true;
-        }
-        return false;
+        var rig = new CustomerRig();
+        rig.DyedHair();
+        rig.Control.CURR_DRESS_NO = dress;
+        var figure = Spawn(rig);
+        var worn = figure.dresses[dress];
+        var back = worn.FindChild("Back")!;
+        var turn = figure.GetComponent<FigureTurn>()!;
+        Assert.False(back.ActiveInHierarchy);
+
+        turn.Angle = 180f;
+
+        Assert.True(back.ActiveInHierarchy);
+        var front = worn.GetComponent<SpriteRenderer>()!;
+        var behind = back.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(front.SortingOrder, behind.SortingOrder);
+        var frontPixels = front.Sprite!.Texture.Pixels;
+        var backPixels = behind.Sprite!.Texture.Pixels;
+        Assert.Equal(frontPixels.Select(p => p.A > 128), backPixels.Select(p => p.A > 128));
+        var differing = frontPixels.Zip(backPixels).Count(p => Math.Abs(p.First.R - p.Second.R) + Math.Abs(p.First.G - p.Second.G) + Math.Abs(p.First.B - p.Second.B) > 60);
+        Assert.True(differing > 30, $"the back differs from the front in only {differing} pixels");
+
+        turn.Angle = 0f;
+        Assert.False(back.ActiveInHierarchy);
     }
 
-    private static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;
 
     private static TurningCharacter Spawn(CustomerRig rig) =>
         rig.World.Instantiate(Template.Value, rig.World.CreateObject("Stage")).GetComponent<TurningCharacter>()!;

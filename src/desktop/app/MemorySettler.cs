@@ -55,7 +55,7 @@ internal sealed class MemorySettler : IDisposable
         else if (_quietFrames >= 0 && ++_quietFrames == QuietFrames)
         {
             _quietFrames = -1;
-            Compact("once the pictures went quiet");
+            Compact();
         }
     }
 
@@ -67,17 +67,18 @@ internal sealed class MemorySettler : IDisposable
 
     private static void AfterLoading()
     {
-        PooledBuffer.LetGo();
-        Compact("after loading");
-    }
-
-    private static void Compact(string when)
-    {
         var clock = Stopwatch.StartNew();
         var before = Environment.WorkingSet;
+        PooledBuffer.LetGo();
+        Compact();
+        Log.Debug($"Memory settled after loading in {clock.ElapsedMilliseconds} ms: resident {before >> 20} MB -> {Environment.WorkingSet >> 20} MB");
+    }
+
+    // Nothing here allocates: it runs in the game's steady frames too.
+    private static void Compact()
+    {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Log.Debug($"Memory settled {when} in {clock.ElapsedMilliseconds} ms: resident {before >> 20} MB -> {Environment.WorkingSet >> 20} MB");
         TrimNativeHeapSoon();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Salon.Desktop.Fonts;
 using Salon.Platform.Ui;
 using Image = Raylib_cs.Image;
 
@@ -70,17 +71,37 @@ internal sealed unsafe class ShapeTextures : IDisposable
     }
 
     // The smaller levels are averaged here: the driver's own mipmap pass costs a tenth of a second
-    // the first time under a software renderer, right before the first frame.
+    // the first time under a software renderer, right before the first frame. Every texel is white,
+    // so one byte of alpha a texel is enough where the GL reads it as white (a quarter of the memory).
     private static Texture2D Upload(Color[] pixels)
     {
-        Texture2D texture;
-        fixed (Color* data = pixels)
+        var texture = UploadAlpha(pixels);
+        if (!CoverageSwizzle.Apply(texture.Id))
         {
-            var image = new Image { Data = data, Width = ShapeAtlas.Side, Height = ShapeAtlas.Side, Mipmaps = ShapeAtlas.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadTexture(texture);
+            texture = Load(pixels, PixelFormat.UncompressedR8G8B8A8);
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // Shrunk shapes read one level, bilinear, not a blend of two: half the texels fetched for every
+        // curve, edge and shadow pixel, with a look no one can tell from trilinear at these sizes.
+        Rlgl.TextureParameters(texture.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
+    }
+
+    private static Texture2D UploadAlpha(Color[] pixels)
+    {
+        var alpha = new byte[pixels.Length];
+        for (var i = 0; i < alpha.Length; i++) alpha[i] = pixels[i].A;
+        return Load(alpha, PixelFormat.UncompressedGrayscale);
+    }
+
+    private static Texture2D Load<T>(T[] texels, PixelFormat format) where T : unmanaged
+    {
+        fixed (T* data = texels)
+        {
+            var image = new Image { Data = data, Width = ShapeAtlas.Side, Height = ShapeAtlas.Side, Mipmaps = ShapeAtlas.Levels, Format = format };
+            return Raylib.LoadTextureFromImage(image);
+        }
     }
 }

@@ -44,6 +44,15 @@ public class DressSurface : Component
         }
     }
 
+    /// <summary>
+    /// Makes every piece of <paramref name="dress"/> up in its fabric now, hidden ones too, so one
+    /// shown later (a dress's back as she turns) is ready and costs its frame nothing.
+    /// </summary>
+    public static void RefreshAll(SceneObject dress)
+    {
+        foreach (var surface in dress.GetComponentsInChildren<DressSurface>(includeInactive: true)) surface.Refresh();
+    }
+
     protected override void LateUpdate() => Refresh();
 
     protected override void OnEnable() => Refresh();

@@ -26,7 +26,7 @@ public class FigureTurn : Component
     /// <summary>The hair drawn behind the head, raised over it while her back is turned.</summary>
     public Renderer[] backHair = [];
 
-    /// <summary>Hair shown only from behind, one per cut (it follows its cut's visibility).</summary>
+    /// <summary>What shows only from behind: the back of each cut's hair, each dress's back (each follows its parent's visibility).</summary>
     public SceneObject[] backFill = [];
 
     private int[] _hairOrders = [];

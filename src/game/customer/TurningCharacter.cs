@@ -143,6 +143,7 @@ public class TurningCharacter : Component
         {
             figure.Wear(look);
             figure.WearDress(look);
+            if (FigureDressing.At(dresses, look.DressNo) is { } dress) DressSurface.RefreshAll(dress);
         }
         if (vip) DressVip(control);
     }

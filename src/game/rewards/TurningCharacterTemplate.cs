@@ -26,6 +26,9 @@ public static class TurningCharacterTemplate
 
     private static readonly string[] FrontParts = ["Blush", "Nose", "Eyes", "Brows", "Mouth"];
 
+    /// <summary>The braid's plait over her chest: from behind it is not on her head.</summary>
+    private const string ExtensionFrontPart = "Front";
+
     public static SceneObject Build()
     {
         var root = new SceneObject("TurningCustomer");
@@ -67,34 +70,48 @@ public static class TurningCharacterTemplate
         foreach (var model in wardrobe.Extensions) hair.AddRange(model.GetComponentsInChildren<MeshRenderer>(includeInactive: true));
         turn.backHair = hair.ToArray();
         var fills = new List<SceneObject>();
-        foreach (var cut in new[] { wardrobe.SC, wardrobe.UC, wardrobe.VC })
-        {
-            // Three copies, in the middle and a little either side of it, so no parting shows between them.
-            fills.Add(BackFill(cut, -BackFillShift));
-            fills.Add(BackFill(cut, 0f));
-            fills.Add(BackFill(cut, BackFillShift));
-        }
+        foreach (var cut in new[] { wardrobe.SC, wardrobe.UC, wardrobe.VC }) AddBackFills(fills, cut, cut.Children.Take(TurningCharacter.StrandGroups).ToArray());
+        // An extension's hair behind her and its cap (not the plait over her chest) cover her head the same way.
+        foreach (var extension in wardrobe.Extensions) AddBackFills(fills, extension, extension.Children.Where(p => p.Name != ExtensionFrontPart).ToArray());
+        for (var i = 0; i < wardrobe.Dresses.Length; i++) fills.Add(DressBack(wardrobe.Dresses[i], i));
         turn.backFill = fills.ToArray();
     }
 
+    /// <summary>The dress's back over its front, in the same fabric: from behind no bow, collar or button shows.</summary>
+    private static SceneObject DressBack(SceneObject dress, int index)
+    {
+        var front = dress.GetComponent<Renderer>()!;
+        var back = DressSurface.Piece(dress, "Back", FrontDresses.Back(index), front.SortingOrder, source: front);
+        back.SetActive(false);
+        return back;
+    }
+
+    /// <summary>Three copies, in the middle and a little either side of it, so no parting shows between them.</summary>
+    private static void AddBackFills(List<SceneObject> fills, SceneObject hair, SceneObject[] groups)
+    {
+        fills.Add(BackFill(hair, groups, -BackFillShift));
+        fills.Add(BackFill(hair, groups, 0f));
+        fills.Add(BackFill(hair, groups, BackFillShift));
+    }
+
     /// <summary>
-    /// The cut's strands drawn again, drawn in towards the middle, over the back of the head: from
+    /// The hair's groups drawn again, drawn in towards the middle, over the back of the head: from
     /// behind the hair covers it where from the front the face shows.
     /// </summary>
-    private static SceneObject BackFill(SceneObject cut, float shift)
+    private static SceneObject BackFill(SceneObject hair, SceneObject[] groups, float shift)
     {
-        var fill = new SceneObject(TurningCharacter.BackFillName, cut);
+        var fill = new SceneObject(TurningCharacter.BackFillName, hair);
         fill.Transform.LocalPosition = new Vector3(shift, 0f, 0f);
         fill.Transform.LocalScale = new Vector3(BackFillWidth, 1f, 1f);
-        for (var i = 0; i < cut.ChildCount && i < TurningCharacter.StrandGroups; i++)
+        foreach (var source in groups)
         {
-            var group = new SceneObject(cut.GetChild(i).Name, fill);
-            foreach (var source in cut.GetChild(i).GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            var group = new SceneObject(source.Name, fill);
+            foreach (var renderer in source.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
             {
-                var copy = new SceneObject(source.Name, group).AddComponent<MeshRenderer>();
-                copy.Mesh = source.Mesh;
-                copy.SharedMaterial = source.SharedMaterial;
-                copy.SortingOrder = source.SortingOrder + FigureTurn.HairOverHead;
+                var copy = new SceneObject(renderer.Name, group).AddComponent<MeshRenderer>();
+                copy.Mesh = renderer.Mesh;
+                copy.SharedMaterial = renderer.SharedMaterial;
+                copy.SortingOrder = renderer.SortingOrder + FigureTurn.HairOverHead;
             }
         }
         fill.SetActive(false);

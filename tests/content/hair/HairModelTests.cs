@@ -74,6 +74,50 @@ public class HairModelTests
         }
     }
 
+    /// <summary>
+    /// What to paint is what is lit: each outline lays a shine over the strands, drawn above them,
+    /// that covers its own part (the crown above the split, the ends below it, or all) and not the
+    /// other, lifted as the strands are.
+    /// </summary>
+    [Theory]
+    [InlineData(HairCut.SC, false)]
+    [InlineData(HairCut.UC, false)]
+    [InlineData(HairCut.VC, true)]
+    public void EachOutlineLightsTheHairToPaintAndNotTheRest(HairCut cut, bool straight)
+    {
+        var hair = Template(HairResources.Type1Folder, cut);
+        var group = straight ? hair.straightHair! : hair.messyHair!;
+        var outlines = straight
+            ? new[] { (hair.outlineTopStraight!, true, false), (hair.outlineBotStraight!, false, true), (hair.outlineFullStraight!, true, true) }
+            : new[] { (hair.outlineTop!, true, false), (hair.outlineBot!, false, true), (hair.outlineFull!, true, true) };
+        var strands = Enumerable.Range(0, HairData.StrandCount).Select(i => Strand(group, i)).ToList();
+        foreach (var strand in strands) strand.SetBlendShapeWeight(HairBlendShapes.AllLifted, 100f);
+        // Half way up each part of the strand: its own texture runs from its cut to its root.
+        var crown = strands.Select(s => PointAt(s, (HairAtlas.SplitV + s.Mesh!.Uv.Max(uv => uv.Y)) / 2f)).ToList();
+        var ends = strands.Select(s => PointAt(s, (HairAtlas.SplitV + s.Mesh!.Uv.Min(uv => uv.Y)) / 2f)).ToList();
+
+        foreach (var (outline, top, bottom) in outlines)
+        {
+            var shine = outline.FindChild("Shine")!.GetComponent<SkinnedMeshRenderer>()!;
+            shine.SetBlendShapeWeight(HairBlendShapes.AllLifted, 100f);
+            Assert.All(strands, strand => Assert.True(shine.SortingOrder > strand.SortingOrder, $"{outline.Name} under {strand.Name}"));
+            Assert.All(crown, point => Assert.Equal(top, MeshCover.Covers(shine, point)));
+            Assert.All(ends, point => Assert.Equal(bottom, MeshCover.Covers(shine, point)));
+        }
+    }
+
+    /// <summary>A point on the strand's middle, <paramref name="v"/> of the way up its texture.</summary>
+    private static Vector2 PointAt(SkinnedMeshRenderer strand, float v)
+    {
+        var mesh = strand.Mesh!;
+        var vertices = strand.CurrentVertices.ToArray();
+        var band = Enumerable.Range(0, vertices.Length).Where(k => MathF.Abs(mesh.Uv[k].Y - v) < 0.04f).ToList();
+        var middle = band.Select(k => mesh.Uv[k].X).Order().ElementAt(band.Count / 2);
+        var at = band.MinBy(k => MathF.Abs(mesh.Uv[k].X - middle));
+        var world = strand.Transform.TransformPoint(vertices[at]);
+        return new Vector2(world.X, world.Y);
+    }
+
     [Theory]
     [InlineData("0")]
     [InlineData("sc")]

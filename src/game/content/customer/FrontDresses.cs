@@ -7,6 +7,8 @@ namespace Salon.Game.Content.Customer;
 /// <summary>
 /// The three dresses of the walking customer, three-quarters from the front, drawn around the
 /// waist: a sundress with a sash, a babydoll with puff sleeves, a shift dress with a round collar.
+/// Each also has its back, the same outline without what only the front shows (bows, collar,
+/// buttons, pocket), for a figure that turns round.
 /// </summary>
 internal static class FrontDresses
 {
@@ -17,15 +19,23 @@ internal static class FrontDresses
 
     public static DressCut Cut(int dress) => dress switch
     {
-        0 => new DressCut(Shape("Sundress", Sundress), null),
-        1 => new DressCut(Shape("Babydoll", Babydoll), Shape("BabydollSleeve", (d, o) => PuffSleeve(d, o, o + new Vector2(28f, 39f)))),
-        _ => new DressCut(Shape("Shift", Shift), Shape("ShiftSleeve", ShiftSleeve)),
+        0 => new DressCut(Shape("Sundress", (d, o) => Sundress(d, o, true)), null),
+        1 => new DressCut(Shape("Babydoll", (d, o) => Babydoll(d, o, true)), Shape("BabydollSleeve", (d, o) => PuffSleeve(d, o, o + new Vector2(28f, 39f)))),
+        _ => new DressCut(Shape("Shift", (d, o) => Shift(d, o, true)), Shape("ShiftSleeve", ShiftSleeve)),
+    };
+
+    /// <summary>The back of dress <paramref name="dress"/>: it covers the front piece exactly, drawn over it while she faces away.</summary>
+    public static DressShape Back(int dress) => dress switch
+    {
+        0 => Shape("SundressBack", (d, o) => Sundress(d, o, false)),
+        1 => Shape("BabydollBack", (d, o) => Babydoll(d, o, false)),
+        _ => Shape("ShiftBack", (d, o) => Shift(d, o, false)),
     };
 
     private static DressShape Shape(string name, Action<DressLayers, Vector2> draw) =>
         DressShape.Draw("Dress" + name, Area, DressFabrics.TileUnits, draw);
 
-    private static void Sundress(DressLayers d, Vector2 o)
+    private static void Sundress(DressLayers d, Vector2 o, bool front)
     {
         var body = new VectorPath().MoveTo(o + V(-22f, 34f))
             .QuadTo(o + V(-12f, 40f), o + V(-1f, 31f)).QuadTo(o + V(11f, 40f), o + V(24f, 34f))
@@ -45,10 +55,10 @@ internal static class FrontDresses
         var sash = new VectorPath().MoveTo(o + V(-20.5f, -4f)).QuadTo(o + V(0f, -6f), o + V(20.5f, -4f))
             .LineTo(o + V(21f, 6f)).QuadTo(o + V(0f, 4f), o + V(-21f, 6f)).Close();
         Ink.Outlined(d.Trim, TrimLine, 1.2f, (sash, Paint.Vertical(RectF.FromEdges(0f, o.Y - 6f, 1f, o.Y + 6f), Color.Hex("#F1ECF6"), Sash)));
-        Bow(d.Trim, o + V(-11f, 1f), 7f, Sash);
+        if (front) Bow(d.Trim, o + V(-11f, 1f), 7f, Sash);
     }
 
-    private static void Babydoll(DressLayers d, Vector2 o)
+    private static void Babydoll(DressLayers d, Vector2 o, bool front)
     {
         var body = new VectorPath().MoveTo(o + V(-19f, 44f))
             .QuadTo(o + V(1f, 26f), o + V(21f, 44f)).LineTo(o + V(26f, 41f))
@@ -63,10 +73,13 @@ internal static class FrontDresses
         d.Shadow(VectorPath.Ellipse(o + V(-46f, -24f), V(14f, 54f)), 0.2f, 8f);
         d.Shadow(VectorPath.Ellipse(o + V(0f, 14f), V(30f, 6f)), 0.2f, 4f);
         d.Shadow(VectorPath.Ellipse(o + V(12f, 34f), V(8f, 6f)), -0.18f, 4f);
-        var ribbon = new VectorPath().MoveTo(o + V(-21f, 18f)).QuadTo(o + V(0f, 16f), o + V(22f, 18f))
-            .LineTo(o + V(22.5f, 24f)).QuadTo(o + V(0f, 22f), o + V(-21.5f, 24f)).Close();
-        Ink.Outlined(d.Trim, TrimLine, 1.1f, (ribbon, Color.White));
-        Bow(d.Trim, o + V(1f, 21f), 6f, Palette.Pink);
+        if (front)
+        {
+            var ribbon = new VectorPath().MoveTo(o + V(-21f, 18f)).QuadTo(o + V(0f, 16f), o + V(22f, 18f))
+                .LineTo(o + V(22.5f, 24f)).QuadTo(o + V(0f, 22f), o + V(-21.5f, 24f)).Close();
+            Ink.Outlined(d.Trim, TrimLine, 1.1f, (ribbon, Color.White));
+            Bow(d.Trim, o + V(1f, 21f), 6f, Palette.Pink);
+        }
         for (var i = 0; i < 7; i++)
         {
             var x = 46f - (i + 0.5f) * 90f / 7f;
@@ -74,7 +87,7 @@ internal static class FrontDresses
         }
     }
 
-    private static void Shift(DressLayers d, Vector2 o)
+    private static void Shift(DressLayers d, Vector2 o, bool front)
     {
         var body = new VectorPath().MoveTo(o + V(-9f, 54f))
             .QuadTo(o + V(1f, 44f), o + V(11f, 54f)).LineTo(o + V(24f, 49f))
@@ -89,6 +102,14 @@ internal static class FrontDresses
         SkirtFolds(d, o, [-22f, 2f, 24f], -64f, -10f);
         d.Shadow(VectorPath.Ellipse(o + V(-36f, -20f), V(12f, 60f)), 0.2f, 8f);
         d.Shadow(VectorPath.Ellipse(o + V(14f, 30f), V(7f, 9f)), -0.16f, 5f);
+        var belt = VectorPath.Polygon([o + V(-20.5f, -3f), o + V(22.5f, -3f), o + V(22.3f, 3f), o + V(-20.3f, 3f)]);
+        if (!front)
+        {
+            // A seam down the middle of the back, where the front has its buttons.
+            d.Seam(new VectorPath().MoveTo(o + V(1f, 46f)).LineTo(o + V(1f, -64f)), 1.2f, 0.5f);
+            Ink.Outlined(d.Trim, Palette.Plum.WithAlpha(0.6f), 0.8f, (belt, Color.Hex("#F7F2FB")));
+            return;
+        }
         d.Seam(new VectorPath().MoveTo(o + V(8f, -28f)).LineTo(o + V(8f, -40f)).LineTo(o + V(22f, -40f)).LineTo(o + V(21f, -28f)), 1.2f, 0.5f);
         // Round collar, buttons and a slim belt.
         var left = new VectorPath().MoveTo(o + V(-9f, 54f)).QuadTo(o + V(-4f, 47f), o + V(1f, 46.5f))
@@ -96,7 +117,6 @@ internal static class FrontDresses
         var right = new VectorPath().MoveTo(o + V(11f, 54f)).QuadTo(o + V(6f, 47f), o + V(1f, 46.5f))
             .CubicTo(o + V(2f, 40f), o + V(12f, 38f), o + V(18f, 44f)).QuadTo(o + V(17f, 51f), o + V(11f, 54f)).Close();
         Ink.Outlined(d.Trim, TrimLine, 1.2f, (left, Color.White), (right, Color.White));
-        var belt = VectorPath.Polygon([o + V(-20.5f, -3f), o + V(22.5f, -3f), o + V(22.3f, 3f), o + V(-20.3f, 3f)]);
         Ink.Outlined(d.Trim, Palette.Plum.WithAlpha(0.6f), 0.8f, (belt, Color.Hex("#F7F2FB")));
         foreach (var y in new[] { 36f, 24f, 12f }) Button(d.Trim, o + V(1.5f, y));
     }

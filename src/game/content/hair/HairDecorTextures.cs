@@ -3,16 +3,20 @@ using Salon.Platform.Rendering;
 
 namespace Salon.Game.Content.Hair;
 
-/// <summary>Small textures of the guides drawn over the hair: the outline glow and the dashed lines.</summary>
+/// <summary>Small textures of the guides drawn over the hair: the outline glow, the shine over the part to paint and the dashed lines.</summary>
 internal static class HairDecorTextures
 {
     private static readonly Lazy<Texture> HaloTexture = new(() => Make("HairOutlineGlow", 32, 8, Halo));
+    private static readonly Lazy<Texture> ShineTexture = new(() => Make("HairPartShine", 32, 32, PartShine));
     private static readonly Lazy<Texture> SplitTexture = new(() => Make("HairSplitDashes", 96, 12, (u, v) => Dash(u * 3f, v, 0.6f, 2.2f)));
     private static readonly Lazy<Texture> BumpTexture = new(() => Make("HairBumpBase", 64, 96, (_, _) => new Color(0.5f, 0.5f, 1f)));
     private static readonly Lazy<Texture> GuideTexture = new(() => Make("HairGuideDash", 32, 16, (u, v) => Dash(u, v, 0.58f, 3.2f)));
 
     /// <summary>White across the middle, fading at the two long edges (u across, v along).</summary>
     public static Texture Glow => HaloTexture.Value;
+
+    /// <summary>A lavender veil across a strand (u) along its part (v), soft at its edges and ends: it shows on light hair as on dark.</summary>
+    public static Texture Shine => ShineTexture.Value;
 
     /// <summary>Three dashes across a strand (u), the line's thickness along v.</summary>
     public static Texture SplitDashes => SplitTexture.Value;
@@ -27,6 +31,13 @@ internal static class HairDecorTextures
     {
         var edge = MathF.Abs(2f * u - 1f);
         return Palette.PanelWhite.WithAlpha(1f - Smooth.Step(0.7f, 1f, edge));
+    }
+
+    private static Color PartShine(float u, float v)
+    {
+        var across = 1f - Smooth.Step(0.55f, 1f, MathF.Abs(2f * u - 1f));
+        var along = Smooth.Step(0f, 0.12f, v) * Smooth.Step(0f, 0.12f, 1f - v);
+        return Palette.Lavender.WithAlpha(0.42f * across * along);
     }
 
     /// <summary>

@@ -16,6 +16,8 @@ public static class HairSorting
     public const int MessyOutline = 48;
     public const int Trim = 49;
     public const int Messy = 50;
+    /// <summary>The shine over the part to paint lies over the strands, under the line where the parts meet.</summary>
+    public const int OutlineShine = 57;
     public const int OutlineSplit = 58;
     public const int GuideLine = 60;
 
