@@ -1,4 +1,6 @@
 using Salon.Platform.Diagnostics;
+using Salon.Platform.Rendering;
+using Salon.Platform.Resources;
 using Salon.Platform.Scene;
 
 namespace Salon.Game.Customer;
@@ -16,6 +18,33 @@ public class CharacterHandler : Component
     public void SpawnCharacter() => Spawn(pf_character);
 
     public void SpawnVipCharacter() => Spawn(pf_vipCharacter);
+
+    /// <summary>
+    /// Has the pictures every customer of the kind shows (her face, limbs, shadow: the parts her
+    /// template does not hide) copied to the screen on a worker thread before she comes, so the frame
+    /// she appears in does not read them.
+    /// </summary>
+    public void ShowFigureAhead(bool vip)
+    {
+        if (!TexturesAhead.Presented || (vip ? pf_vipCharacter : pf_character) is not { } template) return;
+        var pictures = new List<Texture>();
+        foreach (var renderer in template.GetComponentsInChildren<Renderer>(includeInactive: true))
+        {
+            var picture = renderer is SpriteRenderer sprite ? sprite.Sprite?.Texture : renderer.SharedMaterial?.MainTexture;
+            if (picture != null && ShownIn(template, renderer.SceneObject) && !pictures.Contains(picture)) pictures.Add(picture);
+        }
+        Resources.MakeAhead(() => pictures.ForEach(TexturesAhead.Made));
+    }
+
+    // Shown as soon as she is: nothing between the part and the template is hidden.
+    private static bool ShownIn(SceneObject template, SceneObject part)
+    {
+        for (var obj = part; obj != null && obj != template; obj = obj.Parent)
+        {
+            if (!obj.ActiveSelf) return false;
+        }
+        return true;
+    }
 
     /// <summary>The customer in front walks out.</summary>
     public void MoveCharacterOut()

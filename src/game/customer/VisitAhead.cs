@@ -2,6 +2,7 @@ using Salon.Game.Content.Finishing;
 using Salon.Game.Content.Hair;
 using Salon.Game.Phases.Colouring;
 using Salon.Game.Phases.Washing;
+using Salon.Platform.Painting;
 using Salon.Platform.Rendering;
 using Salon.Platform.Resources;
 
@@ -63,9 +64,14 @@ public static class VisitAhead
     public static void CutChosen(CustomerRequest request, HairCut cut) =>
         MeasureStrands(Resources.MakeAhead(WashingStep.CutTexturePaths(cut, request.baseColor)));
 
-    // The hair shaders read each strand texture's tone on its first draw: read here, after the making, it costs that frame nothing.
+    // The hair shaders read each strand texture's tone on its first draw, and a paint layer the light
+    // and dark of the texture it starts from: read here, after the making, they cost those frames nothing.
     private static void MeasureStrands(Task<object?[]> making) => making.ContinueWith(static made =>
     {
-        foreach (var texture in made.Result.OfType<Texture>()) StrandTone.MeasureAhead(texture);
+        foreach (var texture in made.Result.OfType<Texture>())
+        {
+            StrandTone.MeasureAhead(texture);
+            PaintableTexture.MeasureAhead(texture);
+        }
     }, CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
 }

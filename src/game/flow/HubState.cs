@@ -116,7 +116,11 @@ public class HubState : State
         Log.Debug(first ? "first character" : "not a first character");
     }
 
-    private static void MakeVisitAhead() => VisitAhead.Begin(Progress.Instance.GetNextCustomerRequest(), Progress.Instance.IS_VIP_LEVEL);
+    private void MakeVisitAhead()
+    {
+        VisitAhead.Begin(Progress.Instance.GetNextCustomerRequest(), Progress.Instance.IS_VIP_LEVEL);
+        characterHandler?.ShowFigureAhead(Progress.Instance.IS_VIP_LEVEL);
+    }
 
     private void UpdateBadges()
     {

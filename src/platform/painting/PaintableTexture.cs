@@ -15,7 +15,8 @@ public sealed class PaintableTexture : Component
     private const int FallbackSize = 256;
 
     // The light and dark of a starting texture, measured once and shared (read only) by every layer starting from it.
-    private static readonly ConditionalWeakTable<Texture, StrongBox<(int Version, ushort[] Shade)>> Measured = new();
+    // Thread-safe: a texture made ahead may be measured on the worker that made it.
+    private static readonly ConditionalWeakTable<Texture, MeasuredShade> Measured = new();
 
     private Texture? _texture;
     private Texture? _source;
@@ -290,17 +291,32 @@ public sealed class PaintableTexture : Component
         PaintShading.Measure(layer.Pixels, _shade);
     }
 
+    /// <summary>
+    /// Measures the light and dark of <paramref name="source"/>, a texture layers will start from,
+    /// ahead of the frame that makes them (thread-safe); its pixels are left held or dropped as they were.
+    /// </summary>
+    public static void MeasureAhead(Texture source)
+    {
+        var held = source.PixelsHeld;
+        ShadeOf(source);
+        if (!held) source.ReleasePixels();
+    }
+
     private static ushort[] ShadeOf(Texture source)
     {
-        var measured = Measured.GetValue(source, static _ => new StrongBox<(int, ushort[])>((-1, Array.Empty<ushort>())));
-        if (measured.Value.Version != source.Version || measured.Value.Shade.Length != source.Pixels.Length)
+        var version = source.Version;
+        if (Measured.TryGetValue(source, out var measured) && measured.Version == version && measured.Shade.Length == source.Width * source.Height)
         {
-            var shade = new ushort[source.Pixels.Length];
-            PaintShading.Measure(source.Pixels, shade);
-            measured.Value = (source.Version, shade);
+            return measured.Shade;
         }
-        return measured.Value.Shade;
+        var pixels = source.Pixels;
+        var shade = new ushort[pixels.Length];
+        PaintShading.Measure(pixels, shade);
+        Measured.AddOrUpdate(source, new MeasuredShade(version, shade));
+        return shade;
     }
+
+    private sealed record MeasuredShade(int Version, ushort[] Shade);
 
     private void Bind()
     {
