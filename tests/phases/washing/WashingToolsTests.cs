@@ -66,6 +66,8 @@ public class WashingToolsTests : VisitTest
             rig.Pointer(MiddleX + (i % 3) * 40f, MiddleY, held: true);
             var moved = Vector3.Distance(previous, rig.Hands.Transform.Position);
             Assert.True(moved <= rig.Hands.step + 1e-5f, $"moved {moved} in one event");
+            // The bar reads full only once the hands are round their path.
+            if (!rig.Hands.isShampooDone) Assert.True(rig.Hands.progressBar!.FillAmount < 0.95f, $"the bar is full at waypoint {rig.Hands.cursor_position}");
             previous = rig.Hands.Transform.Position;
             if (rig.Hands.cursor_position == cursor) continue;
             cursor = rig.Hands.cursor_position;

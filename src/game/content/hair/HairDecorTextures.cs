@@ -15,7 +15,7 @@ internal static class HairDecorTextures
     /// <summary>White across the middle, fading at the two long edges (u across, v along).</summary>
     public static Texture Glow => HaloTexture.Value;
 
-    /// <summary>A light veil across a strand (u) along its part (v), soft at its edges and ends.</summary>
+    /// <summary>A lavender veil across a strand (u) along its part (v), soft at its edges and ends: it shows on light hair as on dark.</summary>
     public static Texture Shine => ShineTexture.Value;
 
     /// <summary>Three dashes across a strand (u), the line's thickness along v.</summary>
@@ -37,7 +37,7 @@ internal static class HairDecorTextures
     {
         var across = 1f - Smooth.Step(0.55f, 1f, MathF.Abs(2f * u - 1f));
         var along = Smooth.Step(0f, 0.12f, v) * Smooth.Step(0f, 0.12f, 1f - v);
-        return Palette.PanelWhite.WithAlpha(0.3f * across * along);
+        return Palette.Lavender.WithAlpha(0.42f * across * along);
     }
 
     /// <summary>

@@ -77,7 +77,8 @@ public sealed class WashingHands : Component, ITriggerReceiver
     {
         if (isShampooDone || !dragInitiated || !InSteppingWorld) return;
         partcle_count = foam_particleSys?.ParticleCount ?? 0;
-        if (progressBar != null) progressBar.FillAmount = partcle_count / num_temp;
+        // The foam alone fills the bar long before the hands are round: it never runs ahead of their path.
+        if (progressBar != null) progressBar.FillAmount = MathF.Min(partcle_count / num_temp, (cursor_position + 1f) / (positions.Length + 1f));
         MoveHands(delta);
         hapticsManager?.Pulse();
     }
