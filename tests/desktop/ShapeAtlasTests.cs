@@ -53,6 +53,17 @@ public class ShapeAtlasTests
         }
     }
 
+    // The texture keeps only the alpha of each texel and reads it as white: the interface's
+    // shapes must fill the whole atlas, at every level, with white.
+    [Fact]
+    public void TheInterfaceAtlasIsWhiteThroughout()
+    {
+        var pixels = ShapeAtlas.Compose(ShapeAtlas.InterfaceShapes());
+        Assert.Equal(ShapeAtlas.LevelStart(ShapeAtlas.Levels), pixels.Length);
+        var coloured = Array.FindIndex(pixels, p => p.R != 255 || p.G != 255 || p.B != 255);
+        Assert.True(coloured < 0, $"texel {coloured} is not white");
+    }
+
     [Fact]
     public void TheCellsFitTheAtlasApart()
     {

@@ -1,16 +1,15 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using Salon.Desktop.Window;
-using Salon.Platform.Ui;
 
 namespace Salon.Desktop.Rendering;
 
 /// <summary>
-/// A window-sized picture of the still bottom of the world (see <see cref="StillRun"/>): drawn
-/// into with the window's own projection, viewport and scissor, so what lands in it is what would
-/// have landed in the window, and copied into the window at the start of each frame it stands
-/// for. A copy costs a software rasteriser next to nothing, where drawing it as a textured quad
-/// shades every pixel again. Colour only: nothing drawn into it needs depth.
+/// A window-sized copy of the still bottom of the world (see <see cref="StillRun"/>): taken from
+/// the window right after that part is drawn there, so it holds exactly the window's pixels, and
+/// copied back in at the start of each frame it stands for. A copy costs a software rasteriser
+/// next to nothing, where drawing the picture as a textured quad would shade every pixel again,
+/// and nothing is ever drawn into the copy itself. Both copies keep to the scissor box (the
+/// letterbox), so the bars around the picture are left alone.
 /// </summary>
 internal sealed unsafe partial class Backdrop : IDisposable
 {
@@ -23,50 +22,22 @@ internal sealed unsafe partial class Backdrop : IDisposable
     private int _width;
     private int _height;
 
-    /// <summary>
-    /// From here on drawing lands in the backdrop, sized to the window's framebuffer, clipped to
-    /// <paramref name="letterbox"/> and cleared to <paramref name="background"/>.
-    /// </summary>
-    public void Begin(int width, int height, in Letterbox letterbox, Color background)
+    /// <summary>Takes what the window's framebuffer, <paramref name="width"/> × <paramref name="height"/>, shows now.</summary>
+    public void Take(int width, int height)
     {
         Flush();
         if (width != _width || height != _height) Create(width, height);
-        Rlgl.EnableFramebuffer(_framebuffer);
-        // The window's rows go top down in memory, a texture's bottom up: drawn upside down, the
-        // backdrop is rasterised exactly as the window would be, edge pixels included.
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, width, 0, height, 0, 1);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        var (x, y, w, h) = letterbox.Scissor(UiRect.Screen, height);
-        Rlgl.Scissor(x, height - y - h, w, h);
-        Raylib.ClearBackground(background);
+        Copy(from: 0, to: _framebuffer);
     }
 
-    /// <summary>Back to the window, clipped to <paramref name="letterbox"/> again.</summary>
-    public void End(in Letterbox letterbox)
-    {
-        Flush();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.DisableFramebuffer();
-        WindowScissor.Set(letterbox, UiRect.Screen);
-    }
-
-    /// <summary>Copies the backdrop into the window, inside the scissor box (the letterbox).</summary>
+    /// <summary>Puts the picture taken last back into the window.</summary>
     public void Show()
     {
         Flush();
-        Rlgl.BindFramebuffer(ReadFramebuffer, _framebuffer);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        // Its first row is the window's top one: the copy is turned back the right way up.
-        BlitFramebuffer(0, 0, _width, _height, 0, _height, _width, 0, ColorBufferBit);
-        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Copy(from: _framebuffer, to: 0);
     }
 
-    /// <summary>Lets the picture go; the next <see cref="Begin"/> makes a new one.</summary>
+    /// <summary>Lets the picture go; the next <see cref="Take"/> makes a new one.</summary>
     public void Release()
     {
         if (_framebuffer != 0) Rlgl.UnloadFramebuffer(_framebuffer);
@@ -83,6 +54,15 @@ internal sealed unsafe partial class Backdrop : IDisposable
     {
         Gfx.EndRun();
         Rlgl.DrawRenderBatchActive();
+    }
+
+    private void Copy(uint from, uint to)
+    {
+        Rlgl.BindFramebuffer(ReadFramebuffer, from);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        BlitFramebuffer(0, 0, _width, _height, 0, 0, _width, _height, ColorBufferBit);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
     }
 
     private void Create(int width, int height)

@@ -53,6 +53,23 @@ internal static class ShapeAtlas
     /// <summary>How wide ring <paramref name="index"/>'s line is, as a share of its outer radius.</summary>
     public static float RingShare(int index) => MathF.Pow(ThinnestRing, 1f - (float)index / (RingCount - 1));
 
+    /// <summary>Every shape the interface draws, in its slot: the crisp disc, the soft one and each ring.</summary>
+    public static List<(Slot Slot, Color[][] Levels)> InterfaceShapes()
+    {
+        var shapes = new List<(Slot, Color[][])>
+        {
+            (Disc, Shape(DiscSize, distance => Math.Clamp(DiscSize / 2f - distance, 0f, 1f))),
+            (Soft, Shape(DiscSize, distance =>
+            {
+                var t = Math.Clamp((distance - DiscSize * 0.1f) / (DiscSize * 0.4f), 0f, 1f);
+                var s = t * t * (3f - 2f * t);
+                return 1f - s;
+            })),
+        };
+        for (var i = 0; i < RingCount; i++) shapes.Add((Ring(i), RingShape(RingShare(i))));
+        return shapes;
+    }
+
     /// <summary>The shape in <paramref name="slot"/>, in texture coordinates.</summary>
     public static UiRect Uv(Slot slot)
     {

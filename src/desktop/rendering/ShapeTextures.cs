@@ -22,23 +22,8 @@ internal sealed unsafe class ShapeTextures : IDisposable
 
     public ShapeTextures()
     {
-        var size = ShapeAtlas.DiscSize;
-        var shapes = new List<(ShapeAtlas.Slot, Color[][])>
-        {
-            (ShapeAtlas.Disc, ShapeAtlas.Shape(size, distance => Math.Clamp(size / 2f - distance, 0f, 1f))),
-            (ShapeAtlas.Soft, ShapeAtlas.Shape(size, distance =>
-            {
-                var t = Math.Clamp((distance - size * 0.1f) / (size * 0.4f), 0f, 1f);
-                var s = t * t * (3f - 2f * t);
-                return 1f - s;
-            })),
-        };
-        for (var i = 0; i < _rings.Length; i++)
-        {
-            shapes.Add((ShapeAtlas.Ring(i), ShapeAtlas.RingShape(ShapeAtlas.RingShare(i))));
-            _rings[i] = ShapeAtlas.Uv(ShapeAtlas.Ring(i));
-        }
-        Atlas = Upload(ShapeAtlas.Compose(shapes));
+        for (var i = 0; i < _rings.Length; i++) _rings[i] = ShapeAtlas.Uv(ShapeAtlas.Ring(i));
+        Atlas = Upload(ShapeAtlas.Compose(ShapeAtlas.InterfaceShapes()));
         Disc = ShapeAtlas.Uv(ShapeAtlas.Disc);
         Soft = ShapeAtlas.Uv(ShapeAtlas.Soft);
         var centre = new Vector2(ShapeAtlas.Disc.X + ShapeAtlas.Disc.Cell / 2f, ShapeAtlas.Disc.Y + ShapeAtlas.Disc.Cell / 2f);

@@ -81,8 +81,9 @@ internal sealed unsafe class WorldDrawer : IDisposable
     }
 
     /// <summary>
-    /// Copies the still bottom of the world into the window, drawing it into the backdrop first
-    /// when it changed or grew; before anything else of the frame is drawn.
+    /// Draws the still bottom of the world into the cleared window, before anything else of the
+    /// frame: copied in from the backdrop, or, when it changed or grew, drawn and then taken
+    /// into the backdrop.
     /// </summary>
     public void DrawBackdrop(in StillView view, float pixelsPerUnit)
     {
@@ -92,13 +93,13 @@ internal sealed unsafe class WorldDrawer : IDisposable
             return;
         }
         _backdropIdle = 0;
-        if (_plan.Redraw)
+        if (!_plan.Redraw)
         {
-            _backdrop.Begin(view.RenderWidth, view.RenderHeight, view.Letterbox, Gfx.ToRaylib(view.Background));
-            DrawStill(view.View, pixelsPerUnit);
-            _backdrop.End(view.Letterbox);
+            _backdrop.Show();
+            return;
         }
-        _backdrop.Show();
+        DrawStill(view.View, pixelsPerUnit);
+        _backdrop.Take(view.RenderWidth, view.RenderHeight);
     }
 
     // In painting order with no depth: each opaque block covers what lies under it, as the

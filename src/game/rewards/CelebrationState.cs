@@ -43,6 +43,7 @@ public class CelebrationState : RewardPhaseState
             character.GetComponent<Animator>()?.SetTrigger(TurningCharacter.TurnTrigger);
         }
         particleEffect?.SetActive(true);
+        RevealsAhead.Show(Progress.Instance);
         // The snapshot's number and the level report's keys go to disk in one save, not six.
         KeyValueStore.Current.SaveTogether(() =>
         {
