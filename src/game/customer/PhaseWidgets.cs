@@ -67,12 +67,18 @@ public static class PhaseWidgets
     public static SceneObject TutorialHand(SceneObject panel, string name, Vector2 from, Vector2 to)
     {
         var hand = UiKit.Picture(panel, name, from, new Vector2(TapHandArt.Width, TapHandArt.Height), Hand.Value);
+        hand.SceneObject.AddComponent<Animator>().Controller = Swipe(from, to);
+        return hand.SceneObject;
+    }
+
+    /// <summary>The tutorial hand's glide from <paramref name="from"/> to <paramref name="to"/> and back, for a hand whose gesture depends on the moment.</summary>
+    public static AnimatorController Swipe(Vector2 from, Vector2 to)
+    {
         var controller = new AnimatorController(HintSwipe);
         var glide = new AnimationClip(HintSwipe) { Loop = true }.Add(Track.LocalPosition("",
             Key.At(0f, new Vector3(from, 0f), Ease.InOutQuad), Key.At(0.9f, new Vector3(to, 0f), Ease.InOutQuad), Key.At(1.5f, new Vector3(from, 0f))));
         controller.DefaultState = controller.AddState(HintSwipe, glide);
-        hand.SceneObject.AddComponent<Animator>().Controller = controller;
-        return hand.SceneObject;
+        return controller;
     }
 
     private static void Word(SceneObject parent, string name, Vector2 position, string key, Color color)

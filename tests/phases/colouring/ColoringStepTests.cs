@@ -218,6 +218,34 @@ public class ColoringStepTests : VisitTest
         Assert.True(rig.Finished[0].Ratio > ColoringStep.FinishRatio);
     }
 
+    /// <summary>
+    /// At the first pick the tutorial hand swipes over the part to paint: above the line where
+    /// Sombre's crown meets the ends, below it for Ombre's ends.
+    /// </summary>
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(1, false)]
+    public void TheTutorialHandSwipesOverThePartToPaint(int level, bool crown)
+    {
+        using var rig = new ColoringRig(level);
+        rig.EnterColouring();
+        var hand = rig.Step.tutorial!;
+        Assert.True(rig.PlayUntil(() => hand.ActiveSelf));
+        // Where the finger points (near the top of the hand), while the player has not touched anything yet.
+        var tips = new List<float>();
+        for (var i = 0; i < 100; i++)
+        {
+            rig.Feed(input => input.FeedPointer(input.CanvasPosition, false));
+            var rect = hand.GetComponent<Image>()!.Rect;
+            tips.Add(rect.Y + 0.1f * rect.Height);
+        }
+        var (top, split, bottom, _, _) = TopAndBottom(rig);
+
+        Assert.True(hand.ActiveSelf);
+        if (crown) Assert.All(tips, y => Assert.InRange(y, top, split));
+        else Assert.All(tips, y => Assert.InRange(y, split, bottom));
+    }
+
     /// <summary>How far apart on the screen's plane (depth aside: the brush hovers at the hair's).</summary>
     private static float Across(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
 

@@ -33,6 +33,10 @@ public static class ColoringBuilder
     private static readonly Vector2 StrokeFrom = new(450f, 290f);
     private static readonly Vector2 StrokeTo = new(700f, 350f);
 
+    /// <summary>Where the hint's swipe goes, from its place across the middle, for the crown and for the lifted ends.</summary>
+    private static readonly Vector2 CrownShift = new(60f, -50f);
+    private static readonly Vector2 EndsShift = new(0f, 100f);
+
     /// <summary>Where the tray stands, from the head's centre.</summary>
     public static readonly Vector2 TrayPlace = new(3.55f, -1.8f);
 
@@ -58,6 +62,10 @@ public static class ColoringBuilder
         step.progressBar = PhaseWidgets.ProgressBar(panel.SceneObject);
         step.endMessages = ColoringPanelBuilder.EndMessages(panel);
         step.tutorial = PhaseWidgets.TutorialHand(panel.SceneObject, "tutorial", StrokeFrom, StrokeTo);
+        var hint = step.tutorial.AddComponent<ColoringHint>();
+        hint.whole = step.tutorial.GetComponent<Animator>()!.Controller;
+        hint.top = PhaseWidgets.Swipe(StrokeFrom + CrownShift, StrokeTo + CrownShift);
+        hint.bottom = PhaseWidgets.Swipe(StrokeFrom + EndsShift, StrokeTo + EndsShift);
         step.tutorial.SetActive(false);
         brush.tutorial = step.tutorial;
         state.coloring_step = step.SceneObject;
