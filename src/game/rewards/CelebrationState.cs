@@ -22,6 +22,8 @@ public class CelebrationState : RewardPhaseState
     public const string GameHairKey = "gamehair";
     public const string InGameEvent = "self_inGame";
 
+    private const float RevealsAheadDelay = 0.5f;
+
     public SceneObject? mCelebrationUi;
     public SceneObject? coinsObj;
     public CameraManager? cameraManager;
@@ -43,7 +45,9 @@ public class CelebrationState : RewardPhaseState
             character.GetComponent<Animator>()?.SetTrigger(TurningCharacter.TurnTrigger);
         }
         particleEffect?.SetActive(true);
-        RevealsAhead.Show(Progress.Instance);
+        // Her entry frame is busy enough: the reveals' pictures follow once she has begun to turn.
+        var reveals = RevealsAhead.Due(Progress.Instance);
+        if (reveals.Count > 0) Invoke(() => RevealsAhead.Show(reveals), RevealsAheadDelay);
         // The snapshot's number and the level report's keys go to disk in one save, not six.
         KeyValueStore.Current.SaveTogether(() =>
         {

@@ -13,12 +13,15 @@ using Salon.Game.Progress;
 /// </summary>
 public static class RevealsAhead
 {
-    /// <summary>Call as the celebration begins, before the level moves on (the reveals read the level just served).</summary>
-    public static void Show(Progress progress)
+    /// <summary>
+    /// The rays of the reveals the level just served brings (none headless or after a VIP); ask as
+    /// the celebration begins, before the level moves on.
+    /// </summary>
+    public static List<Texture> Due(Progress progress)
     {
-        if (!TexturesAhead.Presented || progress.IS_VIP_PROGRESS) return;
-        var art = RewardArt.Shared;
         var pictures = new List<Texture>();
+        if (!TexturesAhead.Presented || progress.IS_VIP_PROGRESS) return pictures;
+        var art = RewardArt.Shared;
         if (ProgressUtils.GetItemToUnlockOnLevel(progress.CurrentLevel, progress.LevelMultiplier).IsValid())
         {
             pictures.Add(art.RaysGold.Texture);
@@ -29,6 +32,12 @@ public static class RevealsAhead
             pictures.Add(art.RaysBlue.Texture);
             pictures.Add(art.RaysPurple.Texture);
         }
-        if (pictures.Count > 0) Resources.MakeAhead(() => pictures.ForEach(TexturesAhead.Made));
+        return pictures;
     }
+
+    /// <summary>Has <paramref name="pictures"/> read and copied to the screen, a few a frame, from a worker thread.</summary>
+    public static void Show(IReadOnlyList<Texture> pictures) => Resources.MakeAhead(() =>
+    {
+        foreach (var picture in pictures) TexturesAhead.Made(picture);
+    });
 }
