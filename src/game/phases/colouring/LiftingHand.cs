@@ -13,8 +13,8 @@ public sealed class LiftingHand : Component
     /// <summary>How far below and outside the hold the hand starts while the strands still hang.</summary>
     private static readonly Vector2 Reach = new(0.55f, -1.3f);
 
-    /// <summary>How far in from the strands' farthest ends the fist closes.</summary>
-    private const float Inward = 0.35f;
+    /// <summary>How far past the strands' farthest ends the grip lies: the fist covers only their tips, the rest stays in sight to paint.</summary>
+    private const float Beyond = 0.22f;
 
     private SkinnedMeshRenderer? _follow;
     private int _shape;
@@ -35,15 +35,29 @@ public sealed class LiftingHand : Component
         var centre = hair.Transform.Position;
         _side = MeanX(strands, first, count, shape) < centre.X ? -1f : 1f;
         var end = FarthestEnd(strands, first, count, shape);
-        var hold = end - new Vector3(Inward * _side, 0f, 0f);
+        var hold = end + new Vector3(Beyond * _side, 0f, 0f);
         Transform.Position = hold with { Z = Transform.Position.Z };
-        if (Sprite != null) Sprite.FlipX = _side < 0f;
+        FaceSide();
         _follow = strands.Renderer(first);
         _shape = shape;
         Follow();
     }
 
     protected override void LateUpdate() => Follow();
+
+    /// <summary>
+    /// A mirrored sprite keeps its rectangle, so on the left the picture is shifted by the grip's
+    /// mirror image: the fist stays on the grip and the sleeve reaches outwards, not over the hair.
+    /// </summary>
+    private void FaceSide()
+    {
+        if (Sprite == null) return;
+        var left = _side < 0f;
+        Sprite.FlipX = left;
+        var width = Sprite.DrawSize.X * Sprite.Transform.LocalScale.X;
+        var pivot = Sprite.Sprite?.Pivot.X ?? 0.5f;
+        Sprite.Transform.LocalPosition = Sprite.Transform.LocalPosition with { X = left ? (2f * pivot - 1f) * width : 0f };
+    }
 
     private void Follow()
     {

@@ -49,11 +49,17 @@ public sealed class MoveTool : Component
 
     private bool _returningForDip;
 
+    /// <summary>Where the brush was when the finger took it, and how far the finger has gone since (screen heights).</summary>
+    private bool _gripped;
+    private Vector3 _grip;
+    private Vector2 _travel;
+
     public void OnDragStarted(Vector2 mousePosition)
     {
         brushAnim?.SetBool(IsPainting, false);
         tutorial?.SetActive(false);
         _stroking = true;
+        _gripped = false;
         SwitchEmitters(true);
         AudioController.instance?.PlayAudio(audioClip);
     }
@@ -141,7 +147,21 @@ public sealed class MoveTool : Component
     {
         // The drag events are game-wide: a brush left in a scene that no longer steps does not follow them.
         if (SceneObject.World != World.Current) return;
-        if (!_finished) _currentPosition += new Vector3(-direction.X, -direction.Y, 0f) * _sensitivity;
+        if (_finished)
+        {
+            _gripped = false;
+            return;
+        }
+        // Placed from the grip rather than stepped, so a stroke held against an edge of the area
+        // loses nothing: the brush comes back under the same point of the finger.
+        if (!_gripped)
+        {
+            _grip = _currentPosition;
+            _travel = Vector2.Zero;
+            _gripped = true;
+        }
+        _travel -= direction;
+        _currentPosition = new Vector3(_grip.X + _travel.X * _sensitivity, _grip.Y + _travel.Y * _sensitivity, _currentPosition.Z);
     }
 
     private void HandleMovement()
