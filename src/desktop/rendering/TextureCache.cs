@@ -24,6 +24,9 @@ internal sealed unsafe class TextureCache : IDisposable
     // Copies made last frame hold on to the pixels they were uploaded from, for a scan asked for then.
     private readonly List<Entry> _fresh = new();
     private readonly ConcurrentQueue<MadeAhead> _ahead = new();
+    // Queued pictures whose pixels were read back on a worker, ready to go up.
+    private readonly ConcurrentQueue<MadeAhead> _readBack = new();
+    private int _readerRunning;
     // Textures kept off screen whose first upload is on its way through the queues, looked at one
     // at a time on one worker: many waiting side by side for their drawings would only pile up
     // threads and memory.
@@ -169,9 +172,9 @@ internal sealed unsafe class TextureCache : IDisposable
     }
 
     // On the worker that made the picture: its pixels are read (waiting there for a drawing still
-    // under way) and scanned, then dropped again and the picture queued for upload. The upload
-    // reads them once more, from the disk cache: holding every queued picture's pixels till then
-    // would grow the heap for good. (The copies are looked up thread-safely; one released
+    // under way) and scanned, then dropped again and the picture queued for upload. They are read
+    // once more, from the disk cache, just before it: holding every queued picture's pixels till
+    // then would grow the heap for good. (The copies are looked up thread-safely; one released
     // meanwhile is only uploaded later.)
     private void LookAhead(Texture texture)
     {
@@ -196,13 +199,45 @@ internal sealed unsafe class TextureCache : IDisposable
     private void UploadAhead()
     {
         var start = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(start) < AheadBudget && _ahead.TryDequeue(out var made))
+        while (Stopwatch.GetElapsedTime(start) < AheadBudget && _readBack.TryDequeue(out var read)) Upload(read);
+        while (Volatile.Read(ref _readerRunning) == 0 && Stopwatch.GetElapsedTime(start) < AheadBudget && _ahead.TryDequeue(out var made))
         {
-            // One gone, changed since, or drawn already needs nothing from here.
+            // One gone needs nothing from here.
             if (!made.Texture.TryGetTarget(out var texture)) continue;
-            _looking.Remove(texture);
-            if (texture.Version == made.Version && !_entries.Holds(texture)) Add(texture, texture.Pixels, waiting: true);
+            if (texture.PixelsHeld) Upload(made);
+            else ReadBack(made);
         }
+    }
+
+    private void Upload(in MadeAhead made)
+    {
+        // One gone, changed since, or drawn already needs nothing from here.
+        if (!made.Texture.TryGetTarget(out var texture)) return;
+        _looking.Remove(texture);
+        if (texture.Version == made.Version && !_entries.Holds(texture)) Add(texture, texture.Pixels, waiting: true);
+    }
+
+    // Pixels dropped after the scan come back from the disk cache on a worker, one picture at a
+    // time (a read takes some milliseconds): the frame only uploads them, and no more than one
+    // queued picture's pixels are held at once.
+    private void ReadBack(MadeAhead made)
+    {
+        Volatile.Write(ref _readerRunning, 1);
+        ThreadPool.UnsafeQueueUserWorkItem(static state => state.Cache.ReadBackHere(state.Made), (Cache: this, Made: made), preferLocal: false);
+    }
+
+    private void ReadBackHere(MadeAhead made)
+    {
+        try
+        {
+            if (made.Texture.TryGetTarget(out var texture) && texture.Version == made.Version) _ = texture.Pixels;
+        }
+        catch (Exception)
+        {
+            // Left for the upload, which meets the fault where it always did.
+        }
+        _readBack.Enqueue(made);
+        Volatile.Write(ref _readerRunning, 0);
     }
 
     public void Dispose()
