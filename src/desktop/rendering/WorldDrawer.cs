@@ -23,6 +23,10 @@ internal sealed unsafe class WorldDrawer : IDisposable
     // A backdrop not shown for this long (a screen with nothing still under it) gives its memory back.
     private const int BackdropIdleFrames = 300;
 
+    // The rasteriser builds its window copy routines on first use, some tens of milliseconds: that
+    // happens on an early frame, the loading screen's, rather than when the salon first stands still.
+    private const int BackdropWarmUpFrame = 2;
+
     // Far below what any sampling could show.
     private const float PixelTolerance = 1e-3f;
 
@@ -40,6 +44,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
     private readonly Backdrop _backdrop = new();
     private StillPlan _plan;
     private int _backdropIdle;
+    private int _framesToWarmUp = BackdropWarmUpFrame;
     // One material, refilled for each mesh: its maps are raylib's, the textures the caches'.
     private Raylib_cs.Material _meshMaterial;
     private readonly Shader _defaultShader;
@@ -87,6 +92,7 @@ internal sealed unsafe class WorldDrawer : IDisposable
     /// </summary>
     public void DrawBackdrop(in StillView view, float pixelsPerUnit)
     {
+        if (_framesToWarmUp > 0 && --_framesToWarmUp == 0 && view.OnePixel) WarmUpBackdrop(view);
         if (_plan.Length == 0)
         {
             if (++_backdropIdle == BackdropIdleFrames) _backdrop.Release();
@@ -100,6 +106,13 @@ internal sealed unsafe class WorldDrawer : IDisposable
         }
         DrawStill(view.View, pixelsPerUnit);
         _backdrop.Take(view.RenderWidth, view.RenderHeight);
+    }
+
+    // Nothing is drawn yet but the clear: the window's pixels go out and come back the same.
+    private void WarmUpBackdrop(in StillView view)
+    {
+        _backdrop.Take(view.RenderWidth, view.RenderHeight);
+        _backdrop.Show();
     }
 
     // In painting order with no depth: each opaque block covers what lies under it, as the
