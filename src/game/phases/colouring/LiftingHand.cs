@@ -14,7 +14,7 @@ public sealed class LiftingHand : Component
     private static readonly Vector2 Reach = new(0.55f, -1.3f);
 
     /// <summary>How far past the strands' farthest ends the grip lies: the fist covers only their tips, the rest stays in sight to paint.</summary>
-    private const float Beyond = 0.22f;
+    private const float Beyond = 0.16f;
 
     private SkinnedMeshRenderer? _follow;
     private int _shape;
