@@ -42,7 +42,9 @@ internal static class DesktopApp
         using var fonts = FontLibrary.Finish(fontLoading);
         Log.Debug($"Fonts: {fonts.GlyphCount} glyphs in each of four atlases of {fonts.AtlasBytes / 1024} KB in all, ready {fontClock.ElapsedMilliseconds} ms after the window opened");
         Ui.TextMeasurer = new FontMeasurer(fonts);
-        using var renderer = new SceneRenderer(fonts);
+        // A demo builds its whole scene in its first frame, where the renderer's warm-up goes
+        // unnoticed; the game's first frame is the loading screen's, and must show at once.
+        using var renderer = new SceneRenderer(fonts, warmUpFrame: options.Demo != null ? 1 : 2);
         AppIcon.SetOnWindow(icon);
         // After the renderer: a sweep frees the GPU copies first, then the settler trims the heap they lived in.
         using var settler = new MemorySettler();

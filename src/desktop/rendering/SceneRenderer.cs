@@ -22,10 +22,11 @@ internal sealed class SceneRenderer : IDisposable
     private readonly WorldDrawer _world;
     private readonly UiDrawer _ui;
 
-    public SceneRenderer(FontLibrary fonts)
+    /// <param name="warmUpFrame">The frame, counted from 1, on which work the renderer does once (see <see cref="WorldDrawer"/>) is done ahead.</param>
+    public SceneRenderer(FontLibrary fonts, int warmUpFrame)
     {
         var text = new TextPainter(fonts);
-        _world = new WorldDrawer(_textures, _shaders, text, _meshes);
+        _world = new WorldDrawer(_textures, _shaders, text, _meshes, warmUpFrame);
         _ui = new UiDrawer(_textures, new Shapes(_shapeTextures), text);
         Resources.Unloaded += ReleaseCollected;
     }

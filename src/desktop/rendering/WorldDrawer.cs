@@ -23,10 +23,6 @@ internal sealed unsafe class WorldDrawer : IDisposable
     // A backdrop not shown for this long (a screen with nothing still under it) gives its memory back.
     private const int BackdropIdleFrames = 300;
 
-    // The rasteriser builds its window copy routines on first use, some tens of milliseconds: that
-    // happens on an early frame, the loading screen's, rather than when the salon first stands still.
-    private const int BackdropWarmUpFrame = 2;
-
     // Far below what any sampling could show.
     private const float PixelTolerance = 1e-3f;
 
@@ -44,13 +40,16 @@ internal sealed unsafe class WorldDrawer : IDisposable
     private readonly Backdrop _backdrop = new();
     private StillPlan _plan;
     private int _backdropIdle;
-    private int _framesToWarmUp = BackdropWarmUpFrame;
+    // The rasteriser builds its window copy routines on first use, some tens of milliseconds: that
+    // happens on an early frame chosen by the caller rather than when the salon first stands still.
+    private int _framesToWarmUp;
     // One material, refilled for each mesh: its maps are raylib's, the textures the caches'.
     private Raylib_cs.Material _meshMaterial;
     private readonly Shader _defaultShader;
 
-    public WorldDrawer(TextureCache textures, ShaderLibrary shaders, TextPainter text, GpuMeshes meshes)
+    public WorldDrawer(TextureCache textures, ShaderLibrary shaders, TextPainter text, GpuMeshes meshes, int warmUpFrame)
     {
+        _framesToWarmUp = warmUpFrame;
         _meshes = meshes;
         _meshMaterial = Raylib.LoadMaterialDefault();
         _defaultShader = _meshMaterial.Shader;
